@@ -1,0 +1,199 @@
+namespace Pugshift.Engine.Core;
+
+/// <summary>
+/// The running behaviours, in the lists of the hooks each one overrides. Removal during a pass
+/// leaves a hole that is compacted after the pass, so the tree may change while it runs.
+/// </summary>
+internal sealed class BehaviourRegistry
+{
+    private readonly List<Behaviour?> _update = [];
+    private readonly List<Behaviour?> _fixedUpdate = [];
+    private readonly List<Behaviour?> _lateUpdate = [];
+    private readonly List<Behaviour> _pendingStart = [];
+    private readonly List<Behaviour> _running = [];
+    private int _passDepth;
+    private bool _holes;
+
+    /// <summary>Every running behaviour, for the application notifications.</summary>
+    public IReadOnlyList<Behaviour> Running => _running;
+
+    public void Add(Behaviour b)
+    {
+        _running.Add(b);
+        if (!b.HasStarted)
+        {
+            if (!b.IsStartQueued)
+            {
+                b.IsStartQueued = true;
+                _pendingStart.Add(b);
+            }
+
+            return;
+        }
+
+        Enlist(b);
+    }
+
+    public void Remove(Behaviour b)
+    {
+        _running.Remove(b);
+        Unlist(_update, ref b.UpdateSlot);
+        Unlist(_fixedUpdate, ref b.FixedUpdateSlot);
+        Unlist(_lateUpdate, ref b.LateUpdateSlot);
+        if (_passDepth == 0)
+        {
+            Compact();
+        }
+    }
+
+    /// <summary>Frame step 3, first half: Start for behaviours enabled before this step began.</summary>
+    public void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        Behaviour[] batch = [.. _pendingStart];
+        _pendingStart.Clear();
+        foreach (Behaviour b in batch)
+        {
+            b.IsStartQueued = false;
+            if (!b.isActiveAndEnabled || b.HasStarted)
+            {
+                continue;
+            }
+
+            b.MarkStarted();
+            LifecycleCalls.Start(b);
+            if (b.isActiveAndEnabled)
+            {
+                Enlist(b);
+            }
+        }
+    }
+
+    public void RunFixedUpdate()
+    {
+        BeginPass();
+        int count = _fixedUpdate.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (_fixedUpdate[i] is { } b)
+            {
+                LifecycleCalls.FixedUpdate(b);
+            }
+        }
+
+        EndPass();
+    }
+
+    public void RunUpdate()
+    {
+        BeginPass();
+        int count = _update.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (_update[i] is { } b)
+            {
+                LifecycleCalls.Update(b);
+            }
+        }
+
+        EndPass();
+    }
+
+    public void RunLateUpdate()
+    {
+        BeginPass();
+        int count = _lateUpdate.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (_lateUpdate[i] is { } b)
+            {
+                LifecycleCalls.LateUpdate(b);
+            }
+        }
+
+        EndPass();
+    }
+
+    private static void Enlist(List<Behaviour?> list, ref int slot, Behaviour b)
+    {
+        if (slot >= 0)
+        {
+            return;
+        }
+
+        slot = list.Count;
+        list.Add(b);
+    }
+
+    private void Enlist(Behaviour b)
+    {
+        BehaviourHooks hooks = b.Hooks;
+        if (hooks.HasUpdate)
+        {
+            Enlist(_update, ref b.UpdateSlot, b);
+        }
+
+        if (hooks.HasFixedUpdate)
+        {
+            Enlist(_fixedUpdate, ref b.FixedUpdateSlot, b);
+        }
+
+        if (hooks.HasLateUpdate)
+        {
+            Enlist(_lateUpdate, ref b.LateUpdateSlot, b);
+        }
+    }
+
+    private void Unlist(List<Behaviour?> list, ref int slot)
+    {
+        if (slot < 0)
+        {
+            return;
+        }
+
+        list[slot] = null;
+        slot = -1;
+        _holes = true;
+    }
+
+    private void BeginPass() => _passDepth++;
+
+    private void EndPass()
+    {
+        _passDepth--;
+        if (_passDepth == 0 && _holes)
+        {
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        Compact(_update, static b => ref b.UpdateSlot);
+        Compact(_fixedUpdate, static b => ref b.FixedUpdateSlot);
+        Compact(_lateUpdate, static b => ref b.LateUpdateSlot);
+        _holes = false;
+    }
+
+    private delegate ref int SlotOf(Behaviour b);
+
+    private static void Compact(List<Behaviour?> list, SlotOf slotOf)
+    {
+        int write = 0;
+        for (int read = 0; read < list.Count; read++)
+        {
+            if (list[read] is { } b)
+            {
+                list[write] = b;
+                slotOf(b) = write;
+                write++;
+            }
+        }
+
+        list.RemoveRange(write, list.Count - write);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pugshift.Engine.Core;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    EndOfFrame,
+}

@@ -1,0 +1,150 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Engine.Hosting;
+
+/// <summary>Owns the frame loop of one runtime on one backend.</summary>
+public sealed class EngineHost : IDisposable
+{
+    private readonly IWindowBackend _backend;
+    private bool _initialized;
+    private bool _quitSent;
+
+    public EngineHost(IWindowBackend backend, EngineRuntime? runtime = null)
+    {
+        _backend = backend;
+        Runtime = runtime ?? EngineRuntime.Reset();
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public IWindowBackend Backend => _backend;
+
+    /// <summary>Raised at the end of every frame, after deferred work (the automation runner watches here).</summary>
+    public event Action? FrameEnded;
+
+    public bool ShouldStop => _backend.CloseRequested || Runtime.QuitRequested;
+
+    /// <summary>Runs frames until the window closes or the game quits, then sends the quit notifications.</summary>
+    public void Run()
+    {
+        while (!ShouldStop)
+        {
+            RunFrame();
+        }
+
+        Quit();
+    }
+
+    /// <summary>One frame, in the engine's fixed order.</summary>
+    public void RunFrame()
+    {
+        SynchronizationContext? outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            EnsureInitialized();
+            FrameClock clock = Runtime.Clock;
+            clock.BeginFrame(_backend.BeginFrame());
+
+            // 1. Input: this frame's keys, pointers and window events.
+            _backend.PollInput();
+
+            // 2. Fixed steps: FixedUpdate, the physics step with its contacts, fixed-step routines.
+            while (clock.TryTakeFixedStep())
+            {
+                clock.InFixedStep = true;
+                Runtime.Behaviours.RunFixedUpdate();
+                foreach (IFixedStepSystem system in Runtime.FixedStepSystems)
+                {
+                    system.Step((float)clock.FixedDeltaTime);
+                }
+
+                Runtime.Routines.ResumeFixedStep();
+                clock.InFixedStep = false;
+            }
+
+            // 3. Start for behaviours enabled since the last frame, then Update.
+            Runtime.Behaviours.RunPendingStarts();
+            Runtime.Behaviours.RunUpdate();
+
+            // 4. Routines and awaited waits that are due.
+            Runtime.Routines.ResumeFrameWaits();
+            Runtime.Waits.CompleteFrameWaits();
+
+            // 5. Continuations posted to the main thread.
+            Runtime.MainThread.Drain();
+
+            // 6. LateUpdate: after all frame updates.
+            Runtime.Behaviours.RunLateUpdate();
+
+            // 7. Render.
+            _backend.Render();
+
+            // 8. End of frame: its routines and waits, then the backend presents and resets input.
+            Runtime.Routines.ResumeEndOfFrame();
+            Runtime.Waits.CompleteEndOfFrame();
+            _backend.EndFrame();
+
+            // 9. Deferred work: destroyed objects go, finished scene loads activate.
+            Runtime.Destruction.Flush();
+            Runtime.Scenes.ProcessPending();
+
+            FrameEnded?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    /// <summary>The window gained or lost the focus.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        Application.isFocused = hasFocus;
+        Runtime.Broadcast(nameof(Behaviour.OnApplicationFocus), b => b.OnApplicationFocus(hasFocus));
+    }
+
+    /// <summary>The game was minimised (paused) or restored.</summary>
+    public void NotifyPause(bool paused) =>
+        Runtime.Broadcast(nameof(Behaviour.OnApplicationPause), b => b.OnApplicationPause(paused));
+
+    /// <summary>Sends the quit notification once; safe to call again.</summary>
+    public void Quit()
+    {
+        if (_quitSent)
+        {
+            return;
+        }
+
+        _quitSent = true;
+        Runtime.QuitRequested = true;
+        SynchronizationContext? outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            Runtime.Broadcast(nameof(Behaviour.OnApplicationQuit), b => b.OnApplicationQuit());
+            Runtime.MainThread.Drain();
+            ApplicationQuitting?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    /// <summary>Raised after the quit notifications (the key-value store saves here).</summary>
+    public event Action? ApplicationQuitting;
+
+    public void Dispose() => _backend.Dispose();
+
+    private void EnsureInitialized()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+
+        _initialized = true;
+        _backend.Initialize(this);
+    }
+}

@@ -1,0 +1,40 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Engine.Hosting;
+
+/// <summary>
+/// No window and no GL: each frame advances exactly <see cref="FrameSeconds"/>, input comes from
+/// whoever handles <see cref="InputPhase"/>, and drawing is left to <see cref="RenderPhase"/>
+/// (the renderer records its draw list there).
+/// </summary>
+public sealed class HeadlessBackend : IWindowBackend
+{
+    public const double DefaultFrameSeconds = 1.0 / 60.0;
+
+    public double FrameSeconds { get; set; } = DefaultFrameSeconds;
+
+    public bool CloseRequested { get; set; }
+
+    /// <summary>Frame step 1: scripted input presses keys and pointers here.</summary>
+    public event Action? InputPhase;
+
+    /// <summary>Frame step 7.</summary>
+    public event Action? RenderPhase;
+
+    /// <summary>Frame step 8.</summary>
+    public event Action? EndFramePhase;
+
+    public void Initialize(EngineHost host) => Application.isBatchMode = true;
+
+    public double BeginFrame() => FrameSeconds;
+
+    public void PollInput() => InputPhase?.Invoke();
+
+    public void Render() => RenderPhase?.Invoke();
+
+    public void EndFrame() => EndFramePhase?.Invoke();
+
+    public void Dispose()
+    {
+    }
+}
