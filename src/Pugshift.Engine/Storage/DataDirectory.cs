@@ -52,7 +52,7 @@ public static class DataDirectory
         }
     }
 
-    private static string DefaultPath()
+    internal static string DefaultPath()
     {
         if (OperatingSystem.IsWindows())
         {
