@@ -35,7 +35,7 @@ public static class JsonUtility
     }
 
     /// <summary>A new <typeparamref name="T"/> with the JSON's members read over its constructor defaults.</summary>
-    public static T? FromJson<T>(string? json) => (T?)FromJson(json, typeof(T));
+    public static T? FromJson<T>(string? json) => FromJson(json, typeof(T)) is T value ? value : default;
 
     /// <summary>
     /// A new object of <paramref name="type"/> read from <paramref name="json"/>; null for null or "".

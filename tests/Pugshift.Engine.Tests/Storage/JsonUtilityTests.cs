@@ -167,6 +167,8 @@ public sealed class JsonUtilityTests
         Assert.Throws<ArgumentException>(() => JsonUtility.FromJson<int[]>("{}"));
         Assert.Equal(string.Empty, JsonUtility.ToJson(null));
         Assert.Null(JsonUtility.FromJson<Holder>(string.Empty));
+        Assert.Equal(default, JsonUtility.FromJson<Point>(null));
+        Assert.Equal(new Point { x = 2, y = 0 }, JsonUtility.FromJson<Point>("{\"x\":2}"));
     }
 
     [Fact]
