@@ -1,0 +1,9 @@
+using System.Reflection;
+
+namespace Pugshift.Engine.Storage;
+
+/// <summary>A field that takes part in an object's JSON form, under its own name.</summary>
+internal sealed record SerializedField(FieldInfo Field, SerializedType Type)
+{
+    public string Name => Field.Name;
+}

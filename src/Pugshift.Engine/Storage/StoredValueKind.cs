@@ -1,0 +1,8 @@
+namespace Pugshift.Engine.Storage;
+
+internal enum StoredValueKind
+{
+    Int,
+    Float,
+    String,
+}
