@@ -17,6 +17,9 @@ public static class Application
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? "0.0.0";
 
+    /// <summary>The per-user folder for saves, logs and settings.</summary>
+    public static string persistentDataPath => Storage.DataDirectory.Path;
+
     /// <summary>Asks the host to close after this frame; the quit notifications run first.</summary>
     public static void Quit() => EngineRuntime.Current.QuitRequested = true;
 }

@@ -31,6 +31,9 @@ public sealed class Scene
 
     public override string ToString() => name;
 
+    /// <summary>A scene outside the loaded set: its objects never wake and are never found.</summary>
+    internal static Scene CreateDetached(string name) => new(name, -1);
+
     internal void AddRoot(GameObject go)
     {
         go.scene = this;

@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 
 namespace Pugshift.Engine.Hosting;
 
@@ -125,6 +126,7 @@ public sealed class EngineHost : IDisposable
             Runtime.Broadcast(nameof(Behaviour.OnApplicationQuit), b => b.OnApplicationQuit());
             Runtime.MainThread.Drain();
             ApplicationQuitting?.Invoke();
+            KeyValueStore.Save();
         }
         finally
         {
@@ -132,7 +134,7 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Raised after the quit notifications (the key-value store saves here).</summary>
+    /// <summary>Raised after the quit notifications, before the key-value store saves.</summary>
     public event Action? ApplicationQuitting;
 
     public void Dispose() => _backend.Dispose();
