@@ -1,0 +1,9 @@
+namespace Pugshift.Engine.Assets.Tiled;
+
+public enum TiledLayerKind
+{
+    Tiles,
+    Objects,
+    Image,
+    Group,
+}

@@ -1,0 +1,440 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.IO.Compression;
+using System.Numerics;
+using System.Text.Json;
+using System.Xml.Linq;
+
+namespace Pugshift.Engine.Assets.Tiled;
+
+/// <summary>
+/// Reads Tiled's JSON map format: tile layers as arrays, base64, zlib or gzip (and infinite
+/// maps' chunks), object and image layers, groups, embedded tilesets and external ones (.tsj or
+/// .tsx). Anything it cannot read is a <see cref="TiledFormatException"/> naming the file.
+/// </summary>
+public static class TiledMapReader
+{
+    private const uint FlipHorizontal = 0x80000000;
+    private const uint FlipVertical = 0x40000000;
+    private const uint FlipDiagonal = 0x20000000;
+    private const uint GidMask = 0x0FFFFFFF;
+
+    /// <summary>Reads a map file; external tilesets are read relative to it.</summary>
+    public static TiledMap ReadFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TiledFormatException($"{path}: cannot be read ({e.Message}).", e);
+        }
+
+        return Parse(text, Path.GetFileName(path), Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+    }
+
+    /// <param name="sourceName">The file name used in error messages.</param>
+    /// <param name="baseDirectory">Where external tilesets are looked up.</param>
+    public static TiledMap Parse(string json, string sourceName, string baseDirectory)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new TiledFormatException($"{sourceName}: not valid JSON ({e.Message}).", e);
+        }
+
+        using (doc)
+        {
+            JsonElement root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || Str(root, "type") != "map")
+            {
+                throw new TiledFormatException($"{sourceName}: not a Tiled map (no \"type\": \"map\").");
+            }
+
+            string orientation = Str(root, "orientation") ?? "orthogonal";
+            if (orientation != "orthogonal")
+            {
+                throw new TiledFormatException($"{sourceName}: only orthogonal maps are supported, this one is {orientation}.");
+            }
+
+            var context = new Context(sourceName);
+            try
+            {
+                return Build(root, sourceName, baseDirectory, context);
+            }
+            catch (Exception e) when (e is not TiledFormatException)
+            {
+                // Wrong value kinds, bad base64, a broken zlib stream: all mean a damaged file.
+                throw new TiledFormatException($"{sourceName}: damaged map ({e.Message}).", e);
+            }
+        }
+    }
+
+    private static TiledMap Build(JsonElement root, string sourceName, string baseDirectory, Context context) =>
+        new()
+        {
+            SourceName = sourceName,
+            Width = Int(root, "width"),
+            Height = Int(root, "height"),
+            TileWidth = Int(root, "tilewidth"),
+            TileHeight = Int(root, "tileheight"),
+            Infinite = Bool(root, "infinite", false),
+            Class = Str(root, "class") ?? string.Empty,
+            Properties = Properties(root),
+            Layers = Layers(root, context),
+            Tilesets = Tilesets(root, baseDirectory, context),
+        };
+
+    private sealed record Context(string Source);
+
+    private static List<TiledLayer> Layers(JsonElement owner, Context context)
+    {
+        var result = new List<TiledLayer>();
+        if (!owner.TryGetProperty("layers", out JsonElement layers) || layers.ValueKind != JsonValueKind.Array)
+        {
+            return result;
+        }
+
+        foreach (JsonElement layer in layers.EnumerateArray())
+        {
+            result.Add(Layer(layer, context));
+        }
+
+        return result;
+    }
+
+    private static TiledLayer Layer(JsonElement e, Context context)
+    {
+        string name = Str(e, "name") ?? string.Empty;
+        string type = Str(e, "type") ?? string.Empty;
+        TiledLayerKind kind = type switch
+        {
+            "tilelayer" => TiledLayerKind.Tiles,
+            "objectgroup" => TiledLayerKind.Objects,
+            "imagelayer" => TiledLayerKind.Image,
+            "group" => TiledLayerKind.Group,
+            _ => throw new TiledFormatException($"{context.Source}: layer '{name}' has an unknown type '{type}'."),
+        };
+
+        int startX = 0, startY = 0, width = Int(e, "width"), height = Int(e, "height");
+        uint[] tiles = [];
+        TiledFlip[] flips = [];
+        if (kind == TiledLayerKind.Tiles)
+        {
+            (startX, startY, width, height, uint[] raw) = TileData(e, name, context);
+            tiles = new uint[raw.Length];
+            flips = new TiledFlip[raw.Length];
+            for (int i = 0; i < raw.Length; i++)
+            {
+                tiles[i] = raw[i] & GidMask;
+                flips[i] = ((raw[i] & FlipHorizontal) != 0 ? TiledFlip.Horizontal : 0)
+                    | ((raw[i] & FlipVertical) != 0 ? TiledFlip.Vertical : 0)
+                    | ((raw[i] & FlipDiagonal) != 0 ? TiledFlip.Diagonal : 0);
+            }
+        }
+
+        return new TiledLayer
+        {
+            Id = Int(e, "id"),
+            Name = name,
+            Kind = kind,
+            Class = Str(e, "class") ?? string.Empty,
+            Visible = Bool(e, "visible", true),
+            Opacity = Float(e, "opacity", 1f),
+            OffsetX = Float(e, "offsetx", 0f),
+            OffsetY = Float(e, "offsety", 0f),
+            Properties = Properties(e),
+            StartX = startX,
+            StartY = startY,
+            Width = width,
+            Height = height,
+            Tiles = tiles,
+            Flips = flips,
+            Objects = kind == TiledLayerKind.Objects ? Objects(e, name, context) : [],
+            Layers = kind == TiledLayerKind.Group ? Layers(e, context) : [],
+            Image = kind == TiledLayerKind.Image ? Str(e, "image") : null,
+        };
+    }
+
+    private static (int StartX, int StartY, int Width, int Height, uint[] Gids) TileData(JsonElement e, string layer, Context context)
+    {
+        string? encoding = Str(e, "encoding");
+        string? compression = Str(e, "compression");
+        if (e.TryGetProperty("chunks", out JsonElement chunks) && chunks.ValueKind == JsonValueKind.Array)
+        {
+            int startX = Int(e, "startx"), startY = Int(e, "starty"), width = Int(e, "width"), height = Int(e, "height");
+            var gids = new uint[width * height];
+            foreach (JsonElement chunk in chunks.EnumerateArray())
+            {
+                int cx = Int(chunk, "x"), cy = Int(chunk, "y"), cw = Int(chunk, "width"), ch = Int(chunk, "height");
+                uint[] data = Decode(chunk.GetProperty("data"), encoding, compression, cw * ch, layer, context);
+                for (int y = 0; y < ch; y++)
+                {
+                    for (int x = 0; x < cw; x++)
+                    {
+                        int mx = cx + x - startX, my = cy + y - startY;
+                        if (mx >= 0 && my >= 0 && mx < width && my < height)
+                        {
+                            gids[(my * width) + mx] = data[(y * cw) + x];
+                        }
+                    }
+                }
+            }
+
+            return (startX, startY, width, height, gids);
+        }
+
+        int w = Int(e, "width"), h = Int(e, "height");
+        if (!e.TryGetProperty("data", out JsonElement dataElement))
+        {
+            throw new TiledFormatException($"{context.Source}: tile layer '{layer}' has no data.");
+        }
+
+        return (0, 0, w, h, Decode(dataElement, encoding, compression, w * h, layer, context));
+    }
+
+    private static uint[] Decode(JsonElement data, string? encoding, string? compression, int count, string layer, Context context)
+    {
+        uint[] gids;
+        if (data.ValueKind == JsonValueKind.Array)
+        {
+            gids = [.. data.EnumerateArray().Select(v => v.GetUInt32())];
+        }
+        else if (data.ValueKind == JsonValueKind.String && encoding == "base64")
+        {
+            byte[] bytes = Convert.FromBase64String(data.GetString()!);
+            bytes = compression switch
+            {
+                null or "" => bytes,
+                "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress)),
+                "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress)),
+                _ => throw new TiledFormatException($"{context.Source}: tile layer '{layer}' uses {compression} compression; save it as CSV, base64, zlib or gzip."),
+            };
+            gids = new uint[bytes.Length / 4];
+            for (int i = 0; i < gids.Length; i++)
+            {
+                gids[i] = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(i * 4));
+            }
+        }
+        else
+        {
+            throw new TiledFormatException($"{context.Source}: tile layer '{layer}' has data in an unknown form.");
+        }
+
+        if (gids.Length != count)
+        {
+            throw new TiledFormatException($"{context.Source}: tile layer '{layer}' has {gids.Length} cells, expected {count}.");
+        }
+
+        return gids;
+    }
+
+    private static byte[] Inflate(Stream stream)
+    {
+        using (stream)
+        {
+            using var output = new MemoryStream();
+            stream.CopyTo(output);
+            return output.ToArray();
+        }
+    }
+
+    private static List<TiledObject> Objects(JsonElement layer, string layerName, Context context)
+    {
+        var result = new List<TiledObject>();
+        if (!layer.TryGetProperty("objects", out JsonElement objects))
+        {
+            return result;
+        }
+
+        foreach (JsonElement o in objects.EnumerateArray())
+        {
+            if (o.TryGetProperty("template", out _))
+            {
+                throw new TiledFormatException($"{context.Source}: object {Int(o, "id")} in '{layerName}' uses an object template; detach it in Tiled.");
+            }
+
+            result.Add(new TiledObject
+            {
+                Id = Int(o, "id"),
+                Name = Str(o, "name") ?? string.Empty,
+                Type = Str(o, "type") ?? Str(o, "class") ?? string.Empty,
+                X = Float(o, "x", 0f),
+                Y = Float(o, "y", 0f),
+                Width = Float(o, "width", 0f),
+                Height = Float(o, "height", 0f),
+                Rotation = Float(o, "rotation", 0f),
+                Visible = Bool(o, "visible", true),
+                IsPoint = Bool(o, "point", false),
+                IsEllipse = Bool(o, "ellipse", false),
+                Gid = o.TryGetProperty("gid", out JsonElement gid) ? gid.GetUInt32() & GidMask : 0,
+                Polygon = Points(o, "polygon"),
+                Polyline = Points(o, "polyline"),
+                Text = o.TryGetProperty("text", out JsonElement text) ? Str(text, "text") : null,
+                Properties = Properties(o),
+            });
+        }
+
+        return result;
+    }
+
+    private static List<Vector2>? Points(JsonElement o, string name) =>
+        o.TryGetProperty(name, out JsonElement points) && points.ValueKind == JsonValueKind.Array
+            ? [.. points.EnumerateArray().Select(p => new Vector2(Float(p, "x", 0f), Float(p, "y", 0f)))]
+            : null;
+
+    private static List<TiledTileset> Tilesets(JsonElement root, string baseDirectory, Context context)
+    {
+        var result = new List<TiledTileset>();
+        if (!root.TryGetProperty("tilesets", out JsonElement tilesets))
+        {
+            return result;
+        }
+
+        foreach (JsonElement t in tilesets.EnumerateArray())
+        {
+            uint firstGid = t.GetProperty("firstgid").GetUInt32();
+            string? source = Str(t, "source");
+            result.Add(source is null
+                ? TilesetFromJson(t, firstGid, baseDirectory)
+                : ExternalTileset(source, firstGid, baseDirectory, context));
+        }
+
+        return result;
+    }
+
+    private static TiledTileset ExternalTileset(string source, uint firstGid, string baseDirectory, Context context)
+    {
+        string path = Path.GetFullPath(Path.Combine(baseDirectory, source));
+        string directory = Path.GetDirectoryName(path) ?? baseDirectory;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TiledFormatException($"{context.Source}: tileset '{source}' cannot be read ({e.Message}).", e);
+        }
+
+        try
+        {
+            if (path.EndsWith(".tsx", StringComparison.OrdinalIgnoreCase))
+            {
+                return TilesetFromXml(XDocument.Parse(text).Root!, firstGid, directory);
+            }
+
+            using var doc = JsonDocument.Parse(text);
+            return TilesetFromJson(doc.RootElement, firstGid, directory);
+        }
+        catch (Exception e) when (e is JsonException or System.Xml.XmlException or FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            throw new TiledFormatException($"{context.Source}: tileset '{source}' is broken ({e.Message}).", e);
+        }
+    }
+
+    private static TiledTileset TilesetFromJson(JsonElement t, uint firstGid, string directory)
+    {
+        var tiles = new Dictionary<int, TiledTile>();
+        if (t.TryGetProperty("tiles", out JsonElement list))
+        {
+            foreach (JsonElement tile in list.EnumerateArray())
+            {
+                int id = Int(tile, "id");
+                tiles[id] = new TiledTile(id, Str(tile, "type") ?? Str(tile, "class") ?? string.Empty, Str(tile, "image"), Properties(tile));
+            }
+        }
+
+        return new TiledTileset
+        {
+            FirstGid = firstGid,
+            Name = Str(t, "name") ?? string.Empty,
+            TileWidth = Int(t, "tilewidth"),
+            TileHeight = Int(t, "tileheight"),
+            TileCount = Int(t, "tilecount"),
+            Columns = Int(t, "columns"),
+            Margin = Int(t, "margin"),
+            Spacing = Int(t, "spacing"),
+            Image = Str(t, "image"),
+            BaseDirectory = directory,
+            Tiles = tiles,
+        };
+    }
+
+    private static TiledTileset TilesetFromXml(XElement t, uint firstGid, string directory)
+    {
+        static int Attr(XElement e, string name) => int.TryParse(e.Attribute(name)?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+
+        static TiledProperties XmlProperties(XElement e) => new(
+            e.Element("properties")?.Elements("property").Select(p => new TiledProperty(
+                p.Attribute("name")?.Value ?? string.Empty,
+                p.Attribute("type")?.Value ?? "string",
+                p.Attribute("value")?.Value ?? p.Value)) ?? []);
+
+        var tiles = new Dictionary<int, TiledTile>();
+        foreach (XElement tile in t.Elements("tile"))
+        {
+            int id = Attr(tile, "id");
+            tiles[id] = new TiledTile(
+                id,
+                tile.Attribute("type")?.Value ?? tile.Attribute("class")?.Value ?? string.Empty,
+                tile.Element("image")?.Attribute("source")?.Value,
+                XmlProperties(tile));
+        }
+
+        return new TiledTileset
+        {
+            FirstGid = firstGid,
+            Name = t.Attribute("name")?.Value ?? string.Empty,
+            TileWidth = Attr(t, "tilewidth"),
+            TileHeight = Attr(t, "tileheight"),
+            TileCount = Attr(t, "tilecount"),
+            Columns = Attr(t, "columns"),
+            Margin = Attr(t, "margin"),
+            Spacing = Attr(t, "spacing"),
+            Image = t.Element("image")?.Attribute("source")?.Value,
+            BaseDirectory = directory,
+            Tiles = tiles,
+        };
+    }
+
+    private static TiledProperties Properties(JsonElement owner)
+    {
+        if (!owner.TryGetProperty("properties", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
+        {
+            return TiledProperties.Empty;
+        }
+
+        return new TiledProperties(list.EnumerateArray().Select(p => new TiledProperty(
+            Str(p, "name") ?? string.Empty,
+            Str(p, "type") ?? "string",
+            p.TryGetProperty("value", out JsonElement v) ? ValueText(v) : string.Empty)));
+    }
+
+    private static string ValueText(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.String => v.GetString()!,
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        JsonValueKind.Number => v.GetRawText(),
+        _ => v.GetRawText(),
+    };
+
+    private static string? Str(JsonElement e, string name) =>
+        e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+    private static int Int(JsonElement e, string name) =>
+        e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.Number ? (int)Math.Round(v.GetDouble()) : 0;
+
+    private static float Float(JsonElement e, string name, float fallback) =>
+        e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
+
+    private static bool Bool(JsonElement e, string name, bool fallback) =>
+        e.TryGetProperty(name, out JsonElement v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : fallback;
+}
