@@ -97,6 +97,11 @@ public sealed class AudioSource : Behaviour
     /// <summary>Starts the clip from its beginning, replacing the main voice; also ends a pause.</summary>
     public void Play()
     {
+        if (!CanPlay())
+        {
+            return;
+        }
+
         StopVoice(ref _voice);
         ResumeAll();
         if (_clip is null)
@@ -112,6 +117,11 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (!CanPlay())
+        {
+            return;
+        }
+
         float scale = float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 0f;
         int voice = Start(clip, scale, loop: false);
         if (voice != 0)
@@ -192,6 +202,18 @@ public sealed class AudioSource : Behaviour
         }
 
         return _voice != 0 || _oneShots.Count > 0;
+    }
+
+    /// <summary>A source that is not running could never be stopped by disabling it, so it does not start.</summary>
+    private bool CanPlay()
+    {
+        if (isActiveAndEnabled)
+        {
+            return true;
+        }
+
+        Log.Warning($"AudioSource on '{name}' is disabled or inactive; it does not play.");
+        return false;
     }
 
     private int Start(AudioClip clip, float scale, bool loop)

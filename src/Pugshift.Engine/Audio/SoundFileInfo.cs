@@ -73,11 +73,17 @@ internal static class SoundFileInfo
                 return (float)(available / (double)byteRate);
             }
 
-            // Chunks are padded to an even size.
-            pos = body + (int)Math.Min(size + (size & 1), int.MaxValue - body);
+            // Chunks are padded to an even size; a size running past the probe means no data chunk here.
+            long next = body + (long)size + (size & 1);
+            if (next > b.Length)
+            {
+                break;
+            }
+
+            pos = (int)next;
         }
 
-        throw new InvalidDataException("no sound data");
+        throw new InvalidDataException("no sound data near the start of the file");
     }
 
     private static float OggVorbisLength(ReadOnlySpan<byte> b, ReadOnlySpan<byte> tail)

@@ -31,7 +31,7 @@ public sealed class InputState
     private readonly bool[] _padConnected = new bool[MaxGamepads];
     private readonly TouchTracker _touches = new();
 
-    public InputState()
+    private InputState()
     {
         for (int i = 0; i < MaxGamepads; i++)
         {

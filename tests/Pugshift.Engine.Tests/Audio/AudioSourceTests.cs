@@ -90,7 +90,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakePlaysWhenEnabledAndDisablingStops()
+    public void PlayOnAwakePlaysWhenEnabledAndDisablingStopsForGood()
     {
         using var run = new AudioRun();
         var go = new GameObject("jingle");
@@ -104,6 +104,13 @@ public class AudioSourceTests
         source.enabled = false;
         Assert.False(source.isPlaying);
         Assert.Empty(run.Device.Voices);
+
+        // A disabled source that started would have nothing left to stop it.
+        using var log = new LogCapture();
+        source.Play();
+        source.PlayOneShot(source.clip!);
+        Assert.Empty(run.Device.Voices);
+        Assert.Equal(2, log.Messages(LogLevel.Warning).Count(m => m.Contains("jingle")));
     }
 
     [Theory]
