@@ -1,0 +1,134 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Engine.Input;
+
+/// <summary>
+/// The game's named input channels and the keys and gamepad buttons that press them, read from
+/// the bindings file in the data directory so a player can rebind without code.
+/// </summary>
+public sealed class InputBindings
+{
+    public const string FileName = "bindings.json";
+
+    private readonly Dictionary<string, InputChannelBinding> _channels = new(StringComparer.OrdinalIgnoreCase);
+
+    public InputBindings(IEnumerable<InputChannelBinding> channels)
+    {
+        foreach (InputChannelBinding channel in channels)
+        {
+            _channels[channel.Name] = channel;
+        }
+    }
+
+    public IReadOnlyCollection<InputChannelBinding> Channels => _channels.Values;
+
+    /// <summary>The bindings a new player gets.</summary>
+    public static InputBindings CreateDefaults() => new(
+    [
+        new InputChannelBinding("jump", [KeyCode.Space, KeyCode.UpArrow, KeyCode.W], [GamepadButton.A]),
+        new InputChannelBinding("switch", [KeyCode.LeftShift, KeyCode.DownArrow, KeyCode.S], [GamepadButton.X]),
+        new InputChannelBinding("back", [KeyCode.Escape], [GamepadButton.Start]),
+        new InputChannelBinding("continue", [KeyCode.Return], [GamepadButton.A]),
+        new InputChannelBinding("skip", [KeyCode.Space, KeyCode.Return], [GamepadButton.A]),
+        new InputChannelBinding("complete", [], []),
+    ]);
+
+    /// <summary>
+    /// Reads <see cref="FileName"/> from the data directory. A missing file is written with the
+    /// defaults; a broken one is kept aside as ".bad" and replaced by the defaults; channels the
+    /// file leaves out keep their defaults. Never throws for a bad file: the game must start.
+    /// </summary>
+    public static InputBindings Load(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, FileName);
+        InputBindings defaults = CreateDefaults();
+        string json;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                TryWrite(path, defaults);
+                return defaults;
+            }
+
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read the bindings file {path} ({e.Message}); using the default bindings.");
+            return defaults;
+        }
+
+        var problems = new List<string>();
+        List<InputChannelBinding> fromFile;
+        try
+        {
+            fromFile = BindingsFile.Parse(json, problems);
+        }
+        catch (FormatException e)
+        {
+            SetBrokenFileAside(path, e.Message, defaults);
+            return defaults;
+        }
+
+        if (problems.Count > 0)
+        {
+            Log.Warning($"Bindings file {path}: ignored {string.Join("; ", problems)}.");
+        }
+
+        return new InputBindings(defaults.Channels.Concat(fromFile));
+    }
+
+    public bool Contains(string channel) => _channels.ContainsKey(channel);
+
+    public InputChannelBinding Get(string channel) =>
+        _channels.TryGetValue(channel, out InputChannelBinding? binding)
+            ? binding
+            : throw new KeyNotFoundException($"No input channel named '{channel}'.");
+
+    /// <summary>The channel's state in the current runtime's input this frame.</summary>
+    public ChannelState Read(string channel)
+    {
+        InputChannelBinding binding = Get(channel);
+        return InputState.Current.ReadChannel(binding.Keys, binding.Buttons);
+    }
+
+    public bool IsPressed(string channel) => Read(channel).IsPressed;
+
+    public bool WasPressedThisFrame(string channel) => Read(channel).JustPressed;
+
+    public bool WasReleasedThisFrame(string channel) => Read(channel).JustReleased;
+
+    private static void SetBrokenFileAside(string path, string reason, InputBindings defaults)
+    {
+        string bad = path + ".bad";
+        try
+        {
+            File.Move(path, bad, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy aside, writing the defaults would lose the player's file.
+            Log.Warning($"Bindings file {path} is broken ({reason}) and could not be kept aside ({e.Message}); using the default bindings and leaving the file as it is.");
+            return;
+        }
+
+        Log.Warning($"Bindings file {path} is broken ({reason}); kept it as {bad} and wrote the default bindings.");
+        TryWrite(path, defaults);
+    }
+
+    private static void TryWrite(string path, InputBindings bindings)
+    {
+        string temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(temp, BindingsFile.Write(bindings.Channels));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write the bindings file {path} ({e.Message}); using the default bindings.");
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Pugshift.Engine.Input;
+
+internal enum ScriptAction
+{
+    Press,
+    Release,
+
+    /// <summary>Press this frame, release the next: held for exactly one frame.</summary>
+    Tap,
+}

@@ -1,0 +1,110 @@
+using System.Text.Json;
+
+namespace Pugshift.Engine.Input;
+
+/// <summary>Reads one step of an input script; throws <see cref="FormatException"/> saying what is wrong.</summary>
+internal static class ScriptStepReader
+{
+    public static ScriptStep Read(JsonElement element, InputBindings bindings)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("a step must be an object");
+        }
+
+        int? frame = null;
+        float? x = null;
+        ScriptAction? action = null;
+        string? target = null;
+        foreach (JsonProperty p in element.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "frame":
+                    frame = ReadFrame(p.Value);
+                    break;
+                case "x":
+                    x = ReadX(p.Value);
+                    break;
+                case "press":
+                case "release":
+                case "tap":
+                    if (action is not null)
+                    {
+                        throw new FormatException("a step has exactly one of \"press\", \"release\" or \"tap\"");
+                    }
+
+                    action = Enum.Parse<ScriptAction>(p.Name, ignoreCase: true);
+                    target = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    if (string.IsNullOrEmpty(target))
+                    {
+                        throw new FormatException($"\"{p.Name}\" must name a channel or a key");
+                    }
+
+                    break;
+                default:
+                    throw new FormatException($"unknown member \"{p.Name}\"");
+            }
+        }
+
+        if ((frame is null) == (x is null))
+        {
+            throw new FormatException("a step has exactly one of \"frame\" or \"x\"");
+        }
+
+        if (action is null || target is null)
+        {
+            throw new FormatException("a step needs \"press\", \"release\" or \"tap\"");
+        }
+
+        (KeyCode key, GamepadButton? button) = Resolve(target, bindings);
+        return new ScriptStep(frame, x, action.Value, key, button);
+    }
+
+    /// <summary>A channel presses its first key (or, with no keys, its first gamepad button on pad 0).</summary>
+    private static (KeyCode Key, GamepadButton? Button) Resolve(string target, InputBindings bindings)
+    {
+        if (bindings.Contains(target))
+        {
+            InputChannelBinding channel = bindings.Get(target);
+            if (channel.Keys.Count > 0)
+            {
+                return (channel.Keys[0], null);
+            }
+
+            if (channel.Buttons.Count > 0)
+            {
+                return (KeyCode.None, channel.Buttons[0]);
+            }
+
+            throw new FormatException($"channel '{target}' has no key or button bound, so nothing can press it");
+        }
+
+        if (BindingsFile.TryParseName(target, out KeyCode key))
+        {
+            return (key, null);
+        }
+
+        throw new FormatException($"'{target}' is neither a channel nor a key name");
+    }
+
+    private static int ReadFrame(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int frame) || frame < 1)
+        {
+            throw new FormatException("\"frame\" must be a whole number of at least 1 (the first frame is 1)");
+        }
+
+        return frame;
+    }
+
+    private static float ReadX(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float x) || !float.IsFinite(x))
+        {
+            throw new FormatException("\"x\" must be a number");
+        }
+
+        return x;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Engine.Input;
+
+/// <summary>
+/// Presses keys from a script file (the headless runner's --input): a JSON list of steps, each
+/// with "frame" or "x" and one of "press", "release" or "tap" naming a bindings channel or a key.
+/// Call <see cref="Apply"/> at frame step 1; the format is described in docs/input.md.
+/// </summary>
+public sealed class ScriptedInput
+{
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly List<ScriptStep> _pending;
+    private readonly List<ScriptStep> _tapsToRelease = [];
+    private bool _warnedNoPosition;
+
+    private ScriptedInput(List<ScriptStep> steps)
+    {
+        _pending = steps;
+    }
+
+    /// <summary>The pug's x in world units, or null while there is no pug; "x" steps wait for it.</summary>
+    public Func<float?>? PlayerX { get; set; }
+
+    /// <summary>Every step has fired and every tap has been released.</summary>
+    public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0;
+
+    /// <summary>Reads a script file; throws <see cref="InvalidDataException"/> naming the file and step when it is wrong.</summary>
+    public static ScriptedInput Load(string path, InputBindings bindings) =>
+        Parse(File.ReadAllText(path), bindings, path);
+
+    public static ScriptedInput Parse(string json, InputBindings bindings, string source = "input script")
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{source}: not valid JSON ({e.Message})", e);
+        }
+
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                throw new InvalidDataException($"{source}: the script must be a list of steps");
+            }
+
+            var steps = new List<ScriptStep>();
+            int index = 0;
+            foreach (JsonElement element in doc.RootElement.EnumerateArray())
+            {
+                index++;
+                try
+                {
+                    steps.Add(ScriptStepReader.Read(element, bindings));
+                }
+                catch (FormatException e)
+                {
+                    throw new InvalidDataException($"{source}, step {index}: {e.Message}", e);
+                }
+            }
+
+            return new ScriptedInput(steps);
+        }
+    }
+
+    /// <summary>Frame step 1: releases last frame's taps, then fires every step that is due, in file order.</summary>
+    public void Apply()
+    {
+        InputState state = InputState.Current;
+        foreach (ScriptStep tap in _tapsToRelease)
+        {
+            tap.Apply(state, pressed: false);
+        }
+
+        _tapsToRelease.Clear();
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        int frame = Time.frameCount;
+        float? x = ReadPlayerX();
+        int write = 0;
+        for (int read = 0; read < _pending.Count; read++)
+        {
+            ScriptStep step = _pending[read];
+            if (!IsDue(step, frame, x))
+            {
+                _pending[write++] = step;
+                continue;
+            }
+
+            step.Apply(state, pressed: step.Action != ScriptAction.Release);
+            if (step.Action == ScriptAction.Tap)
+            {
+                _tapsToRelease.Add(step);
+            }
+        }
+
+        _pending.RemoveRange(write, _pending.Count - write);
+    }
+
+    private static bool IsDue(ScriptStep step, int frame, float? x) =>
+        step.Frame is int f ? frame >= f : x is float px && px >= step.X;
+
+    private float? ReadPlayerX()
+    {
+        if (PlayerX is not null)
+        {
+            return PlayerX();
+        }
+
+        if (!_warnedNoPosition && _pending.Exists(s => s.X is not null))
+        {
+            _warnedNoPosition = true;
+            Log.Warning("Input script has steps by x, but nothing gives the pug's position; they will not fire.");
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,81 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
+using EngineInput = Pugshift.Engine.Input.Input;
+
+namespace Pugshift.Engine.Tests.Input;
+
+public class ScriptedInputTests
+{
+    private static readonly InputBindings Bindings = InputBindings.CreateDefaults();
+
+    private static InputRun RunWith(ScriptedInput script)
+    {
+        var run = new InputRun();
+        run.Runner.Backend.InputPhase += script.Apply;
+        return run;
+    }
+
+    [Fact]
+    public void APressAtFrameNAndAReleaseAtFrameMHoldTheChannelBetween()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""
+            [
+              { "frame": 3, "press": "jump" },
+              { "frame": 5, "release": "jump" },
+              { "frame": 7, "tap": "Escape" }
+            ]
+            """, Bindings);
+        using InputRun run = RunWith(script);
+        run.Sample = () => (Bindings.IsPressed("jump") ? "J" : "-") + (Bindings.WasPressedThisFrame("jump") ? "!" : " ")
+            + (EngineInput.backButton ? "B" : "-");
+
+        run.Runner.RunFrames(9);
+
+        Assert.Equal(["- -", "- -", "J!-", "J -", "- -", "- -", "- B", "- -", "- -"], run.Samples);
+        Assert.True(script.IsFinished);
+    }
+
+    [Fact]
+    public void StepsByXFireWhenThePugReachesThatX()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "x": 2.5, "tap": "switch" } ]""", Bindings);
+        float? pugX = null;
+        script.PlayerX = () => pugX;
+        using InputRun run = RunWith(script);
+        run.Feed = frame => pugX = frame < 3 ? null : frame - 2;
+        run.Sample = () => Bindings.WasPressedThisFrame("switch") ? $"switch@{pugX}" : ".";
+
+        run.Runner.RunFrames(7);
+
+        Assert.Equal([".", ".", ".", ".", "switch@3", ".", "."], run.Samples);
+    }
+
+    [Fact]
+    public void StepsByXWithoutAPositionSourceWarnOnceAndNeverFire()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "x": 1, "press": "jump" } ]""", Bindings);
+        using var log = new LogCapture();
+        using InputRun run = RunWith(script);
+
+        run.Runner.RunFrames(3);
+
+        Assert.False(Bindings.IsPressed("jump"));
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("pug's position"));
+    }
+
+    [Theory]
+    [InlineData("{}", "list of steps")]
+    [InlineData("""[ { "frame": 1, "press": "jump" }, { "press": "jump" } ]""", "step 2")]
+    [InlineData("""[ { "frame": 1, "x": 3, "press": "jump" } ]""", "exactly one of \"frame\" or \"x\"")]
+    [InlineData("""[ { "frame": 0, "press": "jump" } ]""", "at least 1")]
+    [InlineData("""[ { "frame": 1, "press": "jump", "tap": "jump" } ]""", "exactly one of \"press\"")]
+    [InlineData("""[ { "frame": 1, "press": "fly" } ]""", "'fly' is neither")]
+    [InlineData("""[ { "frame": 1, "press": "complete" } ]""", "no key or button bound")]
+    [InlineData("""[ { "frame": 1, "hold": "jump" } ]""", "unknown member \"hold\"")]
+    public void AWrongScriptIsRefusedSayingWhereAndWhy(string json, string expected)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => ScriptedInput.Parse(json, Bindings, "run.json"));
+        Assert.StartsWith("run.json", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+}
