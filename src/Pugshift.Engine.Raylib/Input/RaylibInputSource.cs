@@ -40,8 +40,6 @@ public sealed class RaylibInputSource
     }
 
     /// <summary>Frame step 8: this frame's down/up flags end.</summary>
-    public void EndFrame() => InputState.Current.EndFrame();
-
     private static void PollKeyboard(InputState state)
     {
         // Keys in the pressed queue went down since the last poll, even if they are up again already:

@@ -1,4 +1,6 @@
+using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
 using Pugshift.Engine.Storage;
 
 namespace Pugshift.Engine.Hosting;
@@ -81,10 +83,13 @@ public sealed class EngineHost : IDisposable
             // 7. Render.
             _backend.Render();
 
-            // 8. End of frame: its routines and waits, then the backend presents and resets input.
+            // 8. End of frame: its routines and waits, the backend presents, per-frame input flags
+            // reset and sounds catch up with the frame's real time.
             Runtime.Routines.ResumeEndOfFrame();
             Runtime.Waits.CompleteEndOfFrame();
             _backend.EndFrame();
+            InputState.Current.EndFrame();
+            AudioSystem.Current.Update();
 
             // 9. Deferred work: destroyed objects go, finished scene loads activate.
             Runtime.Destruction.Flush();

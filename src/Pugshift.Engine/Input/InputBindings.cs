@@ -38,6 +38,8 @@ public sealed class InputBindings
     /// defaults; a broken one is kept aside as ".bad" and replaced by the defaults; channels the
     /// file leaves out keep their defaults. Never throws for a bad file: the game must start.
     /// </summary>
+    public static InputBindings Load() => Load(Storage.DataDirectory.Path);
+
     public static InputBindings Load(string dataDirectory)
     {
         string path = Path.Combine(dataDirectory, FileName);

@@ -1,16 +1,16 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 
 namespace Pugshift.Engine.Tests.Audio;
 
-/// <summary>A headless run with the audio system updated at frame step 8, as the hosts wire it.</summary>
+/// <summary>A headless run (the host updates the audio system at frame step 8) with the test sounds at hand.</summary>
 internal sealed class AudioRun : IDisposable
 {
     public AudioRun()
     {
         Runner = new HeadlessRunner();
-        Runner.Backend.EndFramePhase += AudioSystem.Current.Update;
     }
 
     public HeadlessRunner Runner { get; }
@@ -19,19 +19,7 @@ internal sealed class AudioRun : IDisposable
 
     public SilentAudioDevice Device => (SilentAudioDevice)AudioSystem.Current.Device;
 
-    /// <summary>The committed test sounds live in content/sounds at the repository root.</summary>
-    public static string TestSound(string fileName)
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Pugshift.slnx")))
-            {
-                return Path.Combine(dir.FullName, "content", "sounds", fileName);
-            }
-        }
-
-        throw new DirectoryNotFoundException("The repository root (Pugshift.slnx) is not above the test binaries.");
-    }
+    public static string TestSound(string fileName) => Path.Combine(ContentRoot.Path, "sounds", fileName);
 
     public AudioSource MakeSource(string fileName, bool streamed = false)
     {

@@ -4,9 +4,9 @@ using Pugshift.Engine.Input;
 namespace Pugshift.Engine.Tests.Input;
 
 /// <summary>
-/// A headless run wired the way the hosts wire input: <see cref="Feed"/> runs at frame step 1 with
-/// the frame number, the input state's frame ends at step 8, and <see cref="Sample"/> reads the
-/// input at step 7, once per frame.
+/// A headless run where <see cref="Feed"/> runs at frame step 1 with the frame number and
+/// <see cref="Sample"/> reads the input at step 7, once per frame (the host ends the input
+/// state's frame at step 8).
 /// </summary>
 internal sealed class InputRun : IDisposable
 {
@@ -21,7 +21,6 @@ internal sealed class InputRun : IDisposable
                 Samples.Add(Sample());
             }
         };
-        Runner.Backend.EndFramePhase += InputState.Current.EndFrame;
     }
 
     public HeadlessRunner Runner { get; }
