@@ -1,6 +1,6 @@
 using Pugshift.Engine.Platform;
 
-namespace Pugshift.Engine.Tests.Platform;
+namespace Pugshift.Engine.Tests.DeviceFacts;
 
 public sealed class DeviceTests : IDisposable
 {

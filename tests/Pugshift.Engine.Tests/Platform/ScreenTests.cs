@@ -1,7 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Platform;
 
-namespace Pugshift.Engine.Tests.Platform;
+namespace Pugshift.Engine.Tests.DeviceFacts;
 
 public sealed class ScreenTests : IDisposable
 {
