@@ -14,7 +14,7 @@ public class BodyTests
     public void ABodyFallingOntoGroundRestsOnItAndItsTransformFollows()
     {
         using var run = new HeadlessRunner();
-        Platform("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Ground("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
         Rigidbody2D pug = Body("pug", new Vector2(0f, 3f));
 
         run.RunSteps(100);
@@ -164,7 +164,7 @@ public class BodyTests
     {
         using var run = new HeadlessRunner();
         Physics2D.gravity = new Vector2(0f, -1900f);
-        Platform("thin", new Vector2(0f, 0f), new Vector2(200f, 0.1f), "FloorA");
+        Ground("thin", new Vector2(0f, 0f), new Vector2(200f, 0.1f), "FloorA");
         // From this height the capped 2 units per step jump from above the platform to below it.
         Rigidbody2D pug = Body("pug", new Vector2(0f, 5f), layer: "Player");
         pug.velocity = new Vector2(runSpeed, fallSpeed);

@@ -31,7 +31,7 @@ public class LayerTests
     public void ABodyOnAnIgnoredLayerFallsThroughAndStopsTheMomentTheIgnoreIsLifted()
     {
         using var run = new HeadlessRunner();
-        Platform("ground", new Vector2(0f, -1f), new Vector2(20f, 2f), "FloorB");
+        Ground("ground", new Vector2(0f, -1f), new Vector2(20f, 2f), "FloorB");
         Rigidbody2D pug = Body("pug", new Vector2(0f, 2f), layer: "Player");
         run.RunSteps(2);
 
@@ -49,8 +49,8 @@ public class LayerTests
     public void ADimensionSwitchDropsThePugFromTheOldFloorAndLandsItOnTheNew()
     {
         using var run = new HeadlessRunner();
-        Platform("floorB", new Vector2(0f, -0.5f), new Vector2(20f, 1f), "FloorB");
-        Platform("floorA", new Vector2(0f, -5.5f), new Vector2(20f, 1f), "FloorA");
+        Ground("floorB", new Vector2(0f, -0.5f), new Vector2(20f, 1f), "FloorB");
+        Ground("floorA", new Vector2(0f, -5.5f), new Vector2(20f, 1f), "FloorA");
         Rigidbody2D pug = Body("pug", new Vector2(0f, 0.6f), layer: "Player");
         run.RunSteps(40);
         Assert.InRange(pug.transform.position.Y, 0.5f, 0.56f);
@@ -70,7 +70,7 @@ public class LayerTests
     {
         using var run = new HeadlessRunner();
         Physics2D.IgnoreLayerCollision(Layer("Player"), Layer("FloorB"));
-        Platform("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f), "FloorB");
+        Ground("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f), "FloorB");
         Rigidbody2D bot = Body("bot", new Vector2(0f, 0.6f), layer: "Bot");
         run.RunSteps(40);
         Assert.InRange(bot.transform.position.Y, 0.5f, 0.56f);

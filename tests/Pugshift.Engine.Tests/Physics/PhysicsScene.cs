@@ -13,7 +13,7 @@ internal static class PhysicsScene
     public static int Layer(string name) => LayerMask.NameToLayer(name);
 
     /// <summary>A static box (no body), like level geometry.</summary>
-    public static BoxCollider2D Platform(string name, Vector2 centre, Vector2 size, string layer = "Default", bool trigger = false)
+    public static BoxCollider2D Ground(string name, Vector2 centre, Vector2 size, string layer = "Default", bool trigger = false)
     {
         var go = new GameObject(name) { layer = Layer(layer) };
         go.transform.position = new Vector3(centre, 0f);

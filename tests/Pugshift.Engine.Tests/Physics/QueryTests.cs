@@ -9,9 +9,9 @@ namespace Pugshift.Engine.Tests.Physics;
 public sealed class QueryTests : IDisposable
 {
     private readonly HeadlessRunner _run = new();
-    private readonly BoxCollider2D _floorA = Platform("floorA", new Vector2(0f, 0f), Vector2.One, "FloorA");
-    private readonly BoxCollider2D _floorB = Platform("floorB", new Vector2(3f, 0f), Vector2.One, "FloorB");
-    private readonly BoxCollider2D _coin = Platform("coin", new Vector2(6f, 0f), Vector2.One, "Coin", trigger: true);
+    private readonly BoxCollider2D _floorA = Ground("floorA", new Vector2(0f, 0f), Vector2.One, "FloorA");
+    private readonly BoxCollider2D _floorB = Ground("floorB", new Vector2(3f, 0f), Vector2.One, "FloorB");
+    private readonly BoxCollider2D _coin = Ground("coin", new Vector2(6f, 0f), Vector2.One, "Coin", trigger: true);
 
     public void Dispose() => _run.Dispose();
 
