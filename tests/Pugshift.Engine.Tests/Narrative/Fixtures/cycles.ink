@@ -1,0 +1,7 @@
+-> loop
+=== loop
+{&Mon|Tue|Wed}
+{loop < 5:
+    + [Next] -> loop
+}
++ [Stop] -> END

@@ -1,0 +1,8 @@
+-> loop
+=== loop
+{!First time|Second time|Last time}
+[{!only once}]
+{loop < 4:
+    + [Again] -> loop
+}
++ [Stop] -> END

@@ -1,0 +1,8 @@
+-> loop
+=== loop
+{Once|Twice|Thrice and on}.
+{first|second|}
+{loop < 5:
+    + [Again] -> loop
+}
++ [Stop] -> END
