@@ -96,7 +96,9 @@ public sealed class VariablesState
             _globals[name] = value;
         }
 
-        if (old is not null && ValuesEqual(old, value))
+        // Like the reference runtime, any assignment of another value object counts as a
+        // change, even an equal one; only "x = x" (the same object) is not reported.
+        if (ReferenceEquals(old, value))
         {
             return;
         }
@@ -257,15 +259,4 @@ public sealed class VariablesState
             }
         }
     }
-
-    private static bool ValuesEqual(Value a, Value b) => (a, b) switch
-    {
-        (IntValue x, IntValue y) => x.Value == y.Value,
-        (FloatValue x, FloatValue y) => x.Value == y.Value,
-        (BoolValue x, BoolValue y) => x.Value == y.Value,
-        (StringValue x, StringValue y) => x.Value == y.Value,
-        (ListValue x, ListValue y) => x.List.SetEquals(y.List),
-        (DivertTargetValue x, DivertTargetValue y) => x.Target.Text == y.Target.Text,
-        _ => false,
-    };
 }
