@@ -2,6 +2,7 @@
 === loop
 {&Mon|Tue|Wed}
 {loop < 5:
-    + [Next] -> loop
+    + [Again] -> loop
+- else:
+    + [Stop] -> END
 }
-+ [Stop] -> END

@@ -4,5 +4,6 @@
 [{!only once}]
 {loop < 4:
     + [Again] -> loop
+- else:
+    + [Stop] -> END
 }
-+ [Stop] -> END

@@ -4,5 +4,6 @@
 {first|second|}
 {loop < 5:
     + [Again] -> loop
+- else:
+    + [Stop] -> END
 }
-+ [Stop] -> END

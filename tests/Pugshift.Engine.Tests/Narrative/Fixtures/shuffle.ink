@@ -2,7 +2,8 @@
 === loop
 {~Heads|Tails}
 {~one|two|three|four|five}
-{loop < 8:
+{loop < 16:
     + [Again] -> loop
+- else:
+    + [Stop] -> END
 }
-+ [Stop] -> END

@@ -3,7 +3,8 @@
 = roll
 {~a|b|c|d}
 {shuffle once|{~!x|y|z}}
-{loop.roll < 6:
+{loop.roll < 12:
     + [Again] -> roll
+- else:
+    + [Stop] -> END
 }
-+ [Stop] -> END
