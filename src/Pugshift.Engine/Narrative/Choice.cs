@@ -5,6 +5,11 @@ namespace Pugshift.Engine.Narrative;
 /// <summary>A choice offered to the player.</summary>
 public sealed class Choice
 {
+    internal Choice(Runtime.Container target)
+    {
+        Target = target;
+    }
+
     public string text { get; internal init; } = string.Empty;
 
     /// <summary>Position in <see cref="Story.currentChoices"/>; pass it to <see cref="Story.ChooseChoiceIndex"/>.</summary>
@@ -17,12 +22,10 @@ public sealed class Choice
 
     public string sourcePath { get; internal init; } = string.Empty;
 
-    internal Runtime.Container Target { get; init; } = null!;
+    internal Runtime.Container Target { get; }
 
     internal bool IsInvisibleDefault { get; init; }
 
     /// <summary>The thread the choice was made in: choosing it resumes there.</summary>
-    internal CallStackThread ThreadAtGeneration { get; set; } = new();
-
-    internal int OriginalThreadIndex { get; init; }
+    internal CallStackThread ThreadAtGeneration { get; init; } = new();
 }

@@ -65,15 +65,13 @@ internal sealed class FlowControl(Story story, Interpreter interpreter)
             return null;
         }
 
-        return new Choice
+        return new Choice(target)
         {
             text = (start + choiceOnly).Trim(' ', '\t'),
             tags = tags,
-            Target = target,
             targetPath = target.PathString,
             sourcePath = point.PathString,
             IsInvisibleDefault = point.IsInvisibleDefault,
-            OriginalThreadIndex = State.CallStack.CurrentThread.Index,
             ThreadAtGeneration = State.CallStack.ForkThread(),
         };
     }

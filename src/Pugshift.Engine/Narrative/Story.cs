@@ -73,8 +73,6 @@ public sealed class Story
 
     internal Dictionary<string, ExternalFunction> Externals { get; } = new(StringComparer.Ordinal);
 
-    internal Interpreter Interpreter => _interpreter;
-
     /// <summary>Runs to the end of the next line and returns it (with its newline).</summary>
     public string Continue()
     {

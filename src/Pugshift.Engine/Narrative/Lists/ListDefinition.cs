@@ -12,7 +12,6 @@ internal sealed class ListDefinition
         {
             var item = new InkListItem(name, itemName);
             Items[item] = value;
-            ValuesByName[itemName] = value;
             _byValue.TryAdd(value, item);
         }
     }
@@ -20,8 +19,6 @@ internal sealed class ListDefinition
     public string Name { get; }
 
     public OrderedDictionary<InkListItem, int> Items { get; } = [];
-
-    public Dictionary<string, int> ValuesByName { get; } = new(StringComparer.Ordinal);
 
     public bool TryGetItemWithValue(int value, out InkListItem item) => _byValue.TryGetValue(value, out item);
 }

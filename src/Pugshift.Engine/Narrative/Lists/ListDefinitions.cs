@@ -21,8 +21,6 @@ internal sealed class ListDefinitions
         }
     }
 
-    public IEnumerable<ListDefinition> All => _byName.Values;
-
     public ListDefinition? Find(string name) => _byName.GetValueOrDefault(name);
 
     /// <summary>A list item named as a variable ("red" or "colours.red"), as a one-item list.</summary>

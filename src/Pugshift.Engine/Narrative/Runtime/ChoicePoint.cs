@@ -20,5 +20,5 @@ internal sealed class ChoicePoint : RuntimeObject
 
     public Container? ResolvedTarget { get; set; }
 
-    public string PathString => $"{Parent?.PathString}.{IndexInParent}";
+    public string PathString => Parent is { PathString.Length: > 0 } parent ? $"{parent.PathString}.{IndexInParent}" : IndexInParent.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

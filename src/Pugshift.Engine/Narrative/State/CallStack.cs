@@ -41,8 +41,6 @@ internal sealed class CallStack
 
     public int CurrentElementIndex => Elements.Count - 1;
 
-    public int Depth => Elements.Count;
-
     public bool CanPop => Elements.Count > 1;
 
     public bool CanPopThread => _threads.Count > 1;
@@ -129,12 +127,12 @@ internal sealed class CallStack
     {
         int index = contextIndex <= 0 ? CurrentElementIndex : contextIndex - 1;
         CallStackElement element = Elements[index];
-        if (!declareNew && !element.TemporaryVariables.TryGetValue(name, out Value? old))
+        element.TemporaryVariables.TryGetValue(name, out Value? old);
+        if (!declareNew && old is null)
         {
             throw new StoryException($"Could not find temporary variable to set: {name}");
         }
 
-        element.TemporaryVariables.TryGetValue(name, out old);
         element.TemporaryVariables[name] = ListOrigins.Retain(old, value);
     }
 

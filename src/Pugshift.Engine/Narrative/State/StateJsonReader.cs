@@ -119,14 +119,12 @@ internal static class StateJsonReader
     private static Choice ReadChoice(Story story, JsonElement element)
     {
         string targetPath = element.GetProperty("target").GetString()!;
-        return new Choice
+        return new Choice(FindContainer(story, targetPath))
         {
             text = element.GetProperty("text").GetString()!,
             targetPath = targetPath,
             sourcePath = element.GetProperty("source").GetString()!,
-            Target = FindContainer(story, targetPath),
             IsInvisibleDefault = element.GetProperty("invisible").GetBoolean(),
-            OriginalThreadIndex = element.GetProperty("originalThread").GetInt32(),
             tags = [.. element.GetProperty("tags").EnumerateArray().Select(tag => tag.GetString()!)],
             ThreadAtGeneration = ReadThread(story, element.GetProperty("thread")),
         };

@@ -94,7 +94,6 @@ internal static class StateJsonWriter
         writer.WriteString("target", choice.targetPath);
         writer.WriteString("source", choice.sourcePath);
         writer.WriteBoolean("invisible", choice.IsInvisibleDefault);
-        writer.WriteNumber("originalThread", choice.OriginalThreadIndex);
         writer.WriteStartArray("tags");
         foreach (string tag in choice.tags)
         {

@@ -203,8 +203,6 @@ public sealed class VariablesState
 
     internal void SnapshotDefaults() => _defaults = new Dictionary<string, Value>(_globals, StringComparer.Ordinal);
 
-    internal IReadOnlyDictionary<string, Value> Defaults => _defaults;
-
     internal void ReplaceAll(IReadOnlyDictionary<string, Value> values)
     {
         _globals.Clear();

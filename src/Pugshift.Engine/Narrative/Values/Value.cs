@@ -20,7 +20,7 @@ internal abstract class Value : RuntimeObject
         null => null,
         Value v => v,
         int i => new IntValue(i),
-        long l => new IntValue((int)l),
+        long l when l is >= int.MinValue and <= int.MaxValue => new IntValue((int)l),
         float f => new FloatValue(f),
         double d => new FloatValue(d),
         bool b => new BoolValue(b),
