@@ -1,0 +1,7 @@
+namespace Pugshift.Engine.Narrative;
+
+public enum ErrorType
+{
+    Warning,
+    Error,
+}

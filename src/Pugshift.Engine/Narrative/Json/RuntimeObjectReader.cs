@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Text.Json;
+using Pugshift.Engine.Narrative.Runtime;
+using Pugshift.Engine.Narrative.Values;
+
+namespace Pugshift.Engine.Narrative.Json;
+
+/// <summary>Turns the JSON of compiled ink (and of saved state) into runtime objects.</summary>
+internal static class RuntimeObjectReader
+{
+    public static RuntimeObject Read(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Array => ReadContainer(element),
+        JsonValueKind.String => ReadString(element.GetString()!),
+        JsonValueKind.Number => ReadNumber(element),
+        JsonValueKind.True => new BoolValue(true),
+        JsonValueKind.False => new BoolValue(false),
+        JsonValueKind.Object => ReadObject(element),
+        _ => throw new StoryException($"Unexpected JSON {element.ValueKind} in story content."),
+    };
+
+    public static Container ReadContainer(JsonElement array)
+    {
+        var container = new Container();
+        int count = array.GetArrayLength();
+        for (int i = 0; i < count; i++)
+        {
+            JsonElement item = array[i];
+            if (i == count - 1 && item.ValueKind is JsonValueKind.Null or JsonValueKind.Object)
+            {
+                ReadTerminator(container, item);
+                break;
+            }
+
+            container.AddContent(Read(item));
+        }
+
+        return container;
+    }
+
+    public static InkList ReadList(JsonElement listObject, JsonElement? origins)
+    {
+        var list = new InkList();
+        foreach (JsonProperty item in listObject.EnumerateObject())
+        {
+            list.Add(InkListItem.Parse(item.Name), item.Value.GetInt32());
+        }
+
+        if (origins is { ValueKind: JsonValueKind.Array } names)
+        {
+            foreach (JsonElement name in names.EnumerateArray())
+            {
+                list.AddOriginName(name.GetString()!);
+            }
+        }
+
+        return list;
+    }
+
+    private static void ReadTerminator(Container container, JsonElement terminator)
+    {
+        if (terminator.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+
+        foreach (JsonProperty property in terminator.EnumerateObject())
+        {
+            switch (property.Name)
+            {
+                case "#f":
+                    int flags = property.Value.GetInt32();
+                    container.CountsVisits = (flags & 1) != 0;
+                    container.CountsTurns = (flags & 2) != 0;
+                    container.CountsAtStartOnly = (flags & 4) != 0;
+                    break;
+                case "#n":
+                    container.Name = property.Value.GetString();
+                    break;
+                default:
+                    if (property.Value.ValueKind != JsonValueKind.Array)
+                    {
+                        throw new StoryException($"Named content '{property.Name}' is not a container.");
+                    }
+
+                    container.AddNamedOnly(property.Name, ReadContainer(property.Value));
+                    break;
+            }
+        }
+    }
+
+    private static RuntimeObject ReadString(string text)
+    {
+        if (text.Length > 0 && text[0] == '^')
+        {
+            return new StringValue(text[1..]);
+        }
+
+        if (text == "\n")
+        {
+            return new StringValue("\n");
+        }
+
+        if (text == "<>")
+        {
+            return new Glue();
+        }
+
+        if (text == "void")
+        {
+            return new VoidValue();
+        }
+
+        if (ControlCommand.TryParse(text, out CommandKind kind))
+        {
+            return new ControlCommand(kind);
+        }
+
+        return NativeCall.TryCreate(text) ?? throw new StoryException($"Unknown instruction \"{text}\" in story content.");
+    }
+
+    private static Value ReadNumber(JsonElement element)
+    {
+        // The JSON keeps ink's distinction: "1.5" and "2.0" are floats, "2" is an integer.
+        string raw = element.GetRawText();
+        if (raw.AsSpan().IndexOfAny(".eE") >= 0)
+        {
+            return new FloatValue(element.GetDouble());
+        }
+
+        return element.TryGetInt32(out int value)
+            ? new IntValue(value)
+            : new FloatValue(double.Parse(raw, CultureInfo.InvariantCulture));
+    }
+
+    private static RuntimeObject ReadObject(JsonElement obj)
+    {
+        if (obj.TryGetProperty("^->", out JsonElement target))
+        {
+            return new DivertTargetValue(InkPath.Parse(target.GetString()!));
+        }
+
+        if (obj.TryGetProperty("^var", out JsonElement pointer))
+        {
+            int context = obj.TryGetProperty("ci", out JsonElement ci) ? ci.GetInt32() : -1;
+            return new VariablePointerValue(pointer.GetString()!, context);
+        }
+
+        if (TryReadDivert(obj) is { } divert)
+        {
+            return divert;
+        }
+
+        if (obj.TryGetProperty("*", out JsonElement choiceTarget))
+        {
+            int flags = obj.TryGetProperty("flg", out JsonElement flg) ? flg.GetInt32() : 0;
+            return new ChoicePoint
+            {
+                TargetPath = InkPath.Parse(choiceTarget.GetString()!),
+                HasCondition = (flags & 1) != 0,
+                HasStartContent = (flags & 2) != 0,
+                HasChoiceOnlyContent = (flags & 4) != 0,
+                IsInvisibleDefault = (flags & 8) != 0,
+                IsOnceOnly = (flags & 16) != 0,
+            };
+        }
+
+        if (obj.TryGetProperty("VAR?", out JsonElement variable))
+        {
+            return new VariableReference { Name = variable.GetString() };
+        }
+
+        if (obj.TryGetProperty("CNT?", out JsonElement counted))
+        {
+            return new VariableReference { CountPath = InkPath.Parse(counted.GetString()!) };
+        }
+
+        bool isGlobal = obj.TryGetProperty("VAR=", out JsonElement assigned);
+        if (isGlobal || obj.TryGetProperty("temp=", out assigned))
+        {
+            return new VariableAssignment
+            {
+                Name = assigned.GetString()!,
+                IsGlobal = isGlobal,
+                IsNewDeclaration = !obj.TryGetProperty("re", out _),
+            };
+        }
+
+        if (obj.TryGetProperty("#", out JsonElement tag))
+        {
+            return new LegacyTag(tag.GetString()!);
+        }
+
+        if (obj.TryGetProperty("list", out JsonElement list))
+        {
+            JsonElement? origins = obj.TryGetProperty("origins", out JsonElement o) ? o : null;
+            return new ListValue(ReadList(list, origins));
+        }
+
+        throw new StoryException($"Unknown object in story content: {obj.GetRawText()}");
+    }
+
+    private static Divert? TryReadDivert(JsonElement obj)
+    {
+        DivertKind kind;
+        JsonElement target;
+        if (obj.TryGetProperty("->", out target))
+        {
+            kind = DivertKind.Plain;
+        }
+        else if (obj.TryGetProperty("f()", out target))
+        {
+            kind = DivertKind.Function;
+        }
+        else if (obj.TryGetProperty("->t->", out target))
+        {
+            kind = DivertKind.Tunnel;
+        }
+        else if (obj.TryGetProperty("x()", out target))
+        {
+            return new Divert
+            {
+                Kind = DivertKind.External,
+                ExternalName = target.GetString(),
+                ExternalArgumentCount = obj.TryGetProperty("exArgs", out JsonElement args) ? args.GetInt32() : 0,
+            };
+        }
+        else
+        {
+            return null;
+        }
+
+        string text = target.GetString()!;
+        bool isVariable = obj.TryGetProperty("var", out JsonElement v) && v.ValueKind == JsonValueKind.True;
+        return new Divert
+        {
+            Kind = kind,
+            TargetPath = isVariable ? null : InkPath.Parse(text),
+            VariableName = isVariable ? text : null,
+            IsConditional = obj.TryGetProperty("c", out JsonElement c) && c.ValueKind == JsonValueKind.True,
+        };
+    }
+}

@@ -1,0 +1,31 @@
+namespace Pugshift.Engine.Narrative.Runtime;
+
+internal enum CommandKind
+{
+    EvalStart,
+    EvalOutput,
+    EvalEnd,
+    Duplicate,
+    PopEvaluatedValue,
+    PopFunction,
+    PopTunnel,
+    BeginString,
+    EndString,
+    NoOp,
+    ChoiceCount,
+    Turns,
+    TurnsSince,
+    ReadCount,
+    Random,
+    SeedRandom,
+    VisitIndex,
+    SequenceShuffleIndex,
+    StartThread,
+    Done,
+    End,
+    ListFromInt,
+    ListRange,
+    ListRandom,
+    BeginTag,
+    EndTag,
+}

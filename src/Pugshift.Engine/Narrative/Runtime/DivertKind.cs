@@ -1,0 +1,9 @@
+namespace Pugshift.Engine.Narrative.Runtime;
+
+internal enum DivertKind
+{
+    Plain,
+    Function,
+    Tunnel,
+    External,
+}

@@ -1,0 +1,10 @@
+Start.
+-> part
+=== part
+Part.
+<- side
+Part continues.
+-> DONE
+=== side
+Side thread.
+-> DONE

@@ -1,0 +1,12 @@
+Start.
+-> ask ->
+Back with {answer}.
+-> END
+VAR answer = ""
+=== ask
+Question?
+* Yes
+  ~ answer = "yes"
+* No
+  ~ answer = "no"
+- ->->

@@ -1,0 +1,13 @@
+Outer.
+* A
+  ** A1
+     Deep A1.
+  ** A2
+  -- Inner gather.
+* B
+  B text.
+- Outer gather.
+* C
+* D
+- End.
+-> END
