@@ -113,8 +113,8 @@ internal static class GameLauncher
         }
         catch (WindowUnavailableException e)
         {
-            Log.Error(e.Message);
-            error.WriteLine($"Pugshift: {e.Message} Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
+            // One line, on standard error and in the log file.
+            Log.Error($"{e.Message} Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
             return Failed;
         }
         catch (Exception e)
