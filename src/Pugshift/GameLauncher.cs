@@ -66,21 +66,42 @@ internal static class GameLauncher
 
         LogLevel previousLevel = Log.MinimumLevel;
         Log.MinimumLevel = options.LogLevel;
-        using var logFile = new FileLogSink(Path.Combine(dataDir, LogFileName));
-        Log.AddSink(logFile);
+        FileLogSink? logFile = OpenLogFile(dataDir);
         try
         {
             WarnUnused(options);
-            return RunFrames(options, dataDir, error);
+            return RunFrames(options, dataDir);
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile is not null)
+            {
+                Log.RemoveSink(logFile);
+                logFile.Dispose();
+            }
+
             Log.MinimumLevel = previousLevel;
         }
     }
 
-    private static int RunFrames(LaunchOptions options, string dataDir, TextWriter error)
+    /// <summary>A log file another running copy holds open is not worth failing the run for.</summary>
+    private static FileLogSink? OpenLogFile(string dataDir)
+    {
+        string path = Path.Combine(dataDir, LogFileName);
+        try
+        {
+            var sink = new FileLogSink(path);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The log file '{path}' cannot be written ({e.Message}); logging to standard error only.");
+            return null;
+        }
+    }
+
+    private static int RunFrames(LaunchOptions options, string dataDir)
     {
         RaylibBackend? window = options.Headless ? null : new RaylibBackend();
         using var host = new EngineHost(window is null ? new HeadlessBackend() : window);
@@ -113,8 +134,8 @@ internal static class GameLauncher
         }
         catch (WindowUnavailableException e)
         {
-            Log.Error(e.Message);
-            error.WriteLine($"Pugshift: {e.Message} Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
+            // One line, on standard error and in the log file.
+            Log.Error($"{e.Message} Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
             return Failed;
         }
         catch (Exception e)
@@ -130,13 +151,21 @@ internal static class GameLauncher
         int result = Ok;
         if (window is not null && options.Screenshot is not null && !window.ScreenshotSaved)
         {
-            error.WriteLine($"Pugshift: the screenshot '{options.Screenshot}' was not saved (frame {options.ScreenshotFrame} was not reached or the file could not be written).");
+            Log.Error($"The screenshot '{options.Screenshot}' was not saved (frame {options.ScreenshotFrame} was not reached or the file could not be written).");
             result = Failed;
         }
 
         if (options.Report is not null)
         {
-            new RunReport(frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
+            try
+            {
+                new RunReport(frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The report '{options.Report}' could not be written: {e.Message}");
+                result = Failed;
+            }
         }
 
         return result;

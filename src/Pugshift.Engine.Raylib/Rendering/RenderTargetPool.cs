@@ -8,14 +8,14 @@ namespace Pugshift.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class RenderTargetPool : IDisposable
 {
-    private readonly Dictionary<(int Width, int Height, int Slot), Pooled> _targets = [];
+    private readonly Dictionary<(int Width, int Height, int Slot), PooledTarget> _targets = [];
     private readonly List<(int, int, int)> _unused = [];
 
     public Raylib_cs.RenderTexture2D Get(int width, int height, int slot)
     {
-        if (!_targets.TryGetValue((width, height, slot), out Pooled? pooled))
+        if (!_targets.TryGetValue((width, height, slot), out PooledTarget? pooled))
         {
-            pooled = new Pooled(Rl.LoadRenderTexture(width, height));
+            pooled = new PooledTarget(Rl.LoadRenderTexture(width, height));
             Rl.SetTextureFilter(pooled.Target.Texture, Raylib_cs.TextureFilter.Bilinear);
             _targets[(width, height, slot)] = pooled;
         }
@@ -26,7 +26,7 @@ internal sealed class RenderTargetPool : IDisposable
 
     public void EndFrame()
     {
-        foreach (KeyValuePair<(int, int, int), Pooled> entry in _targets)
+        foreach (KeyValuePair<(int, int, int), PooledTarget> entry in _targets)
         {
             if (!entry.Value.Used)
             {
@@ -47,18 +47,11 @@ internal sealed class RenderTargetPool : IDisposable
 
     public void Dispose()
     {
-        foreach (Pooled p in _targets.Values)
+        foreach (PooledTarget p in _targets.Values)
         {
             Rl.UnloadRenderTexture(p.Target);
         }
 
         _targets.Clear();
-    }
-
-    private sealed class Pooled(Raylib_cs.RenderTexture2D target)
-    {
-        public Raylib_cs.RenderTexture2D Target { get; } = target;
-
-        public bool Used { get; set; }
     }
 }

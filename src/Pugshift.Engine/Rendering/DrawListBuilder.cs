@@ -223,10 +223,6 @@ internal sealed class DrawListBuilder
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    private readonly record struct RendererEntry(Renderer Renderer, Rect Rect, int LayerBit, float Z, int SortingOrder, long Sequence);
-
-    private readonly record struct DrawKey(int Entry, float Z, int SortingOrder, long Sequence);
-
     /// <summary>Farther (larger z) first, then lower sorting order, then registration order: a total order.</summary>
     private static int CompareDrawKeys(DrawKey a, DrawKey b)
     {

@@ -9,7 +9,7 @@ namespace Pugshift.CommandLine;
 /// </summary>
 internal static class CommandLineParser
 {
-    public static IReadOnlyList<OptionSpec> Options { get; } =
+    public static IReadOnlyList<OptionInfo> Options { get; } =
     [
         new("--help", null, "Show this help and exit."),
         new("--data-dir", "DIR", "Keep saves, settings and the log in DIR instead of the user's data folder."),
@@ -52,7 +52,7 @@ internal static class CommandLineParser
                 inline = arg[(equals + 1)..];
             }
 
-            OptionSpec spec = Options.FirstOrDefault(o => o.Name == name)
+            OptionInfo option = Options.FirstOrDefault(o => o.Name == name)
                 ?? throw new CommandLineException($"unknown option '{name}'");
             if (!seen.Add(name))
             {
@@ -60,12 +60,12 @@ internal static class CommandLineParser
             }
 
             string? value = null;
-            if (spec.Value is not null)
+            if (option.Value is not null)
             {
                 value = inline ?? (i + 1 < args.Count ? args[++i] : null);
                 if (string.IsNullOrWhiteSpace(value))
                 {
-                    throw new CommandLineException($"{name} needs a value ({spec.Value})");
+                    throw new CommandLineException($"{name} needs a value ({option.Value})");
                 }
             }
             else if (inline is not null)

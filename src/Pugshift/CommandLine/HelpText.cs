@@ -12,7 +12,7 @@ internal static class HelpText
         text.AppendLine("Usage: Pugshift [options]   (from the repository: dotnet run --project src/Pugshift -- [options])");
         text.AppendLine();
         text.AppendLine("Options:");
-        foreach (OptionSpec o in CommandLineParser.Options)
+        foreach (OptionInfo o in CommandLineParser.Options)
         {
             string left = o.Value is null ? o.Name : $"{o.Name} {o.Value}";
             text.AppendLine($"  {left,-22} {o.Description}");

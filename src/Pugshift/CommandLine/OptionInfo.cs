@@ -1,4 +1,4 @@
 namespace Pugshift.CommandLine;
 
 /// <summary>One option as --help shows it.</summary>
-internal sealed record OptionSpec(string Name, string? Value, string Description);
+internal sealed record OptionInfo(string Name, string? Value, string Description);

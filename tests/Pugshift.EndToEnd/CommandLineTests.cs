@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Pugshift.CommandLine;
+
+namespace Pugshift.EndToEnd;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pugshift-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string[]> BadArguments => new()
+    {
+        { ["--frames"] },
+        { ["--frames", "0"] },
+        { ["--frames", "ten"] },
+        { ["--frames", "5", "--frames", "6"] },
+        { ["--bogus"] },
+        { ["stray"] },
+        { ["--headless"] },
+        { ["--headless=yes", "--frames", "1"] },
+        { ["--headless", "--frames", "5", "--screenshot", "x.png"] },
+        { ["--at-frame", "5"] },
+        { ["--screenshot", "x.png"] },
+        { ["--screenshot", "x.png", "--frames", "5", "--at-frame", "9"] },
+        { ["--scene", "nowhere", "--headless", "--frames", "1"] },
+        { ["--log-level", "loud"] },
+        { ["--level", "1/2"] },
+        { ["--input", "/no/such/script.json"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadArguments))]
+    public void Bad_arguments_give_one_line_and_exit_code_2(string[] args)
+    {
+        (int code, string output, string error) = Run(args);
+
+        Assert.Equal(GameLauncher.BadArguments, code);
+        Assert.Empty(output);
+        string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Pugshift: ", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_scene()
+    {
+        (int code, string output, _) = Run(["--help"]);
+
+        Assert.Equal(GameLauncher.Ok, code);
+        Assert.All(CommandLineParser.Options, o => Assert.Contains(o.Name, output, StringComparison.Ordinal));
+        Assert.Contains("render-test", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_writes_its_report_and_log_into_the_data_folder()
+    {
+        string data = Path.Combine(_folder, "data");
+        string report = Path.Combine(_folder, "out", "report.json");
+
+        (int code, _, string error) = Run(["--headless", "--frames", "30", "--scene", "render-test", "--data-dir", data, "--report", report, "--level", "1/A/3"]);
+
+        Assert.True(code == GameLauncher.Ok, error);
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement root = json.RootElement;
+        Assert.Equal(30, root.GetProperty("frames").GetInt32());
+        Assert.Equal(Path.GetFullPath(data), root.GetProperty("dataDir").GetString());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("level").ValueKind);
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("finalState").ValueKind);
+        Assert.True(root.GetProperty("wallSeconds").GetDouble() >= 0);
+        Assert.True(root.GetProperty("allocatedBytesPerFrame").GetInt64() >= 0);
+        string log = File.ReadAllText(Path.Combine(data, GameLauncher.LogFileName));
+        Assert.Contains("Starting scene 'render-test' (headless)", log, StringComparison.Ordinal);
+        Assert.Contains("--level 1/A/3 is accepted but", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void List_levels_exits_0()
+    {
+        (int code, _, _) = Run(["--list-levels"]);
+
+        Assert.Equal(GameLauncher.Ok, code);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_fails_with_one_error_line_and_exit_code_1()
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Pugshift.dll");
+        var start = new ProcessStartInfo("dotnet", [game, "--frames", "1", "--data-dir", _folder, "--log-level", "error"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using Process process = Process.Start(start)!;
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.Equal(GameLauncher.Failed, process.ExitCode);
+        string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("No usable OpenGL context", line, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output, string Error) Run(string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        int code = GameLauncher.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
