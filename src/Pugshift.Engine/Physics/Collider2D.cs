@@ -279,6 +279,9 @@ public abstract class Collider2D : Behaviour
         _fixture = fixture;
         _world!.RegisterFixture(this, gameObject.layer);
         _rigidbody?.OnFixturesChanged();
+
+        // Aether only updates contacts of awake bodies: a body asleep inside a new shape must notice it.
+        _world.WakeBodies();
     }
 
     private void DestroyFixture(bool suspend)

@@ -36,9 +36,6 @@ internal sealed class ContactDispatcher
     /// <summary>The number of the step being run (or last run).</summary>
     public int CurrentStep { get; set; }
 
-    /// <summary>Pairs currently touching (or suspended), for tests and diagnostics.</summary>
-    public int PairCount => _pairs.Count;
-
     /// <summary>Ends recorded until the matching <see cref="EndSuspend"/> come from a rebuild, not a separation.</summary>
     public void BeginSuspend() => _suspendDepth++;
 

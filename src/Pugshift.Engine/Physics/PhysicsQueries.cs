@@ -10,27 +10,21 @@ namespace Pugshift.Engine.Physics;
 
 /// <summary>
 /// Box overlaps and ray casts against layer masks. The Aether callbacks are made once and the
-/// query state lives in fields, so a query allocates nothing once its box size has been seen.
+/// query state lives in fields, so a query allocates nothing.
 /// </summary>
 internal sealed class PhysicsQueries
 {
     /// <summary>Stand-in for an endless ray; Aether needs an end point.</summary>
     public const float MaxRayDistance = 100_000f;
 
-    private const int BoxCacheSize = 8;
-
     private readonly World _aether;
     private readonly PhysicsWorld2D _world;
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly QueryReportFixtureDelegate _insideCallback;
     private readonly RayCastReportFixtureDelegate _rayCallback;
-    private readonly Vector2[] _boxSizes = new Vector2[BoxCacheSize];
-    private readonly PolygonShape?[] _boxShapes = new PolygonShape?[BoxCacheSize];
     private readonly List<RaycastHit2D> _hits = new(16);
-    private int _nextBoxSlot;
 
-    private Shape? _shape;
-    private Transform _shapeTransform;
+    private BoxOverlap _box;
     private int _mask;
     private bool _hitTriggers;
     private Collider2D[]? _outArray;
@@ -58,19 +52,15 @@ internal sealed class PhysicsQueries
     {
         PhysicsGuard.Finite(point, "point", nameof(Physics2D.OverlapBox));
         PhysicsGuard.Positive(size, "size", nameof(Physics2D.OverlapBox));
-        if (size.X < Collider2D.MinimumExtent || size.Y < Collider2D.MinimumExtent)
-        {
-            throw new ArgumentOutOfRangeException(nameof(size), size, $"An overlap box must be at least {Collider2D.MinimumExtent} on both axes.");
-        }
         PhysicsGuard.Finite(angleDegrees, "angle", nameof(Physics2D.OverlapBox));
         if (into is { Length: 0 })
         {
             return 0;
         }
 
-        _shape = BoxOf(size);
-        _shapeTransform = new Transform(AetherMath.ToAether(point), angleDegrees * (MathF.PI / 180f));
-        _shape.ComputeAABB(out AABB box, ref _shapeTransform, 0);
+        float radians = angleDegrees * (MathF.PI / 180f);
+        _box = new BoxOverlap(AetherMath.ToAether(point), AetherMath.ToAether(size * 0.5f), radians);
+        AABB box = _box.Bounds;
         Begin(layerMask, into, intoList);
         try
         {
@@ -163,7 +153,6 @@ internal sealed class PhysicsQueries
 
     private void End()
     {
-        _shape = null;
         _outArray = null;
         _outList = null;
     }
@@ -226,7 +215,7 @@ internal sealed class PhysicsQueries
         Shape shape = fixture.Shape;
         for (int child = 0; child < shape.ChildCount; child++)
         {
-            if (Collision.TestOverlap(_shape!, 0, shape, child, ref _shapeTransform, ref xf))
+            if (_box.Overlaps(shape, child, ref xf))
             {
                 return Keep(collider);
             }
@@ -331,34 +320,5 @@ internal sealed class PhysicsQueries
         }
 
         return -1;
-    }
-
-    /// <summary>A box of the size, made once per size and reused (a level queries a few sizes over and over).</summary>
-    private PolygonShape BoxOf(Vector2 size)
-    {
-        for (int i = 0; i < BoxCacheSize; i++)
-        {
-            if (_boxShapes[i] is { } cached && _boxSizes[i] == size)
-            {
-                return cached;
-            }
-        }
-
-        Vector2 h = size * 0.5f;
-        var corners = new Vertices(4)
-        {
-            new AVector2(-h.X, -h.Y),
-            new AVector2(h.X, -h.Y),
-            new AVector2(h.X, h.Y),
-            new AVector2(-h.X, h.Y),
-        };
-
-        // No skin: a query box is exactly the size asked for.
-        var shape = new PolygonShape(corners, 0f) { Radius = 0f };
-        int slot = _nextBoxSlot;
-        _nextBoxSlot = (_nextBoxSlot + 1) % BoxCacheSize;
-        _boxSizes[slot] = size;
-        _boxShapes[slot] = shape;
-        return shape;
     }
 }

@@ -48,8 +48,6 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem
     /// <summary>True while the step writes bodies back to their transforms: those moves are ours, not teleports.</summary>
     public bool Syncing { get; private set; }
 
-    public int BodyCount => _bodies.Count;
-
     public Vector2 Gravity
     {
         get => _gravity;

@@ -91,6 +91,7 @@ public sealed class Rigidbody2D : Component
             }
 
             ApplyMass();
+            _world.WakeBodies();
             contacts.Drain();
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using static Pugshift.Engine.Tests.Physics.PhysicsScene;
@@ -33,6 +34,27 @@ public sealed class QueryTests : IDisposable
         Physics2D.queriesHitTriggers = false;
         Assert.Equal(2, Physics2D.OverlapBoxAll(new Vector2(3f, 0f), new Vector2(8f, 1f), 0f, Physics2D.AllLayers).Length);
         Assert.Null(Physics2D.OverlapBox(new Vector2(6f, 0f), Vector2.One, 0f));
+    }
+
+    [Fact]
+    public void OverlapBoxIsExactAgainstCirclesEdgesAndTurnedBoxes()
+    {
+        var ball = new GameObject("ball");
+        ball.transform.position = new Vector3(0f, 5f, 0f);
+        ball.AddComponent<CircleCollider2D>();
+        var slope = new GameObject("slope");
+        slope.AddComponent<EdgeCollider2D>().points = [new Vector2(-2f, 8f), new Vector2(2f, 10f), new Vector2(4f, 10f)];
+        BoxCollider2D diamond = Platform("diamond", new Vector2(5f, 5f), Vector2.One);
+        diamond.transform.rotation = QuaternionMath.FromZ(45f);
+        var small = new Vector2(0.1f, 0.1f);
+
+        Assert.Null(Physics2D.OverlapBox(new Vector2(0.45f, 5.45f), small, 0f));
+        Assert.NotNull(Physics2D.OverlapBox(new Vector2(0.4f, 5f), small, 0f));
+        Assert.NotNull(Physics2D.OverlapBox(new Vector2(0f, 9f), small, 0f));
+        Assert.NotNull(Physics2D.OverlapBox(new Vector2(3f, 10f), small, 0f));
+        Assert.Null(Physics2D.OverlapBox(new Vector2(0f, 9.5f), small, 0f));
+        Assert.NotNull(Physics2D.OverlapBox(new Vector2(5.6f, 5f), small, 0f));
+        Assert.Null(Physics2D.OverlapBox(new Vector2(5.5f, 5.5f), small, 0f));
     }
 
     [Fact]
