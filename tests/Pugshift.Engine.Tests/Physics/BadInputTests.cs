@@ -45,7 +45,7 @@ public class BadInputTests
     public void BadValuesAreRefusedNamingTheObjectAndTheWorldCarriesOn(string what, Action<Rigidbody2D> apply)
     {
         using var run = new HeadlessRunner();
-        Platform("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Ground("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
         Rigidbody2D crate = Body("crate", new Vector2(0f, 3f), Vector2.One);
         run.RunSteps(5);
 
@@ -78,7 +78,7 @@ public class BadInputTests
         try
         {
             using var run = new HeadlessRunner();
-            BoxCollider2D coin = Platform("coin", Vector2.Zero, Vector2.One, "Coin", trigger: true);
+            BoxCollider2D coin = Ground("coin", Vector2.Zero, Vector2.One, "Coin", trigger: true);
 
             coin.transform.localScale = Vector3.Zero;
             Assert.Null(Physics2D.OverlapBox(Vector2.Zero, Vector2.One, 0f));

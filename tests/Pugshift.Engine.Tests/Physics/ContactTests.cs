@@ -16,7 +16,7 @@ public class ContactTests
     /// <summary>A floating pug inside a coin trigger, both logging their contacts.</summary>
     private static (Rigidbody2D Pug, ContactLog PugLog, BoxCollider2D Coin, ContactLog CoinLog) PugInCoin(Vector2 at)
     {
-        BoxCollider2D coin = Platform("coin", at, Vector2.One, "Coin", trigger: true);
+        BoxCollider2D coin = Ground("coin", at, Vector2.One, "Coin", trigger: true);
         ContactLog coinLog = coin.gameObject.AddComponent<ContactLog>();
         Rigidbody2D pug = Body("pug", at, layer: "Player");
         pug.gravityScale = 0f;
@@ -48,7 +48,7 @@ public class ContactTests
     public void ASolidContactReportsEnterWithItsNormalOnceAndExitWhenItEnds()
     {
         using var run = new HeadlessRunner();
-        BoxCollider2D ground = Platform("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        BoxCollider2D ground = Ground("ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
         ContactLog groundLog = ground.gameObject.AddComponent<ContactLog>();
         Rigidbody2D pug = Body("pug", new Vector2(0f, 1f));
         ContactLog pugLog = pug.gameObject.AddComponent<ContactLog>();
@@ -116,7 +116,7 @@ public class ContactTests
     public void ATriggerEnteredAndLeftWithinOneStepReportsBothInOrder()
     {
         using var run = new HeadlessRunner();
-        BoxCollider2D coin = Platform("coin", Vector2.Zero, new Vector2(3f, 1f), "Coin", trigger: true);
+        BoxCollider2D coin = Ground("coin", Vector2.Zero, new Vector2(3f, 1f), "Coin", trigger: true);
 
         // Collected on the first touch: the coin switches itself off inside the enter call.
         coin.gameObject.AddComponent<ContactLog>().OnEnter = _ => coin.enabled = false;
@@ -137,7 +137,7 @@ public class ContactTests
     public void TheObjectCarryingTheBodyHearsTheContactsOfItsChildColliders()
     {
         using var run = new HeadlessRunner();
-        Platform("coin", new Vector2(0f, -1f), Vector2.One, "Coin", trigger: true);
+        Ground("coin", new Vector2(0f, -1f), Vector2.One, "Coin", trigger: true);
         var pug = new GameObject("pug");
         ContactLog bodyLog = pug.AddComponent<ContactLog>();
         pug.AddComponent<Rigidbody2D>().gravityScale = 0f;

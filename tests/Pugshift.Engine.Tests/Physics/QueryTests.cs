@@ -44,7 +44,7 @@ public sealed class QueryTests : IDisposable
         ball.AddComponent<CircleCollider2D>();
         var slope = new GameObject("slope");
         slope.AddComponent<EdgeCollider2D>().points = [new Vector2(-2f, 8f), new Vector2(2f, 10f), new Vector2(4f, 10f)];
-        BoxCollider2D diamond = Platform("diamond", new Vector2(5f, 5f), Vector2.One);
+        BoxCollider2D diamond = Ground("diamond", new Vector2(5f, 5f), Vector2.One);
         diamond.transform.rotation = QuaternionMath.FromZ(45f);
         var small = new Vector2(0.1f, 0.1f);
 
