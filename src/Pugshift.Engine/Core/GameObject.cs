@@ -72,6 +72,9 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => _activeSelf;
 
+    /// <summary>Hidden objects (run-wide helpers) are skipped by <see cref="Find"/>.</summary>
+    public HideFlags hideFlags { get; set; }
+
     public bool activeInHierarchy =>
         _activeSelf && !IsDestroyed && (transform.parent is { } p ? p.gameObject.activeInHierarchy : scene.IsActivated);
 

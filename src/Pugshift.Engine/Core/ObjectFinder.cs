@@ -53,7 +53,7 @@ internal static class ObjectFinder
             : AllObjects(includeInactive: true);
         foreach (GameObject first in candidates)
         {
-            if (first.name != parts[0])
+            if (first.name != parts[0] || first.hideFlags.HasFlag(HideFlags.HideInHierarchy))
             {
                 continue;
             }

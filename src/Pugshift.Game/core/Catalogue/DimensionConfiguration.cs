@@ -1,0 +1,49 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Services;
+
+namespace Pugshift.Game.Core;
+
+/// <summary>A dimension (a world on the select screens): its levels in authored order, name, tint and backdrop.</summary>
+[Serializable]
+public sealed class DimensionConfiguration : UniqueIdentifiedAsset
+{
+    [NonSerialized]
+    private EpisodeConfiguration? _parent;
+
+    [SerializeField]
+    private ResourcesObject _icon = new();
+
+    [SerializeField]
+    private LevelConfiguration[] _levelConfigurations = [];
+
+    [SerializeField]
+    private string _publicNameTranslationKey = string.Empty;
+
+    [SerializeField]
+    private Color _tintColor = Color.White;
+
+    [SerializeField]
+    [ResourcesObject(typeof(GameObject))]
+    private ResourcesObject _background = new();
+
+    private DimensionConfiguration()
+    {
+    }
+
+    /// <summary>The owning episode, linked when the catalogue is loaded.</summary>
+    public EpisodeConfiguration Parent => _parent ?? throw new InvalidOperationException($"Dimension '{UniqueId}' is not linked to an episode.");
+
+    public ResourcesObject Icon => _icon;
+
+    public IReadOnlyList<LevelConfiguration> LevelConfigurations => _levelConfigurations;
+
+    public string PublicNameTranslationKey => _publicNameTranslationKey;
+
+    public Color TintColor => _tintColor;
+
+    public ResourcesObject Background => _background;
+
+    public DimensionReference GetReference() => new(Parent.UniqueId, UniqueId);
+
+    internal void Link(EpisodeConfiguration parent) => _parent = parent;
+}

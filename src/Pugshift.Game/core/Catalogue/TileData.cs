@@ -1,0 +1,18 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Services;
+
+namespace Pugshift.Game.Core;
+
+/// <summary>The tile sprites and fill colour of one dimension's platforms as seen from one world.</summary>
+[Serializable]
+public sealed class TileData
+{
+    public ResourcesObject Corner = new();
+    public ResourcesObject Edge = new();
+    public ResourcesObject ThinEnd = new();
+    public ResourcesObject ThinMiddle = new();
+    public ResourcesObject Wall = new();
+    public Color FillTileColor = Color.White;
+    public WORLD_DIMENSION WorldDimension;
+    public WORLD_DIMENSION Dimension;
+}

@@ -1,0 +1,142 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
+using Pugshift.Game.Core;
+
+namespace Pugshift.Game.Tests.Catalogue;
+
+public class CatalogueTests
+{
+    [Fact]
+    public void ShippedCatalogueLoadsLinkedInAuthoredOrder()
+    {
+        EpisodesDatabase database = EpisodesDatabase.Load()!;
+
+        EpisodeConfiguration episode = Assert.Single(database.Episodes);
+        Assert.Equal("ep1", episode.UniqueId);
+        Assert.Equal("EPISODE_1_NAME", episode.PublicNameTranslationKey);
+        Assert.Equal(["lab", "city"], episode.Configurations.Select(d => d.UniqueId));
+        DimensionConfiguration lab = episode.Configurations[0];
+        Assert.Same(episode, lab.Parent);
+        Assert.Equal(Color.White, lab.TintColor);
+        Assert.NotEqual(Color.White, episode.Configurations[1].TintColor);
+        Assert.Equal(["lab-1", "lab-2", "lab-3", "lab-4"], lab.LevelConfigurations.Select(l => l.UniqueId));
+        Assert.Same(lab, lab.LevelConfigurations[0].Parent);
+        Assert.Equal("Lab1", lab.LevelConfigurations[0].SceneName);
+        Assert.Equal("levels/Lab1", lab.LevelConfigurations[0].Scene.Guid);
+
+        var chain = new List<string>();
+        for (LevelConfiguration? level = lab.LevelConfigurations[0]; level is not null; level = level.NextLevel)
+        {
+            chain.Add($"{level.UniqueId}{(level.IsBossLevel ? "!" : "")}");
+        }
+
+        Assert.Equal(["lab-1", "lab-2", "lab-3", "lab-4!", "city-1", "city-2!"], chain);
+        Assert.Same(database, EpisodesDatabase.Load());
+    }
+
+    [Fact]
+    public void ReferencesAreWrittenAsOneObjectBaseMembersFirst()
+    {
+        var reference = new LevelReference("ep1", "lab", "lab-2");
+        string json = JsonUtility.ToJson(reference);
+
+        Assert.Equal("""{"_episodeIdentifier":"ep1","_dimensionIdentifier":"lab","_levelIdentifier":"lab-2"}""", json);
+        Assert.Equal(reference, JsonUtility.FromJson<LevelReference>(json));
+        Assert.NotEqual<EpisodeReference>(reference, new DimensionReference("ep1", "lab"));
+    }
+
+    [Theory]
+    [InlineData("ep1", "lab", "lab-3", true)]
+    [InlineData("ep2", "lab", "lab-3", false)]
+    [InlineData("ep1", "moon", "lab-3", false)]
+    [InlineData("ep1", "lab", "lab-9", false)]
+    [InlineData("EP1", "lab", "lab-3", false)]
+    [InlineData("ep1", "lab", "Lab-3", false)]
+    public void LevelReferenceResolvesOnlyExactIdentifiers(string episode, string dimension, string level, bool found)
+    {
+        EpisodesDatabase database = EpisodesDatabase.Load()!;
+
+        bool resolved = new LevelReference(episode, dimension, level).TryResolve(database, out LevelConfiguration? result);
+
+        Assert.Equal(found, resolved);
+        Assert.Equal(found ? "lab-3" : null, result?.UniqueId);
+    }
+
+    [Fact]
+    public void GetReferenceNamesTheRecordThroughItsParents()
+    {
+        EpisodesDatabase database = EpisodesDatabase.Load()!;
+        EpisodeConfiguration episode = database.Episodes[0];
+        LevelConfiguration city2 = episode.Configurations[1].LevelConfigurations[1];
+
+        Assert.Equal(new LevelReference("ep1", "city", "city-2"), city2.GetReference());
+        Assert.Equal(new DimensionReference("ep1", "city"), city2.Parent.GetReference());
+        Assert.Equal(new EpisodeReference("ep1"), database.GetReference(episode));
+
+        EpisodeConfiguration lookalike = EpisodesDatabase.Parse(Minimal).Episodes[0];
+        Assert.Throws<ArgumentException>(() => database.GetReference(lookalike));
+    }
+
+    [Fact]
+    public void FlagsAndLastLevelAreIndependentOfPosition()
+    {
+        EpisodesDatabase database = EpisodesDatabase.Parse("""
+            {"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":"d","_levelConfigurations":[
+              {"_uniqueId":"first","_flags":3},
+              {"_uniqueId":"second","_flags":4,"_nextLevel":{"_episodeIdentifier":"e","_dimensionIdentifier":"d","_levelIdentifier":"first"}}]}]}]}
+            """);
+        IReadOnlyList<LevelConfiguration> levels = database.Episodes[0].Configurations[0].LevelConfigurations;
+
+        Assert.True(levels[0].IsTutorial && levels[0].IsBossLevel && !levels[0].IntroOnce);
+        Assert.True(levels[0].IsLastGameLevel);
+        Assert.True(levels[1].IntroOnce);
+        Assert.False(levels[1].IsLastGameLevel);
+        Assert.Same(levels[0], levels[1].NextLevel);
+        Assert.Equal(3, levels[1].PurpleCoinsCount);
+        Assert.Equal(15, levels[1].UnlockPugCoinsPrice);
+    }
+
+    [Theory]
+    [InlineData("""{"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":"d","_levelConfigurations":[{"_uniqueId":"a"},{"_uniqueId":"a"}]}]}]}""", "'a' appears twice in dimension 'e/d'")]
+    [InlineData("""{"_episodes":[{"_uniqueId":"e"},{"_uniqueId":"e"}]}""", "'e' appears twice in the catalogue")]
+    [InlineData("""{"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":""}]}]}""", "no identifier")]
+    [InlineData("""{"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":"d","_levelConfigurations":[{"_uniqueId":"a","_nextLevel":{"_episodeIdentifier":"e","_dimensionIdentifier":"d","_levelIdentifier":"b"}}]}]}]}""", "Level 'e/d/a' names the next level 'e/d/b'")]
+    [InlineData("[1,2]", "must represent an object")]
+    [InlineData("", "empty")]
+    public void FaultyContentIsRefusedWithItsReason(string json, string reason)
+    {
+        InvalidDataException e = Assert.Throws<InvalidDataException>(() => EpisodesDatabase.Parse(json));
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void TileDataIsTheFirstMatchElseEmptyWhite()
+    {
+        var first = new TileData { WorldDimension = WORLD_DIMENSION.A, Dimension = WORLD_DIMENSION.B };
+        var files = new LevelAssetFiles
+        {
+            Tiles = [new TileData(), first, new TileData { WorldDimension = WORLD_DIMENSION.A, Dimension = WORLD_DIMENSION.B }],
+        };
+
+        Assert.Same(first, files.GetTileData(WORLD_DIMENSION.A, WORLD_DIMENSION.B));
+        TileData none = files.GetTileData(WORLD_DIMENSION.NEUTRAL, WORLD_DIMENSION.B);
+        Assert.DoesNotContain(none, files.Tiles);
+        Assert.Equal(Color.White, none.FillTileColor);
+        Assert.False(none.Edge.IsValid);
+    }
+
+    [Fact]
+    public void CopiesOfAPreloadShareTheCatalogueRecords()
+    {
+        using var run = new Pugshift.Engine.Hosting.HeadlessRunner();
+        EpisodesDatabase database = EpisodesDatabase.Load()!;
+        var holder = new GameObject("Preload").AddComponent<EpisodeDatabasePreload>();
+        holder.Database = database;
+
+        EpisodeDatabasePreload copy = EngineObject.Instantiate(holder);
+
+        Assert.Same(database, copy.Database);
+    }
+
+    private const string Minimal = """{"_episodes":[{"_uniqueId":"ep1"}]}""";
+}
