@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pugshift.CommandLine;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Storage;
 using Pugshift.Engine.Raylib.Window;
 
 namespace Pugshift;
@@ -56,7 +57,12 @@ internal static class GameLauncher
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir);
+            if (options.DataDir is not null)
+            {
+                DataDirectory.Override(options.DataDir);
+            }
+
+            dataDir = DataDirectory.Path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -1,4 +1,4 @@
-using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Assets;
 
 namespace Pugshift;
 
@@ -7,9 +7,8 @@ internal static class LevelList
 {
     public static IReadOnlyList<string> Find()
     {
-        string? root = ContentFiles.Root;
-        string folder = root is null ? string.Empty : Path.Combine(root, "levels");
-        return root is not null && Directory.Exists(folder)
+        string folder = Path.Combine(ContentRoot.Path, "levels");
+        return Directory.Exists(folder)
             ? [.. Directory.EnumerateFiles(folder, "*.tmj").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)]
             : [];
     }

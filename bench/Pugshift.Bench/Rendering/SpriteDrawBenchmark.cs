@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pugshift.Engine.Core;
@@ -25,7 +26,7 @@ public class SpriteDrawBenchmark
     private EngineHost? _host;
     private Raylib_cs.Texture2D _bareTexture;
 
-    private static string SquarePath => ContentFiles.Resolve("sprites/test/square.png");
+    private static string SquarePath => ContentRoot.ResolveFile("sprites/test/square.png")!;
 
     [GlobalSetup(Target = nameof(OurRenderer))]
     public void SetUpOurs()

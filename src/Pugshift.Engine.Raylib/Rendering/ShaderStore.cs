@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
@@ -45,7 +46,7 @@ internal sealed class ShaderStore : IDisposable
             return null;
         }
 
-        string path = ContentFiles.Resolve($"shaders/{name}.fs");
+        string path = ContentRoot.ResolveFile($"shaders/{name}.fs") ?? name;
         if (!File.Exists(path))
         {
             Log.Warning($"Shader '{path}' does not exist; the '{name}' effect is skipped.");

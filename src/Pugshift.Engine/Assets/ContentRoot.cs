@@ -83,6 +83,13 @@ public static class ContentRoot
         return null;
     }
 
+    /// <summary>
+    /// A file path for an asset: an absolute path as it is, a relative one inside the content
+    /// folder; a relative one that climbs out is refused (null, with a warning).
+    /// </summary>
+    public static string? ResolveFile(string path) =>
+        System.IO.Path.IsPathRooted(path) ? System.IO.Path.GetFullPath(path) : Resolve(path);
+
     /// <summary>The first "content" folder with a "data" subfolder in <paramref name="start"/> or above it.</summary>
     internal static string? Find(string start)
     {

@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Rendering;
@@ -38,7 +39,7 @@ public sealed class Font
     public static Font Load(string path, IReadOnlyList<GlyphRange>? glyphRanges = null)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return RenderWorld.Current.Fonts.Get(ContentFiles.Resolve(path), glyphRanges ?? GlyphRange.European);
+        return RenderWorld.Current.Fonts.Get(ContentRoot.ResolveFile(path) ?? path, glyphRanges ?? GlyphRange.European);
     }
 
     /// <summary>Checks the file (no cache); a missing or non-TrueType file gives the built-in font and a warning.</summary>

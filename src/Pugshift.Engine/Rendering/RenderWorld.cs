@@ -1,3 +1,5 @@
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Platform;
 using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
@@ -38,7 +40,7 @@ internal sealed class RenderWorld
 
     public FontCache Fonts { get; } = new();
 
-    public Font DefaultFont => _defaultFont ??= Fonts.Get(ContentFiles.Resolve(Font.DefaultPath), GlyphRange.European);
+    public Font DefaultFont => _defaultFont ??= Fonts.Get(ContentRoot.ResolveFile(Font.DefaultPath) ?? Font.DefaultPath, GlyphRange.European);
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -55,6 +57,7 @@ internal sealed class RenderWorld
         {
             ScreenWidth = width;
             ScreenHeight = height;
+            Screen.SetSize(width, height);
         }
     }
 

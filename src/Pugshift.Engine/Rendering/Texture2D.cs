@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Rendering;
@@ -47,7 +48,7 @@ public sealed class Texture2D : Texture
     public static Texture2D Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return RenderWorld.Current.Textures.Get(ContentFiles.Resolve(path));
+        return RenderWorld.Current.Textures.Get(ContentRoot.ResolveFile(path) ?? path);
     }
 
     /// <summary>Reads the PNG header of a file (no cache); a bad file gives the placeholder and a warning.</summary>
