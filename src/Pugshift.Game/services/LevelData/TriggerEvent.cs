@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Pugshift.Game.Services;
+
+/// <summary>An authored level event: it fires once per run when the pug reaches <see cref="triggerPoint"/>.</summary>
+[Serializable]
+public sealed class TriggerEvent
+{
+    /// <summary>World x, in whole units.</summary>
+    public int triggerPoint;
+
+    public LEVEL_TRIGGER_TYPE type;
+
+    /// <summary>Name argument, by type (pooled object, animation, dialogue sequence).</summary>
+    public string param = string.Empty;
+
+    /// <summary>Position argument, by type.</summary>
+    public Vector2 positionParam;
+
+    /// <summary>Run-time state, never authored or copied.</summary>
+    [NonSerialized]
+    public bool IsTriggered;
+}
