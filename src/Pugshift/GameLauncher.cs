@@ -1,9 +1,16 @@
 using System.Diagnostics;
 using Pugshift.CommandLine;
+using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Engine.Storage;
+using Pugshift.Engine.Input;
+using Pugshift.Engine.Raylib.Audio;
+using Pugshift.Engine.Raylib.Input;
 using Pugshift.Engine.Raylib.Window;
+using Pugshift.Engine.Storage;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Scenes;
 
 namespace Pugshift;
 
@@ -41,12 +48,7 @@ internal static class GameLauncher
 
         if (options.ListLevels)
         {
-            foreach (string level in LevelList.Find())
-            {
-                output.WriteLine(level);
-            }
-
-            return Ok;
+            return LevelPaths.List(output, error) ? Ok : Failed;
         }
 
         return Play(options, error);
@@ -75,7 +77,6 @@ internal static class GameLauncher
         FileLogSink? logFile = OpenLogFile(dataDir);
         try
         {
-            WarnUnused(options);
             return RunFrames(options, dataDir);
         }
         finally
@@ -110,19 +111,39 @@ internal static class GameLauncher
     private static int RunFrames(LaunchOptions options, string dataDir)
     {
         RaylibBackend? window = options.Headless ? null : new RaylibBackend();
-        using var host = new EngineHost(window is null ? new HeadlessBackend() : window);
+        var headless = window is null ? new HeadlessBackend() : null;
+        using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         if (window is not null && options.Screenshot is not null)
         {
             window.RequestScreenshot(options.Screenshot, options.ScreenshotFrame!.Value);
         }
 
-        string sceneName = options.Scene ?? DemoScenes.Default;
-        SceneManager.Register(sceneName, 0, DemoScenes.Builder(sceneName));
-        SceneManager.LoadScene(sceneName);
-        Log.Info($"Starting scene '{sceneName}' ({(window is null ? "headless" : "window")}); data in '{dataDir}'.");
+        IAudioDevice? audio = null;
+        if (window is not null)
+        {
+            var input = new RaylibInputSource();
+            window.InputPhase += input.Poll;
+            audio = RaylibAudioDevice.Open();
+            AudioSystem.Current.UseDevice(audio);
+        }
 
+        InputBindings bindings = InputBindings.Load();
+        if (options.Input is not null && !TryAttachScript(options.Input, bindings, window, headless))
+        {
+            return Failed;
+        }
+
+        using var recorder = new LevelRunRecorder();
+        string? level = StartScene(options, bindings);
+        if (level is null && options.Scene is null)
+        {
+            return Failed;
+        }
+
+        GameManager.GameState? until = options.Until is null ? null : Enum.Parse<GameManager.GameState>(options.Until);
         var wall = Stopwatch.StartNew();
-        long allocatedAfterFirst = 0;
+        long allocatedAtStart = 0;
+        int measuredFrom = 0;
         int frames = 0;
         try
         {
@@ -130,9 +151,17 @@ internal static class GameLauncher
             {
                 host.RunFrame();
                 frames++;
-                if (frames == 1)
+                recorder.AfterFrame(Time.frameCount);
+                if (measuredFrom == 0 && (level is null ? frames == 1 : recorder.PlayingSince is not null))
                 {
-                    allocatedAfterFirst = GC.GetAllocatedBytesForCurrentThread();
+                    // Allocations count from the first frame of the run proper (after the intro).
+                    measuredFrom = frames;
+                    allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                }
+
+                if (until is { } stop && recorder.FinalState == stop)
+                {
+                    break;
                 }
             }
 
@@ -149,10 +178,15 @@ internal static class GameLauncher
             Log.Exception(e, "The run stopped");
             return Failed;
         }
+        finally
+        {
+            audio?.Dispose();
+        }
 
         wall.Stop();
-        long perFrame = frames > 1 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirst) / (frames - 1) : 0;
-        Log.Info($"Ran {frames} frames in {wall.Elapsed.TotalSeconds:F2} s.");
+        int measured = frames - measuredFrom;
+        long perFrame = measuredFrom > 0 && measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / measured : 0;
+        Log.Info($"Ran {frames} frames in {wall.Elapsed.TotalSeconds:F2} s ({frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9):F0} frames/s).");
 
         int result = Ok;
         if (window is not null && options.Screenshot is not null && !window.ScreenshotSaved)
@@ -165,7 +199,7 @@ internal static class GameLauncher
         {
             try
             {
-                new RunReport(frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
+                new RunReport(level, recorder, frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -177,15 +211,86 @@ internal static class GameLauncher
         return result;
     }
 
-    /// <summary>Options this build parses but cannot act on yet say so, instead of silently doing nothing.</summary>
-    private static void WarnUnused(LaunchOptions options)
+    /// <summary>
+    /// Loads the first scene: a demo scene by name, or the game in "Play" with the chosen level
+    /// (--level, else the stored desired level, else the first of the catalogue). Returns the
+    /// level's path, or null for a demo scene or when the game cannot start.
+    /// </summary>
+    private static string? StartScene(LaunchOptions options, InputBindings bindings)
     {
-        foreach ((string name, string? value) in new[] { ("--level", options.Level), ("--input", options.Input), ("--until", options.Until) })
+        if (options.Scene is not null)
         {
-            if (value is not null)
-            {
-                Log.Warning($"{name} {value} is accepted but this build has no levels or game states yet; it has no effect.");
-            }
+            SceneManager.Register(options.Scene, 0, DemoScenes.Builder(options.Scene));
+            SceneManager.LoadScene(options.Scene);
+            Log.Info($"Starting scene '{options.Scene}'.");
+            return null;
         }
+
+        EpisodesDatabase? catalogue = EpisodesDatabase.Load();
+        if (catalogue is null)
+        {
+            Log.Error($"The catalogue '{EpisodesDatabase.ResourcePath}' cannot be read; the game cannot start.");
+            return null;
+        }
+
+        GameScenes.RegisterAll(catalogue);
+        BindingsInputBridge.Create(bindings);
+        LevelConfiguration? level = ChooseLevel(options.Level, catalogue);
+        if (level is null)
+        {
+            return null;
+        }
+
+        GameScenes.Play(level);
+        Log.Info($"Starting level {level.GetReference()} ({level.SceneName}).");
+        return level.GetReference().ToString();
+    }
+
+    private static LevelConfiguration? ChooseLevel(string? path, EpisodesDatabase catalogue)
+    {
+        if (path is not null)
+        {
+            LevelConfiguration? named = LevelPaths.Find(catalogue, path);
+            if (named is null)
+            {
+                Log.Error($"--level {path} is not in the catalogue (see --list-levels).");
+            }
+
+            return named;
+        }
+
+        if (LevelManager.TryGetDesiredLevelReference(out LevelReference? stored, out _)
+            && stored is not null && stored.TryResolve(catalogue, out LevelConfiguration? desired) && desired is not null)
+        {
+            return desired;
+        }
+
+        return GameScenes.Levels(catalogue).FirstOrDefault();
+    }
+
+    private static bool TryAttachScript(string path, InputBindings bindings, RaylibBackend? window, HeadlessBackend? headless)
+    {
+        ScriptedInput script;
+        try
+        {
+            script = ScriptedInput.Load(path, bindings);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
+
+        script.PlayerX = static () => GameManager.Instance?.Player is { } player && player ? player.transform.position.X : null;
+        if (window is not null)
+        {
+            window.InputPhase += script.Apply;
+        }
+        else
+        {
+            headless!.InputPhase += script.Apply;
+        }
+
+        return true;
     }
 }

@@ -2,11 +2,8 @@ using System.Text.Json;
 
 namespace Pugshift;
 
-/// <summary>
-/// The JSON run report of --report. Members the current build cannot know yet (the level, the
-/// game states) are written as null or empty, never guessed.
-/// </summary>
-internal sealed record RunReport(int Frames, double WallSeconds, long AllocatedBytesPerFrame, string DataDir)
+/// <summary>The JSON run report of --report: what was played, the states it went through, and the run's cost.</summary>
+internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames, double WallSeconds, long AllocatedBytesPerFrame, string DataDir)
 {
     /// <summary>Writes through a temporary file renamed over the target, so a reader never sees half a report.</summary>
     public void Write(string path)
@@ -19,17 +16,56 @@ internal sealed record RunReport(int Frames, double WallSeconds, long AllocatedB
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            json.WriteNull("level");
-            json.WriteNull("finalState");
+            WriteStringOrNull(json, "level", Level);
+            WriteStringOrNull(json, "finalState", Run.FinalState?.ToString());
             json.WriteStartArray("states");
+            foreach ((string state, int frame) in Run.States)
+            {
+                json.WriteStartObject();
+                json.WriteString("state", state);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
             json.WriteEndArray();
             json.WriteNumber("frames", Frames);
             json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
             json.WriteNumber("allocatedBytesPerFrame", AllocatedBytesPerFrame);
+            json.WriteNumber("distance", Math.Round(Run.Distance, 2));
+            if (Run.PlayerX is { } x)
+            {
+                json.WriteNumber("playerX", Math.Round(x, 2));
+            }
+            else
+            {
+                json.WriteNull("playerX");
+            }
+
+            json.WriteNumber("jumps", Run.Jumps);
+            json.WriteNumber("deaths", Run.DeathCauses.Count);
+            json.WriteStartArray("deathCauses");
+            foreach (string cause in Run.DeathCauses)
+            {
+                json.WriteStringValue(cause);
+            }
+
+            json.WriteEndArray();
             json.WriteString("dataDir", DataDir);
             json.WriteEndObject();
         }
 
         File.Move(temporary, full, overwrite: true);
+    }
+
+    private static void WriteStringOrNull(Utf8JsonWriter json, string name, string? value)
+    {
+        if (value is null)
+        {
+            json.WriteNull(name);
+        }
+        else
+        {
+            json.WriteString(name, value);
+        }
     }
 }

@@ -51,7 +51,7 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : class
     {
-        T? asset = TryLoad<T>(path);
+        T? asset = Find<T>(path);
         if (asset is null)
         {
             Log.Warning($"Resource '{path}' ({typeof(T).Name}) was not found in code or under '{ContentRoot.Path}'.");
@@ -115,7 +115,15 @@ public static class Resources
         }
     }
 
-    private static T? TryLoad<T>(string path)
+    /// <summary>Like <see cref="Load{T}"/>, but a missing asset is an expected answer, not a warning.</summary>
+    public static bool TryLoad<T>(string path, out T asset)
+        where T : class
+    {
+        asset = Find<T>(path)!;
+        return asset is not null;
+    }
+
+    private static T? Find<T>(string path)
         where T : class
     {
         string key = Normalize(path);

@@ -20,10 +20,10 @@ internal static class CommandLineParser
         new("--at-frame", "N", "The frame --screenshot saves (default: the last of --frames)."),
         new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
         new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
-        new("--list-levels", null, "Print the levels in content/levels and exit."),
+        new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
         new("--input", "FILE", "Play scripted presses from FILE."),
-        new("--until", "STATE", "Stop when the game reaches STATE."),
+        new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
     ];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
@@ -108,6 +108,16 @@ internal static class CommandLineParser
         if (o.Scene is not null && !sceneNames.Contains(o.Scene))
         {
             throw new CommandLineException($"unknown scene '{o.Scene}'; scenes: {string.Join(", ", sceneNames)}");
+        }
+
+        if (o.Scene is not null && o.Level is not null)
+        {
+            throw new CommandLineException("--scene and --level both choose the first scene; give one");
+        }
+
+        if (o.Until is not null && !Enum.TryParse<Pugshift.Game.Core.GameManager.GameState>(o.Until, ignoreCase: false, out _))
+        {
+            throw new CommandLineException($"--until needs a game state ({string.Join(", ", Enum.GetNames<Pugshift.Game.Core.GameManager.GameState>())}), got '{o.Until}'");
         }
 
         if (o.Headless && o.Frames is null)

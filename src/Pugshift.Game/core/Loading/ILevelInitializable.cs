@@ -1,0 +1,11 @@
+namespace Pugshift.Game.Core;
+
+/// <summary>A level component that must get ready before the level starts (intro video, level music).</summary>
+public interface ILevelInitializable
+{
+    int Priority { get; }
+
+    Task PrepareInitializeAsync(LevelConfiguration levelConfiguration, CancellationToken token);
+
+    Task InitializeAsync(LevelConfiguration levelConfiguration, CancellationToken token);
+}

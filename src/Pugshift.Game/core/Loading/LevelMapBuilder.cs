@@ -1,0 +1,146 @@
+using System.Numerics;
+using Pugshift.Engine.Assets.Tiled;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Services;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Core;
+
+/// <summary>
+/// Turns a level map into the objects of a level scene: the root "LEVEL_DATA" with the bake
+/// record, one solid object per floor layer (merged box colliders on that layer's physics layer,
+/// a sprite per tile), and the placed objects by class.
+/// </summary>
+public static class LevelMapBuilder
+{
+    public const string LevelDataName = "LEVEL_DATA";
+    public const string KillYProperty = "killY";
+
+    /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
+    public const string ObstaclesName = "Obstacles";
+
+    /// <summary>Tile layers whose tiles are solid, and the physics layer each one stands on.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FloorLayers = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["FloorA"] = "FloorA",
+        ["FloorB"] = "FloorB",
+        ["Floor"] = "Floor",
+    };
+
+    /// <summary>Checks everything the level needs before a single object is made.</summary>
+    public static void Validate(TiledMap map)
+    {
+        if (!map.Properties.Has(KillYProperty))
+        {
+            throw new LevelMapException($"{map.SourceName}: the map has no '{KillYProperty}' property, so the level has no kill height.");
+        }
+
+        var kinds = new List<string>();
+        foreach (TiledLayer layer in map.AllLayers().Where(l => l.Kind == TiledLayerKind.Objects))
+        {
+            foreach (TiledObject o in layer.Objects)
+            {
+                if (!LevelObjectTypes.TryGet(o.Type, out _))
+                {
+                    throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' has the unknown class '{o.Type}'; known classes: {string.Join(", ", LevelObjectTypes.Names)}.");
+                }
+
+                if (o.Type == "LevelProp")
+                {
+                    kinds.Add(o.Properties.GetString("objectType", "PROP"));
+                }
+            }
+        }
+
+        foreach (string required in new[] { nameof(OBJECT_TYPE.START), nameof(OBJECT_TYPE.END) })
+        {
+            int count = kinds.Count(k => k == required);
+            if (count != 1)
+            {
+                throw new LevelMapException($"{map.SourceName}: the level needs exactly one LevelProp with objectType {required}, it has {count}.");
+            }
+        }
+    }
+
+    /// <summary>Builds the level's objects into the scene being loaded.</summary>
+    public static GameObject Build(TiledMap map)
+    {
+        Validate(map);
+        var levelData = new GameObject(LevelDataName);
+        GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
+        bake.killY = map.Properties.GetInt(KillYProperty, 0);
+
+        var space = new MapSpace(map);
+        var sprites = new TileSprites(map);
+        List<TiledLayer> layers = [.. map.AllLayers()];
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].Kind == TiledLayerKind.Tiles)
+            {
+                // Earlier layers are drawn behind later ones: larger z is farther.
+                BuildTileLayer(layers[i], map, space, sprites, levelData.transform, (layers.Count - i) * 0.01f);
+            }
+        }
+
+        var context = new LevelObjectContext(map, levelData, bake);
+        foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
+        {
+            context.Layer = layer;
+            foreach (TiledObject o in layer.Objects)
+            {
+                LevelObjectTypes.TryGet(o.Type, out Action<TiledObject, LevelObjectContext> build);
+                build(o, context);
+            }
+        }
+
+        return levelData;
+    }
+
+    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, Transform parent, float z)
+    {
+        var go = new GameObject(layer.Name);
+        go.transform.SetParent(parent, worldPositionStays: false);
+        bool solid = FloorLayers.TryGetValue(layer.Name, out string? physicsLayer);
+        if (solid)
+        {
+            go.layer = LayerMask.NameToLayer(physicsLayer!);
+            foreach (CellRect r in TileRectangles.Cover(layer))
+            {
+                BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+                Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
+                box.size = new Vector2(r.Width * LevelEditor.TILE_SIZE, r.Height * LevelEditor.TILE_SIZE);
+                box.offset = new Vector2(centre.X, centre.Y);
+            }
+        }
+
+        if (!layer.Visible)
+        {
+            return;
+        }
+
+        for (int row = 0; row < layer.Height; row++)
+        {
+            for (int column = 0; column < layer.Width; column++)
+            {
+                int index = (row * layer.Width) + column;
+                uint gid = layer.Tiles[index];
+                if (gid == 0 || sprites.For(gid) is not { } sprite)
+                {
+                    continue;
+                }
+
+                var tile = new GameObject("Tile") { layer = go.layer };
+                tile.transform.SetParent(go.transform, worldPositionStays: false);
+                tile.transform.position = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight, z);
+                SpriteRenderer renderer = tile.AddComponent<SpriteRenderer>();
+                renderer.sprite = sprite;
+                renderer.color = Color.White.WithAlpha(layer.Opacity);
+                TiledFlip flip = layer.Flips[index];
+                renderer.flipX = (flip & TiledFlip.Horizontal) != 0;
+                renderer.flipY = (flip & TiledFlip.Vertical) != 0;
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Services;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Core;
+
+/// <summary>The loaded level: its configuration, bake record, start and end markers.</summary>
+public sealed class LevelSceneData
+{
+    private readonly GameplayLevelBake? _bake;
+    private Transform? _levelStart;
+    private Transform? _levelEnd;
+
+    public LevelSceneData(LevelConfiguration configuration)
+    {
+        Configuration = configuration;
+        GameObject? levelData = GameObject.Find(LevelMapBuilder.LevelDataName, includeInactive: true);
+        _bake = levelData?.GetComponent<GameplayLevelBake>();
+        if (_bake is null)
+        {
+            Log.Error($"Level '{configuration.SceneName}' has no {LevelMapBuilder.LevelDataName} bake record.");
+        }
+    }
+
+    public LevelConfiguration Configuration { get; }
+
+    public GameplayLevelBake? Bake => _bake;
+
+    public int KillYValue => _bake?.killY ?? 0;
+
+    public List<TriggerEvent> LevelTriggers => _bake?.levelTriggers ?? [];
+
+    public Transform? LevelStart => _levelStart ??= FindProp(OBJECT_TYPE.START);
+
+    public Transform? LevelEnd => _levelEnd ??= FindProp(OBJECT_TYPE.END);
+
+    private Transform? FindProp(OBJECT_TYPE type)
+    {
+        if (_bake == null)
+        {
+            return null;
+        }
+
+        foreach (LevelProp prop in _bake.GetComponentsInChildren<LevelProp>(includeInactive: true))
+        {
+            if (prop.objectType == type)
+            {
+                return prop.transform;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+
+namespace Pugshift.Game.Player;
+
+/// <summary>
+/// Builds the player object: the "Player" tag and layer, a dynamic body and box collider, the
+/// feet and camera-tracking points, the visual child, and the movement and alive-state components
+/// with the authored tunables.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+
+    /// <summary>Vertical take-off speed, units per second.</summary>
+    public const float JumpForce = 11f;
+
+    /// <summary>The body's gravity scale (gravity -9.81 units/s² times this).</summary>
+    public const float GravityScale = 3f;
+
+    public static readonly Vector2 BodySize = new(1.1f, 1.08f);
+
+    public static GameObject Create()
+    {
+        var player = new GameObject(Name) { tag = Name, layer = LayerMask.NameToLayer(Name) };
+        Rigidbody2D body = player.AddComponent<Rigidbody2D>();
+        body.gravityScale = GravityScale;
+        body.freezeRotation = true;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        BoxCollider2D box = player.AddComponent<BoxCollider2D>();
+        box.size = BodySize;
+
+        Transform feet = Child(player, "groundPosition", new Vector3(0f, -BodySize.Y / 2f, 0f));
+        Transform track = Child(player, "cameraTrack", new Vector3(0f, -1.075f, 0f));
+        GameObject visual = Child(player, "PugVisual", Vector3.Zero).gameObject;
+        SpriteRenderer look = visual.AddComponent<SpriteRenderer>();
+        look.sprite = PlaceholderLook.Box(BodySize, new Color(0.93f, 0.78f, 0.55f));
+        look.sortingOrder = 10;
+
+        PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
+        alive.pugVisual = visual;
+        MovementController movement = player.AddComponent<MovementController>();
+        movement.groundPosition = feet;
+        movement.cameraTrack = track;
+        movement.groundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
+        movement.groundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
+        movement.dimensionALayers = LayerMask.GetMask("FloorA");
+        movement.dimensionBLayers = LayerMask.GetMask("FloorB");
+        movement.jumpForce = JumpForce;
+        movement.JumpInput = InputChannels.Get(InputChannels.Jump);
+        player.AddComponent<PlayerStates>();
+        return player;
+    }
+
+    private static Transform Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        child.transform.localPosition = localPosition;
+        return child.transform;
+    }
+}

@@ -1,0 +1,86 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+
+namespace Pugshift;
+
+/// <summary>
+/// Watches a run of the game for the report and the stop condition: every game state with the
+/// frame it began, jumps, deaths with their causes, and where the pug got to.
+/// </summary>
+internal sealed class LevelRunRecorder : IDisposable
+{
+    private readonly List<(string State, int Frame)> _states = [];
+    private readonly List<string> _deathCauses = [];
+    private GameManager? _watched;
+
+    public LevelRunRecorder()
+    {
+        MovementController.JumpTaken += CountJump;
+    }
+
+    public IReadOnlyList<(string State, int Frame)> States => _states;
+
+    public IReadOnlyList<string> DeathCauses => _deathCauses;
+
+    public int Jumps { get; private set; }
+
+    public GameManager.GameState? FinalState => _watched?.State;
+
+    /// <summary>The first frame of the run proper (the first Playing), from which allocations count.</summary>
+    public int? PlayingSince { get; private set; }
+
+    public float Distance { get; private set; }
+
+    public float? PlayerX { get; private set; }
+
+    /// <summary>After each frame: follow a new game manager (each gameplay scene load makes one) and sample the pug.</summary>
+    public void AfterFrame(int frame)
+    {
+        GameManager? current = GameManager.Instance;
+        if (current != _watched && current is not null)
+        {
+            if (_watched is not null)
+            {
+                _watched.GameStateChanged -= Changed;
+            }
+
+            _watched = current;
+            _watched.GameStateChanged += Changed;
+            Record(current.State, frame);
+        }
+
+        if (_watched?.Player is { } player && player)
+        {
+            PlayerX = player.transform.position.X;
+            Distance = Math.Max(Distance, _watched.DistanceRun);
+        }
+    }
+
+    public void Dispose()
+    {
+        MovementController.JumpTaken -= CountJump;
+        if (_watched is not null)
+        {
+            _watched.GameStateChanged -= Changed;
+        }
+    }
+
+    private void Changed(GameManager.GameState state) => Record(state, Time.frameCount);
+
+    private void Record(GameManager.GameState state, int frame)
+    {
+        _states.Add((state.ToString(), frame));
+        if (state == GameManager.GameState.Playing)
+        {
+            PlayingSince ??= frame;
+        }
+
+        if (state == GameManager.GameState.GameFailed)
+        {
+            _deathCauses.Add(_watched?.Player?.GetComponent<PlayerAliveState>()?.LastDeathCause.ToString() ?? "Unknown");
+        }
+    }
+
+    private void CountJump() => Jumps++;
+}
