@@ -45,5 +45,20 @@ public sealed class DimensionConfiguration : UniqueIdentifiedAsset
 
     public DimensionReference GetReference() => new(Parent.UniqueId, UniqueId);
 
+    /// <summary>
+    /// Completed levels and collected purple coins over two points per level plus the purple
+    /// coins, as a percentage; a fully played dimension stays short of 100 by design.
+    /// </summary>
+    public float PercentComplete(SavedDimensionData saved)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        int purple = _levelConfigurations.Sum(l => l.PurpleCoinsCount);
+        int levels = _levelConfigurations.Length;
+        int completed = saved.LevelsWithState(SavedLevelState.Completed).Count + saved.LevelsWithState(SavedLevelState.CompletedNoDeaths).Count;
+        int collected = saved.TotalPurpleCoinsCollected();
+        int points = purple + (2 * levels);
+        return points == 0 ? 0f : (float)(completed + collected) / points * 100f;
+    }
+
     internal void Link(EpisodeConfiguration parent) => _parent = parent;
 }
