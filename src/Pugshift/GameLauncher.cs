@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pugshift.CommandLine;
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
@@ -11,6 +12,8 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core;
 using Pugshift.Game.Player;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
+using Pugshift.Services.Local;
 
 namespace Pugshift;
 
@@ -46,6 +49,12 @@ internal static class GameLauncher
             return Ok;
         }
 
+        if (options.Content is not null)
+        {
+            ContentRoot.Override(options.Content);
+            Resources.ClearCache();
+        }
+
         if (options.ListLevels)
         {
             return LevelPaths.List(output, error) ? Ok : Failed;
@@ -65,6 +74,7 @@ internal static class GameLauncher
             }
 
             dataDir = DataDirectory.Path;
+            KeyValueStore.Reload();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -122,9 +132,16 @@ internal static class GameLauncher
         if (window is not null)
         {
             var input = new RaylibInputSource();
+            void OpenAudioOnce()
+            {
+                // The first input step runs once the window is open, before the first scene loads any sound.
+                window.InputPhase -= OpenAudioOnce;
+                audio = RaylibAudioDevice.Open();
+                AudioSystem.Current.UseDevice(audio);
+            }
+
+            window.InputPhase += OpenAudioOnce;
             window.InputPhase += input.Poll;
-            audio = RaylibAudioDevice.Open();
-            AudioSystem.Current.UseDevice(audio);
         }
 
         InputBindings bindings = InputBindings.Load();
@@ -233,7 +250,11 @@ internal static class GameLauncher
             return null;
         }
 
+        // Start-up phases before the first scene: remote configuration, then the profile.
+        RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
+        ProfileInstaller.BeforeFirstScene();
         GameScenes.RegisterAll(catalogue);
+        SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
         LevelConfiguration? level = ChooseLevel(options.Level, catalogue);
         if (level is null)
@@ -244,6 +265,13 @@ internal static class GameLauncher
         GameScenes.Play(level);
         Log.Info($"Starting level {level.GetReference()} ({level.SceneName}).");
         return level.GetReference().ToString();
+    }
+
+    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop.</summary>
+    private static void AfterFirstScene(Scene scene, LoadSceneMode mode)
+    {
+        SceneManager.sceneLoaded -= AfterFirstScene;
+        ProfileInstaller.AfterFirstScene();
     }
 
     private static LevelConfiguration? ChooseLevel(string? path, EpisodesDatabase catalogue)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pugshift.Game.Core;
 
 namespace Pugshift;
 
@@ -50,11 +51,37 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            WriteProfile(json);
             json.WriteString("dataDir", DataDir);
             json.WriteEndObject();
         }
 
         File.Move(temporary, full, overwrite: true);
+    }
+
+    /// <summary>The profile after the run: currencies, lifetime totals and the played level's saved state.</summary>
+    private void WriteProfile(Utf8JsonWriter json)
+    {
+        if (PlayerProfile.activeProfile is not { } profile)
+        {
+            json.WriteNull("profile");
+            return;
+        }
+
+        json.WriteStartObject("profile");
+        json.WriteNumber("coins", profile.GetCurrency(CurrencyType.Coin));
+        json.WriteNumber("purpleCoins", profile.GetCurrency(CurrencyType.PurpleCoin));
+        json.WriteNumber("pugCoins", profile.GetCurrency(CurrencyType.PugCoin));
+        json.WriteNumber("totalDeaths", profile.TotalDeaths);
+        json.WriteNumber("totalJumps", profile.TotalJumps);
+        json.WriteNumber("totalDistance", Math.Round(profile.TotalDistance, 2));
+        json.WriteNumber("totalSwitches", profile.TotalSwitches);
+        if (Level?.Split('/') is [string episode, string dimension, string level])
+        {
+            json.WriteString("levelState", profile.GetLevelState(new LevelReference(episode, dimension, level)).ToString());
+        }
+
+        json.WriteEndObject();
     }
 
     private static void WriteStringOrNull(Utf8JsonWriter json, string name, string? value)

@@ -53,12 +53,12 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_writes_its_report_and_log_into_the_data_folder()
+    public void A_headless_run_of_a_demo_scene_writes_its_report_and_log_into_the_data_folder()
     {
         string data = Path.Combine(_folder, "data");
         string report = Path.Combine(_folder, "out", "report.json");
 
-        (int code, _, string error) = Run(["--headless", "--frames", "30", "--scene", "render-test", "--data-dir", data, "--report", report, "--level", "1/A/3"]);
+        (int code, _, string error) = Run(["--headless", "--frames", "30", "--scene", "render-test", "--data-dir", data, "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
@@ -70,8 +70,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(root.GetProperty("wallSeconds").GetDouble() >= 0);
         Assert.True(root.GetProperty("allocatedBytesPerFrame").GetInt64() >= 0);
         string log = File.ReadAllText(Path.Combine(data, GameLauncher.LogFileName));
-        Assert.Contains("Starting scene 'render-test' (headless)", log, StringComparison.Ordinal);
-        Assert.Contains("--level 1/A/3 is accepted but", log, StringComparison.Ordinal);
+        Assert.Contains("Starting scene 'render-test'", log, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -57,9 +57,10 @@ public sealed class EngineHost : IDisposable
             {
                 clock.InFixedStep = true;
                 Runtime.Behaviours.RunFixedUpdate();
-                foreach (IFixedStepSystem system in Runtime.FixedStepSystems)
+                IReadOnlyList<IFixedStepSystem> systems = Runtime.FixedStepSystems;
+                for (int i = 0; i < systems.Count; i++)
                 {
-                    system.Step((float)clock.FixedDeltaTime);
+                    systems[i].Step((float)clock.FixedDeltaTime);
                 }
 
                 Runtime.Routines.ResumeFixedStep();

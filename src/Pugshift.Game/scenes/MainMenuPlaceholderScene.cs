@@ -10,6 +10,7 @@ public static class MainMenuPlaceholderScene
 {
     public static void Build(Scene scene)
     {
+        Log.Info("Main menu (placeholder) loaded.");
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
         Camera camera = cameraObject.AddComponent<Camera>();

@@ -56,6 +56,14 @@ public static class PlayScene
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+
+        // The profile's level-end listeners.
+        var profile = new GameObject("LevelEndProfile");
+        profile.AddComponent<LevelRunEvents>().GameManager = gameManager;
+        DeathlessTrackBehaviour deathless = profile.AddComponent<DeathlessTrackBehaviour>();
+        profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = deathless;
+        profile.AddComponent<SaveLevelProgressBehaviour>();
+        profile.AddComponent<UnlockNextLevelBehaviour>();
     }
 
     private static GameObject DiePortalTemplate()

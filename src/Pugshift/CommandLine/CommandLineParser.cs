@@ -13,6 +13,7 @@ internal static class CommandLineParser
     [
         new("--help", null, "Show this help and exit."),
         new("--data-dir", "DIR", "Keep saves, settings and the log in DIR instead of the user's data folder."),
+        new("--content", "DIR", "Read the game's content (catalogue, levels, art) from DIR instead of the shipped content folder."),
         new("--headless", null, "Run without a window or GL: fixed 1/60 s frames, drawing recorded only. Needs --frames."),
         new("--frames", "N", "Stop after N frames."),
         new("--scene", "NAME", "Start in a named scene (see the list below)."),
@@ -93,6 +94,7 @@ internal static class CommandLineParser
         "--report" => o with { Report = value },
         "--log-level" => o with { LogLevel = ParseLogLevel(value!) },
         "--level" => o with { Level = LevelPath(value!) },
+        "--content" => o with { Content = ExistingFolder(name, value!) },
         "--input" => o with { Input = ExistingFile(name, value!) },
         "--until" => o with { Until = value },
         _ => throw new CommandLineException($"unknown option '{name}'"),
@@ -150,6 +152,9 @@ internal static class CommandLineParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
             : throw new CommandLineException($"{name} needs a whole number above 0, got '{value}'");
+
+    private static string ExistingFolder(string name, string value) =>
+        Directory.Exists(value) ? Path.GetFullPath(value) : throw new CommandLineException($"{name}: no folder '{value}'");
 
     private static LogLevel ParseLogLevel(string value) => value.ToLowerInvariant() switch
     {

@@ -13,6 +13,9 @@ internal sealed record LaunchOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>A content folder to use instead of the shipped one.</summary>
+    public string? Content { get; init; }
+
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
@@ -23,13 +26,13 @@ internal sealed record LaunchOptions
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
-    /// <summary>EPISODE/DIMENSION/LEVEL to start in, once levels exist.</summary>
+    /// <summary>EPISODE/DIMENSION/LEVEL to start in.</summary>
     public string? Level { get; init; }
 
-    /// <summary>A script of presses, once the game reads one.</summary>
+    /// <summary>A script of presses (docs/input.md).</summary>
     public string? Input { get; init; }
 
-    /// <summary>A game state to stop at, once the game has states.</summary>
+    /// <summary>A game state to stop at.</summary>
     public string? Until { get; init; }
 
     public string? Report { get; init; }

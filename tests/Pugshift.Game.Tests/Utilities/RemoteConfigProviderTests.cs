@@ -1,6 +1,7 @@
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Services;
+using Pugshift.Services.Local;
 
 namespace Pugshift.Game.Tests.Utilities;
 

@@ -210,9 +210,14 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
+        if (PlayerProfile.activeProfile is { } profile && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
+        {
+            profile.SetLevelState(level.GetReference(), SavedLevelState.Played);
+            ProfileSaveSystem.MarkDirty();
+        }
+
         try
         {
-            LevelStarting?.Invoke(level);
             var token = CancellationToken.None;
             Task[] preparations = [.. _levelInitializables.Select(i => i.PrepareInitializeAsync(level, token))];
             foreach (Task preparation in preparations)
@@ -243,9 +248,6 @@ public sealed class LevelManager : Behaviour
             Log.Exception(e, $"Starting level {level.SceneName}");
         }
     }
-
-    /// <summary>Raised once the desired level is resolved, before anything loads (the profile records it as played).</summary>
-    public static event Action<LevelConfiguration>? LevelStarting;
 
     private static IEnumerator AfterDelay(float seconds, Func<IEnumerator> then)
     {

@@ -1,5 +1,9 @@
 using Pugshift.Engine.Assets.Tiled;
+using System.Numerics;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Player;
 using Pugshift.Game.Services;
 using Pugshift.Game.World;
 
@@ -15,7 +19,11 @@ public static class LevelObjectTypes
     {
         ["LevelProp"] = BuildProp,
         ["TriggerEvent"] = BuildTrigger,
+        ["FallingPlatform"] = BuildFallingPlatform,
     };
+
+    /// <summary>The tag the level runtime finds falling platforms by, to put them back after a retry.</summary>
+    public const string FallingTag = "Falling";
 
     public static IEnumerable<string> Names => Builders.Keys;
 
@@ -30,6 +38,27 @@ public static class LevelObjectTypes
         LevelProp prop = go.AddComponent<LevelProp>();
         prop.objectType = context.EnumProperty(o, "objectType", OBJECT_TYPE.PROP);
         prop.dimensionType = context.EnumProperty(o, "dimension", WORLD_DIMENSION.NEUTRAL);
+    }
+
+    /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
+    private static void BuildFallingPlatform(TiledObject o, LevelObjectContext context)
+    {
+        GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
+        go.tag = FallingTag;
+        WORLD_DIMENSION dimension = context.EnumProperty(o, "dimension", WORLD_DIMENSION.NEUTRAL);
+        go.layer = LayerMask.NameToLayer(dimension switch
+        {
+            WORLD_DIMENSION.A => "FloorA",
+            WORLD_DIMENSION.B => "FloorB",
+            _ => "Floor",
+        });
+        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        Vector2 size = context.SizeOf(o);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(Math.Max(size.X, LevelEditor.TILE_SIZE), Math.Max(size.Y, LevelEditor.TILE_SIZE / 2f));
+        SpriteRenderer look = go.AddComponent<SpriteRenderer>();
+        look.sprite = PlaceholderLook.Box(box.size, new Color(0.55f, 0.5f, 0.45f));
     }
 
     private static void BuildTrigger(TiledObject o, LevelObjectContext context)

@@ -102,7 +102,7 @@ public class MovementController : Behaviour
     /// <summary>The dimension whose floors carry the pug.</summary>
     public Func<WORLD_DIMENSION> CurrentDimension { get; set; } = static () => WORLD_DIMENSION.A;
 
-    /// <summary>Counts a jump in the player's statistics (the profile hooks in here).</summary>
+    /// <summary>Raised after every counted jump (the run report listens).</summary>
     public static event Action? JumpTaken;
 
     /// <summary>Plays a named sound effect (the sound service hooks in here).</summary>
@@ -116,6 +116,12 @@ public class MovementController : Behaviour
         }
 
         TakeOff();
+        if (PlayerProfile.activeProfile is { } profile)
+        {
+            profile.TotalJumps++;
+            ProfileSaveSystem.MarkDirty();
+        }
+
         JumpTaken?.Invoke();
         return true;
     }

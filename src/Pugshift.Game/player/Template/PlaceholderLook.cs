@@ -12,19 +12,22 @@ public static class PlaceholderLook
     /// <summary>A filled box of the given world size, with a darker outline.</summary>
     public static Sprite Box(Vector2 size, Color fill)
     {
-        var pixels = new Color[Pixels * Pixels];
+        float unit = Math.Min(size.X, size.Y) / Pixels;
+        int width = Math.Max(1, (int)MathF.Round(size.X / unit));
+        int height = Math.Max(1, (int)MathF.Round(size.Y / unit));
+        var pixels = new Color[width * height];
         Color edge = new(fill.R * 0.5f, fill.G * 0.5f, fill.B * 0.5f, fill.A);
-        for (int y = 0; y < Pixels; y++)
+        for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < Pixels; x++)
+            for (int x = 0; x < width; x++)
             {
-                bool border = x == 0 || y == 0 || x == Pixels - 1 || y == Pixels - 1;
-                pixels[(y * Pixels) + x] = border ? edge : fill;
+                bool border = x == 0 || y == 0 || x == width - 1 || y == height - 1;
+                pixels[(y * width) + x] = border ? edge : fill;
             }
         }
 
-        var texture = new Texture2D(Pixels, Pixels, pixels, "box");
-        return Sprite.Create(texture, new Rect(0, 0, Pixels, Pixels), new Vector2(0.5f, 0.5f), Pixels / Math.Max(size.X, size.Y));
+        var texture = new Texture2D(width, height, pixels, "box");
+        return Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 1f / unit);
     }
 
     /// <summary>A ring (a portal until the animated one exists).</summary>

@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Platform;
 using Pugshift.Engine.Storage;
 
 namespace Pugshift.Game.Services;

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Platform;
 using Pugshift.Engine.Storage;
 
-namespace Pugshift.Game.Services;
+namespace Pugshift.Services.Local;
 
 /// <summary>
 /// Stand-in for the remote configuration service: settings come from "remote_config.json" in

@@ -1,4 +1,4 @@
-namespace Pugshift.Game.Services;
+namespace Pugshift.Engine.Platform;
 
 /// <summary>The remote configuration service as the game uses it: one fetch at start-up, string settings by key.</summary>
 public interface IRemoteConfigService

@@ -1,0 +1,45 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Hosting;
+using Pugshift.Game.Core;
+using Pugshift.Game.Scenes;
+using Pugshift.Game.Tests.Utilities;
+
+namespace Pugshift.Game.Tests.Levels;
+
+/// <summary>A headless game with the shipped catalogue and levels, its saves in a temp folder.</summary>
+internal sealed class LevelRun : IDisposable
+{
+    private readonly TempDataDirectory _data = new();
+
+    public LevelRun()
+    {
+        Runner = new HeadlessRunner();
+        Catalogue = EpisodesDatabase.Load() ?? throw new InvalidOperationException("The shipped catalogue does not load.");
+        GameScenes.RegisterAll(Catalogue);
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public EpisodesDatabase Catalogue { get; }
+
+    public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No game manager: the gameplay scene is not loaded.");
+
+    public GameObject Player => Game.Player ?? throw new InvalidOperationException("The player has not spawned.");
+
+    public LevelConfiguration Level(string levelId) => GameScenes.Levels(Catalogue).First(l => l.UniqueId == levelId);
+
+    /// <summary>Starts the level and runs until the pug is out of the portal and running.</summary>
+    public void StartPlaying(string levelId)
+    {
+        GameScenes.Play(Level(levelId));
+        Assert.True(Runner.RunUntil(() => GameManager.Instance?.State == GameManager.GameState.Playing, 1200), "the level never reached Playing");
+    }
+
+    public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => Runner.RunUntil(() => GameManager.Instance?.State == state, maxFrames);
+
+    public void Dispose()
+    {
+        Runner.Dispose();
+        _data.Dispose();
+    }
+}
