@@ -119,6 +119,20 @@ internal sealed class SceneRegistry
         SetSceneRecursive(root.transform, Persistent);
     }
 
+    /// <summary>Destroys every object of every scene, the persistent one too: the world is over.</summary>
+    public void DestroyEverything()
+    {
+        _pendingLoads.Clear();
+        _pendingUnloads.Clear();
+        foreach (Scene scene in LoadedWithPersistent().ToArray())
+        {
+            foreach (GameObject root in scene.GetRootGameObjects())
+            {
+                DestructionQueue.DestroyImmediate(root);
+            }
+        }
+    }
+
     /// <summary>Frame step 9: unloads, then builds and activates what is ready.</summary>
     public void ProcessPending()
     {

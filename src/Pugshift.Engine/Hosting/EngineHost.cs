@@ -143,7 +143,22 @@ public sealed class EngineHost : IDisposable
     /// <summary>Raised after the quit notifications, before the key-value store saves.</summary>
     public event Action? ApplicationQuitting;
 
-    public void Dispose() => _backend.Dispose();
+    /// <summary>Ends the world (every object is destroyed, so its OnDestroy runs) and closes the backend.</summary>
+    public void Dispose()
+    {
+        SynchronizationContext? outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            Runtime.Scenes.DestroyEverything();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+
+        _backend.Dispose();
+    }
 
     private void EnsureInitialized()
     {
