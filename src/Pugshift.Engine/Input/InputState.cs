@@ -239,15 +239,16 @@ public sealed class InputState
         bool heldAtStart = false;
         bool down = false;
         bool up = false;
-        foreach (KeyCode key in keys)
+        // Index loops: foreach over the interface would box an enumerator on every read.
+        for (int k = 0; k < keys.Count; k++)
         {
-            int i = KeyIndex(key);
+            int i = KeyIndex(keys[k]);
             Accumulate(_keys, i, ref held, ref heldAtStart, ref down, ref up);
         }
 
-        foreach (GamepadButton button in buttons)
+        for (int b = 0; b < buttons.Count; b++)
         {
-            int i = ButtonIndex(button);
+            int i = ButtonIndex(buttons[b]);
             foreach (ButtonSet pad in _pads)
             {
                 Accumulate(pad, i, ref held, ref heldAtStart, ref down, ref up);

@@ -137,7 +137,10 @@ public class MovementController : Behaviour
     {
         if (frozen)
         {
-            _body.bodyType = RigidbodyType2D.Static;
+            if (_body.bodyType != RigidbodyType2D.Static)
+            {
+                _body.bodyType = RigidbodyType2D.Static;
+            }
         }
         else if (_body.bodyType != RigidbodyType2D.Dynamic)
         {
