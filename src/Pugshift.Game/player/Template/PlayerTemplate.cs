@@ -15,10 +15,10 @@ public static class PlayerTemplate
     public const string Name = "Player";
 
     /// <summary>Vertical take-off speed, units per second.</summary>
-    public const float JumpForce = 11f;
+    public const float JumpForce = 12f;
 
     /// <summary>The body's gravity scale (gravity -9.81 units/s² times this).</summary>
-    public const float GravityScale = 3f;
+    public const float GravityScale = 2.5f;
 
     public static readonly Vector2 BodySize = new(1.1f, 1.08f);
 
