@@ -1,11 +1,12 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
 
 namespace Pugshift.Engine.Hosting;
 
 /// <summary>
 /// No window and no GL: each frame advances exactly <see cref="FrameSeconds"/>, input comes from
-/// whoever handles <see cref="InputPhase"/>, and drawing is left to <see cref="RenderPhase"/>
-/// (the renderer records its draw list there).
+/// whoever handles <see cref="InputPhase"/>, and drawing is recorded, not drawn: the world's
+/// <see cref="DrawList"/> is built each frame before <see cref="RenderPhase"/>.
 /// </summary>
 public sealed class HeadlessBackend : IWindowBackend
 {
@@ -18,7 +19,7 @@ public sealed class HeadlessBackend : IWindowBackend
     /// <summary>Frame step 1: scripted input presses keys and pointers here.</summary>
     public event Action? InputPhase;
 
-    /// <summary>Frame step 7.</summary>
+    /// <summary>Frame step 7, after the draw list is built.</summary>
     public event Action? RenderPhase;
 
     /// <summary>Frame step 8.</summary>
@@ -30,7 +31,11 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public void PollInput() => InputPhase?.Invoke();
 
-    public void Render() => RenderPhase?.Invoke();
+    public void Render()
+    {
+        RenderWorld.Current.Build();
+        RenderPhase?.Invoke();
+    }
 
     public void EndFrame() => EndFramePhase?.Invoke();
 

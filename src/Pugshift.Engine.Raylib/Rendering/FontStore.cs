@@ -1,0 +1,90 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pugshift.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Rasterises each font at a few pixel sizes and picks the nearest one at or above the size
+/// asked for, so text stays sharp without an atlas per size. A TTF raylib cannot read falls
+/// back to the built-in font with one warning naming the file.
+/// </summary>
+internal sealed class FontStore : IDisposable
+{
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly Dictionary<(Font Font, int Size), Raylib_cs.Font> _loaded = [];
+    private readonly HashSet<Font> _failed = [];
+
+    public Raylib_cs.Font Get(Font font, float pixelSize, out bool builtin)
+    {
+        builtin = font.isBuiltin || _failed.Contains(font);
+        if (builtin)
+        {
+            return Rl.GetFontDefault();
+        }
+
+        int size = Sizes[^1];
+        foreach (int s in Sizes)
+        {
+            if (s >= pixelSize)
+            {
+                size = s;
+                break;
+            }
+        }
+
+        if (_loaded.TryGetValue((font, size), out Raylib_cs.Font loaded))
+        {
+            return loaded;
+        }
+
+        loaded = Load(font, size);
+        if (loaded.Texture.Id == Rl.GetFontDefault().Texture.Id || loaded.GlyphCount == 0)
+        {
+            Log.Warning($"Font '{font.filePath}' cannot be read; drawing with the built-in font.");
+            _failed.Add(font);
+            builtin = true;
+            return Rl.GetFontDefault();
+        }
+
+        Rl.SetTextureFilter(loaded.Texture, Raylib_cs.TextureFilter.Bilinear);
+        _loaded[(font, size)] = loaded;
+        return loaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (Raylib_cs.Font f in _loaded.Values)
+        {
+            Rl.UnloadFont(f);
+        }
+
+        _loaded.Clear();
+    }
+
+    private static Raylib_cs.Font Load(Font font, int size)
+    {
+        var codepoints = new List<int>();
+        foreach (GlyphRange range in font.glyphRanges)
+        {
+            for (int c = range.First; c <= range.Last; c++)
+            {
+                codepoints.Add(c);
+            }
+        }
+
+        int[] array = [.. codepoints];
+        // raylib warns about every glyph taller than the size (accents, combining marks); a failed
+        // load is still caught and reported by the caller.
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        try
+        {
+            return Rl.LoadFontEx(font.filePath!, size, array, array.Length);
+        }
+        finally
+        {
+            Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        }
+    }
+}

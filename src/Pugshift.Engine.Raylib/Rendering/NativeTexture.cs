@@ -1,0 +1,13 @@
+namespace Pugshift.Engine.Raylib.Rendering;
+
+/// <summary>The GPU side of an engine texture, kept in its native handle slot.</summary>
+internal sealed class NativeTexture(Raylib_cs.Texture2D texture, Raylib_cs.RenderTexture2D? target)
+{
+    public Raylib_cs.Texture2D Texture { get; } = texture;
+
+    /// <summary>Set for render textures: the framebuffer a camera draws into.</summary>
+    public Raylib_cs.RenderTexture2D? Target { get; } = target;
+
+    /// <summary>Framebuffer textures are stored bottom row first.</summary>
+    public bool FlipY => Target is not null;
+}

@@ -1,0 +1,109 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Pugshift.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Uploads engine textures on first use and frees them with the window. A PNG raylib cannot
+/// decode becomes a magenta square with a warning naming the file.
+/// </summary>
+internal sealed class TextureStore : IDisposable
+{
+    private const int PlaceholderSize = 64;
+
+    private readonly List<NativeTexture> _loaded = [];
+
+    public NativeTexture Get(Texture texture)
+    {
+        if (texture.NativeHandle is NativeTexture native)
+        {
+            return native;
+        }
+
+        native = texture switch
+        {
+            RenderTexture rt => LoadTarget(rt),
+            Pugshift.Engine.Rendering.Texture2D { filePath: { } path } => LoadFile(path),
+            Pugshift.Engine.Rendering.Texture2D t => LoadPixels(t),
+            _ => Placeholder(),
+        };
+        texture.NativeHandle = native;
+        _loaded.Add(native);
+        return native;
+    }
+
+    public void Dispose()
+    {
+        foreach (NativeTexture t in _loaded)
+        {
+            if (t.Target is { } target)
+            {
+                Rl.UnloadRenderTexture(target);
+            }
+            else
+            {
+                Rl.UnloadTexture(t.Texture);
+            }
+        }
+
+        _loaded.Clear();
+    }
+
+    private static NativeTexture LoadFile(string path)
+    {
+        RlTexture texture = Rl.LoadTexture(path);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"Texture '{path}' cannot be decoded; drawing a magenta placeholder.");
+            return Placeholder();
+        }
+
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new NativeTexture(texture, null);
+    }
+
+    private static unsafe NativeTexture LoadPixels(Pugshift.Engine.Rendering.Texture2D source)
+    {
+        int count = source.width * source.height;
+        byte* data = (byte*)Rl.MemAlloc((uint)(count * 4));
+        ReadOnlySpan<Pugshift.Engine.Core.Color> pixels = source.pixels;
+        for (int i = 0; i < count; i++)
+        {
+            data[(i * 4) + 0] = NativeColor.ToByte(pixels[i].R);
+            data[(i * 4) + 1] = NativeColor.ToByte(pixels[i].G);
+            data[(i * 4) + 2] = NativeColor.ToByte(pixels[i].B);
+            data[(i * 4) + 3] = NativeColor.ToByte(pixels[i].A);
+        }
+
+        var image = new Image
+        {
+            Data = data,
+            Width = source.width,
+            Height = source.height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.SetTextureFilter(texture, source.isPlaceholder ? TextureFilter.Point : TextureFilter.Bilinear);
+        return new NativeTexture(texture, null);
+    }
+
+    private static NativeTexture LoadTarget(RenderTexture source)
+    {
+        RenderTexture2D target = Rl.LoadRenderTexture(source.width, source.height);
+        Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return new NativeTexture(target.Texture, target);
+    }
+
+    private static NativeTexture Placeholder()
+    {
+        Image image = Rl.GenImageColor(PlaceholderSize, PlaceholderSize, Raylib_cs.Color.Magenta);
+        RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        return new NativeTexture(texture, null);
+    }
+}

@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Raylib.Rendering;
+using Pugshift.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pugshift.Engine.Raylib.Window;
+
+/// <summary>
+/// The desktop host: a resizable raylib window that paces frames to <see cref="Time.targetFrameRate"/>,
+/// turns window events into the engine's focus and pause notifications, toggles full screen on
+/// F11 or Alt+Enter, and draws each frame's draw list. Keyboard, pointer and audio updates plug in
+/// through <see cref="InputPhase"/> and <see cref="EndFramePhase"/>.
+/// </summary>
+public sealed class RaylibBackend : IWindowBackend
+{
+    private const int MinimumWidth = 320;
+    private const int MinimumHeight = 180;
+
+    private readonly WindowSettings _settings;
+    private readonly Stopwatch _clock = new();
+    private DrawListExecutor? _executor;
+    private EngineHost? _host;
+    private bool _ready;
+    private bool _focused = true;
+    private bool _minimised;
+    private int _appliedFrameRate = int.MinValue;
+    private string? _screenshotPath;
+    private int _screenshotFrame;
+
+    public RaylibBackend(WindowSettings? settings = null)
+    {
+        _settings = settings ?? new WindowSettings();
+    }
+
+    /// <summary>Frame step 1, after the window events: keyboard, pointer and gamepad state is read here.</summary>
+    public event Action? InputPhase;
+
+    /// <summary>Frame step 8, before the picture is shown: audio streams are fed here.</summary>
+    public event Action? EndFramePhase;
+
+    public bool CloseRequested => _ready && Rl.WindowShouldClose();
+
+    /// <summary>True once the requested screenshot was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Saves the picture of frame <paramref name="frame"/> (1 is the first) as a PNG.</summary>
+    public void RequestScreenshot(string path, int frame)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frame);
+        _screenshotPath = Path.GetFullPath(path);
+        _screenshotFrame = frame;
+        ScreenshotSaved = false;
+    }
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when the machine cannot show one.</summary>
+    public void Initialize(EngineHost host)
+    {
+        _host = host;
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            throw new WindowUnavailableException($"No usable OpenGL context: {problem}.");
+        }
+
+        RaylibLog.Install();
+        RaylibLog.Hold();
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(_settings.Width, _settings.Height, _settings.Title);
+        IReadOnlyList<string> held = RaylibLog.Release();
+        if (!Rl.IsWindowReady())
+        {
+            string reason = held.Count > 0 ? held[^1] : "raylib could not open a window";
+            throw new WindowUnavailableException($"No usable OpenGL context: {reason}.");
+        }
+
+        foreach (string message in held)
+        {
+            Log.Warning(message);
+        }
+
+        _ready = true;
+        // Escape is the game's back key, not a way to close the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        RenderWorld.Of(host.Runtime).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        _executor = new DrawListExecutor();
+        _clock.Start();
+    }
+
+    public double BeginFrame()
+    {
+        ApplyFrameRate();
+        double elapsed = _clock.Elapsed.TotalSeconds;
+        _clock.Restart();
+        return elapsed;
+    }
+
+    public void PollInput()
+    {
+        EngineHost host = _host ?? throw new InvalidOperationException("The window is not open.");
+        if (Rl.IsWindowResized())
+        {
+            RenderWorld.Of(host.Runtime).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+
+        bool focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            host.NotifyFocus(focused);
+        }
+
+        bool minimised = Rl.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            host.NotifyPause(minimised);
+        }
+
+        bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+
+        InputPhase?.Invoke();
+    }
+
+    public void Render()
+    {
+        EngineHost host = _host ?? throw new InvalidOperationException("The window is not open.");
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        _executor!.Execute(RenderWorld.Of(host.Runtime).Build());
+    }
+
+    public void EndFrame()
+    {
+        EndFramePhase?.Invoke();
+        if (_screenshotPath is not null && Time.frameCount == _screenshotFrame)
+        {
+            SaveScreenshot(_screenshotPath);
+        }
+
+        // Shows the picture, waits for the frame rate and gathers the next frame's events.
+        Rl.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (!_ready)
+        {
+            return;
+        }
+
+        _ready = false;
+        _executor?.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = _settings.PaceFrames ? Time.targetFrameRate : 0;
+        if (wanted == _appliedFrameRate)
+        {
+            return;
+        }
+
+        _appliedFrameRate = wanted;
+        // A positive rate is paced by raylib; otherwise the display's refresh paces (or nothing, unpaced).
+        Rl.SetTargetFPS(Math.Max(0, wanted));
+        if (wanted < 0)
+        {
+            Rl.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Image image = Rl.LoadImageFromScreen();
+        ScreenshotSaved = Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        if (ScreenshotSaved)
+        {
+            Log.Info($"Screenshot of frame {Time.frameCount} saved to '{path}'.");
+        }
+        else
+        {
+            Log.Error($"Screenshot '{path}' could not be written.");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Pugshift.Engine.Raylib.Window;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowSettings
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string Title { get; init; } = "Pugshift";
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>False runs frames as fast as they draw, ignoring the target frame rate (benchmarks).</summary>
+    public bool PaceFrames { get; init; } = true;
+}

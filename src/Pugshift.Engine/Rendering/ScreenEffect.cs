@@ -1,0 +1,63 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Engine.Rendering;
+
+/// <summary>
+/// A full-screen shader applied to what the camera on the same object drew, in component order.
+/// The shader is <c>content/shaders/NAME.fs</c>; besides the parameters set here, the backend
+/// gives it <c>time</c> (seconds) and <c>resolution</c> (viewport pixels) when it declares them.
+/// </summary>
+public sealed class ScreenEffect : Behaviour
+{
+    /// <summary>Analogue video noise: grain, scan lines and a rolling band. Parameter "intensity" 0..1.</summary>
+    public const string VideoNoise = "VideoNoise";
+
+    /// <summary>A box blur. Parameter "radius" in pixels.</summary>
+    public const string Blur = "Blur";
+
+    [SerializeField]
+    private string _shaderName = string.Empty;
+
+    [SerializeField]
+    private List<ShaderParameter> _parameters = [];
+
+    public string shaderName
+    {
+        get => _shaderName;
+        set => _shaderName = value ?? string.Empty;
+    }
+
+    public IReadOnlyList<ShaderParameter> parameters => _parameters;
+
+    public void SetFloat(string name, float value) => Set(ShaderParameter.Float(name, value));
+
+    public void SetColor(string name, Color color) => Set(ShaderParameter.Colour(name, color));
+
+    public float GetFloat(string name, float fallback = 0f)
+    {
+        foreach (ShaderParameter p in _parameters)
+        {
+            if (p.Name == name && p.Kind == ShaderParameterKind.Float)
+            {
+                return p.Value;
+            }
+        }
+
+        return fallback;
+    }
+
+    private void Set(ShaderParameter parameter)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(parameter.Name);
+        for (int i = 0; i < _parameters.Count; i++)
+        {
+            if (_parameters[i].Name == parameter.Name)
+            {
+                _parameters[i] = parameter;
+                return;
+            }
+        }
+
+        _parameters.Add(parameter);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pugshift.Engine.Rendering;
+
+public enum ShaderParameterKind
+{
+    Float,
+    Color,
+}

@@ -1,0 +1,15 @@
+namespace Pugshift.Engine.Rendering;
+
+/// <summary>Which point of a text block sits at the text's position.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

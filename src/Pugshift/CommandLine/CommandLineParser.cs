@@ -1,0 +1,162 @@
+using System.Globalization;
+using Pugshift.Engine.Core;
+
+namespace Pugshift.CommandLine;
+
+/// <summary>
+/// Parses the executable's arguments ("--name value" or "--name=value") and rejects anything
+/// that cannot run, so a typo fails at once instead of running the wrong thing.
+/// </summary>
+internal static class CommandLineParser
+{
+    public static IReadOnlyList<OptionSpec> Options { get; } =
+    [
+        new("--help", null, "Show this help and exit."),
+        new("--data-dir", "DIR", "Keep saves, settings and the log in DIR instead of the user's data folder."),
+        new("--headless", null, "Run without a window or GL: fixed 1/60 s frames, drawing recorded only. Needs --frames."),
+        new("--frames", "N", "Stop after N frames."),
+        new("--scene", "NAME", "Start in a named scene (see the list below)."),
+        new("--screenshot", "FILE", "Save the window's picture as a PNG (window only)."),
+        new("--at-frame", "N", "The frame --screenshot saves (default: the last of --frames)."),
+        new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
+        new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
+        new("--list-levels", null, "Print the levels in content/levels and exit."),
+        new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
+        new("--input", "FILE", "Play scripted presses from FILE."),
+        new("--until", "STATE", "Stop when the game reaches STATE."),
+    ];
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "-h" or "-?")
+            {
+                arg = "--help";
+            }
+
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new CommandLineException($"unexpected argument '{arg}'; options start with --");
+            }
+
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (equals > 0)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+
+            OptionSpec spec = Options.FirstOrDefault(o => o.Name == name)
+                ?? throw new CommandLineException($"unknown option '{name}'");
+            if (!seen.Add(name))
+            {
+                throw new CommandLineException($"{name} is given more than once");
+            }
+
+            string? value = null;
+            if (spec.Value is not null)
+            {
+                value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    throw new CommandLineException($"{name} needs a value ({spec.Value})");
+                }
+            }
+            else if (inline is not null)
+            {
+                throw new CommandLineException($"{name} takes no value");
+            }
+
+            options = Apply(options, name, value);
+        }
+
+        Check(options, sceneNames);
+        return options;
+    }
+
+    private static LaunchOptions Apply(LaunchOptions o, string name, string? value) => name switch
+    {
+        "--help" => o with { Help = true },
+        "--list-levels" => o with { ListLevels = true },
+        "--headless" => o with { Headless = true },
+        "--data-dir" => o with { DataDir = value },
+        "--frames" => o with { Frames = PositiveInt(name, value!) },
+        "--at-frame" => o with { AtFrame = PositiveInt(name, value!) },
+        "--screenshot" => o with { Screenshot = value },
+        "--scene" => o with { Scene = value },
+        "--report" => o with { Report = value },
+        "--log-level" => o with { LogLevel = ParseLogLevel(value!) },
+        "--level" => o with { Level = LevelPath(value!) },
+        "--input" => o with { Input = ExistingFile(name, value!) },
+        "--until" => o with { Until = value },
+        _ => throw new CommandLineException($"unknown option '{name}'"),
+    };
+
+    private static void Check(LaunchOptions o, IReadOnlyCollection<string> sceneNames)
+    {
+        if (o.Help || o.ListLevels)
+        {
+            return;
+        }
+
+        if (o.Scene is not null && !sceneNames.Contains(o.Scene))
+        {
+            throw new CommandLineException($"unknown scene '{o.Scene}'; scenes: {string.Join(", ", sceneNames)}");
+        }
+
+        if (o.Headless && o.Frames is null)
+        {
+            throw new CommandLineException("--headless needs --frames N to know when to stop");
+        }
+
+        if (o.Headless && o.Screenshot is not null)
+        {
+            throw new CommandLineException("--screenshot needs the window; drop --headless (use xvfb-run -a without a display)");
+        }
+
+        if (o.AtFrame is not null && o.Screenshot is null)
+        {
+            throw new CommandLineException("--at-frame only goes with --screenshot FILE");
+        }
+
+        if (o.Screenshot is not null && o.ScreenshotFrame is null)
+        {
+            throw new CommandLineException("--screenshot needs --at-frame N or --frames N");
+        }
+
+        if (o.AtFrame is { } at && o.Frames is { } frames && at > frames)
+        {
+            throw new CommandLineException($"--at-frame {at} is after the last frame ({frames})");
+        }
+    }
+
+    private static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n
+            : throw new CommandLineException($"{name} needs a whole number above 0, got '{value}'");
+
+    private static LogLevel ParseLogLevel(string value) => value.ToLowerInvariant() switch
+    {
+        "info" => LogLevel.Info,
+        "warning" => LogLevel.Warning,
+        "error" => LogLevel.Error,
+        _ => throw new CommandLineException($"--log-level must be info, warning or error, got '{value}'"),
+    };
+
+    private static string LevelPath(string value)
+    {
+        string[] parts = value.Split('/');
+        return parts.Length == 3 && parts.All(p => p.Trim().Length > 0)
+            ? value
+            : throw new CommandLineException($"--level needs EPISODE/DIMENSION/LEVEL, got '{value}'");
+    }
+
+    private static string ExistingFile(string name, string value) =>
+        File.Exists(value) ? value : throw new CommandLineException($"{name} file '{value}' does not exist");
+}

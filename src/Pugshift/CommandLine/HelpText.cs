@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace Pugshift.CommandLine;
+
+internal static class HelpText
+{
+    public static string Build(IEnumerable<(string Name, string Description)> scenes)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Pugshift: a side-scrolling platform game.");
+        text.AppendLine();
+        text.AppendLine("Usage: Pugshift [options]   (from the repository: dotnet run --project src/Pugshift -- [options])");
+        text.AppendLine();
+        text.AppendLine("Options:");
+        foreach (OptionSpec o in CommandLineParser.Options)
+        {
+            string left = o.Value is null ? o.Name : $"{o.Name} {o.Value}";
+            text.AppendLine($"  {left,-22} {o.Description}");
+        }
+
+        text.AppendLine();
+        text.AppendLine("Scenes:");
+        foreach ((string name, string description) in scenes)
+        {
+            text.AppendLine($"  {name,-22} {description}");
+        }
+
+        text.AppendLine();
+        text.AppendLine("Exit codes: 0 done, 1 the run failed (no usable display or GL, a failed screenshot), 2 bad arguments.");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,39 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.CommandLine;
+
+/// <summary>What the command line asked for, checked and ready to run.</summary>
+internal sealed record LaunchOptions
+{
+    public bool Help { get; init; }
+
+    public bool ListLevels { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public int? AtFrame { get; init; }
+
+    public string? Scene { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>EPISODE/DIMENSION/LEVEL to start in, once levels exist.</summary>
+    public string? Level { get; init; }
+
+    /// <summary>A script of presses, once the game reads one.</summary>
+    public string? Input { get; init; }
+
+    /// <summary>A game state to stop at, once the game has states.</summary>
+    public string? Until { get; init; }
+
+    public string? Report { get; init; }
+
+    /// <summary>The frame the screenshot is taken at: --at-frame, else the last of --frames.</summary>
+    public int? ScreenshotFrame => Screenshot is null ? null : AtFrame ?? Frames;
+}

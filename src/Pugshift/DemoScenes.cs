@@ -1,0 +1,19 @@
+using Pugshift.Engine.Core;
+using Pugshift.Scenes;
+
+namespace Pugshift;
+
+/// <summary>Scenes the executable can start in by name with --scene; the first is the default.</summary>
+internal static class DemoScenes
+{
+    public static IReadOnlyList<(string Name, string Description, Action<Scene> Build)> All { get; } =
+    [
+        (RenderTestScene.Name, "Sprites in two cameras, text in the shipped font, a render texture and screen effects.", RenderTestScene.Build),
+    ];
+
+    public static string Default => All[0].Name;
+
+    public static IReadOnlyCollection<string> Names => [.. All.Select(s => s.Name)];
+
+    public static Action<Scene> Builder(string name) => All.First(s => s.Name == name).Build;
+}
