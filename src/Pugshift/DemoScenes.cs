@@ -9,6 +9,7 @@ internal static class DemoScenes
     public static IReadOnlyList<(string Name, string Description, Action<Scene> Build)> All { get; } =
     [
         (RenderTestScene.Name, "Sprites in two cameras, text in the shipped font, a render texture and screen effects.", RenderTestScene.Build),
+        (CharacterGalleryScene.Name, "Every clip of every character file in every named skin.", CharacterGalleryScene.Build),
     ];
 
     public static string Default => All[0].Name;
