@@ -32,6 +32,7 @@ public sealed class SkeletonCanvasRenderer : Behaviour, ISkeletonRenderer, IScre
     [SerializeField]
     private Color _color = Color.White;
 
+    [SerializeField]
     private SkeletonData? _data;
     private SkeletonAnimation? _animation;
     private bool _created;

@@ -28,7 +28,7 @@ public static class SkeletonJson
             using JsonDocument doc = JsonDocument.Parse(json, ReadOptions);
             return Read(doc.RootElement, sourceName, loadImage, shapeTexture);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
             throw new SkeletonFormatException($"Character file '{sourceName}': {e.Message}", e);
         }

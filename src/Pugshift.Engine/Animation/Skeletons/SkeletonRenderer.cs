@@ -31,6 +31,7 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonRenderer, IAnimated
     [SerializeField]
     private bool _flipX;
 
+    [SerializeField]
     private SkeletonData? _data;
     private SkeletonAnimation? _animation;
     private bool _created;
