@@ -5,7 +5,7 @@ namespace Pugshift.Engine.Animation;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the objects below it: one state at a
 /// time, moved on by transitions on parameters. It is advanced once a frame after the game's updates:
-/// first the state's time, then at most one transition, then the state's clip is applied.
+/// the state's time moves and its clip is applied, then at most one transition fires and the new state is applied.
 /// </summary>
 public sealed class Animator : Behaviour, IAnimated
 {
@@ -135,8 +135,12 @@ public sealed class Animator : Behaviour, IAnimated
             }
         }
 
-        TryTransition(c);
+        // The state leaving shows where it got to (a clip played once ends on its last key), then the new one starts.
         ApplyState();
+        if (TryTransition(c))
+        {
+            ApplyState();
+        }
     }
 
     protected internal override void OnEnable() => AnimationWorld.Current.Add(this);
@@ -195,7 +199,7 @@ public sealed class Animator : Behaviour, IAnimated
         normalizedTime = Math.Max(0f, at);
     }
 
-    private void TryTransition(AnimatorController c)
+    private bool TryTransition(AnimatorController c)
     {
         IReadOnlyList<AnimatorTransition> transitions = c.Transitions;
         for (int i = 0; i < transitions.Count; i++)
@@ -216,8 +220,10 @@ public sealed class Animator : Behaviour, IAnimated
             }
 
             Enter(t.To, 0f);
-            return;
+            return true;
         }
+
+        return false;
     }
 
     private bool ConditionsHold(AnimatorTransition t)
