@@ -52,7 +52,7 @@ internal sealed class PugRunDemo : Behaviour
         Move(a, dt);
         if (view is not null)
         {
-            view.transform.position = new Vector3(transform.position.X + 3f, 1.3f, -10f);
+            view.transform.position = new Vector3(transform.position.X + 1.8f, 1.3f, -10f);
         }
     }
 

@@ -23,7 +23,7 @@ internal static class PugRunScene
         view.tag = Camera.MainCameraTag;
         view.orthographicSize = 2.6f;
         view.backgroundColor = new Color(0.55f, 0.78f, 0.93f);
-        cameraObject.transform.position = new Vector3(3f, 1.3f, -10f);
+        cameraObject.transform.position = new Vector3(1.8f, 1.3f, -10f);
 
         BuildGround();
 
@@ -39,16 +39,16 @@ internal static class PugRunScene
         dustObject.transform.SetParent(player.transform, false);
         dustObject.transform.localPosition = new Vector3(-0.3f, 0.03f, -0.1f);
         ParticleSystem running = dustObject.AddComponent<ParticleSystem>();
-        running.emissionRate = 14f;
+        running.emissionRate = 20f;
         running.startLifetime = new FloatRange(0.35f, 0.6f);
         running.startSpeed = new FloatRange(0.4f, 0.9f);
-        running.startSize = new FloatRange(0.12f, 0.22f);
+        running.startSize = new FloatRange(0.26f, 0.44f);
         running.direction = 60f;
         running.spreadAngle = 50f;
         running.gravityModifier = -0.02f;
         running.endSizeFactor = 1.8f;
-        running.startColor = new Color(0.93f, 0.87f, 0.75f, 0.8f);
-        running.startColorB = new Color(0.8f, 0.72f, 0.6f, 0.7f);
+        running.startColor = new Color(0.84f, 0.74f, 0.58f, 0.95f);
+        running.startColorB = new Color(0.7f, 0.58f, 0.44f, 0.85f);
         running.endTint = Color.White.WithAlpha(0f);
 
         var landingObject = new GameObject("Landing dust");
@@ -56,15 +56,15 @@ internal static class PugRunScene
         landing.looping = false;
         landing.duration = 0.1f;
         landing.emissionRate = 0f;
-        landing.bursts = [new ParticleBurst(0f, 14)];
+        landing.bursts = [new ParticleBurst(0f, 18)];
         landing.startLifetime = new FloatRange(0.3f, 0.55f);
         landing.startSpeed = new FloatRange(0.8f, 1.8f);
-        landing.startSize = new FloatRange(0.14f, 0.26f);
+        landing.startSize = new FloatRange(0.24f, 0.4f);
         landing.spreadAngle = 150f;
         landing.drag = 3f;
         landing.endSizeFactor = 1.6f;
-        landing.startColor = new Color(0.95f, 0.9f, 0.8f, 0.85f);
-        landing.startColorB = new Color(0.82f, 0.75f, 0.64f, 0.75f);
+        landing.startColor = new Color(0.86f, 0.77f, 0.62f, 0.95f);
+        landing.startColorB = new Color(0.72f, 0.6f, 0.46f, 0.85f);
         landing.endTint = Color.White.WithAlpha(0f);
         landing.stopAction = ParticleStopAction.Destroy;
         landingObject.SetActive(false);
