@@ -9,6 +9,9 @@ internal static class DemoScenes
     public static IReadOnlyList<(string Name, string Description, Action<Scene> Build)> All { get; } =
     [
         (RenderTestScene.Name, "Sprites in two cameras, text in the shipped font, a render texture and screen effects.", RenderTestScene.Build),
+        (CharacterGalleryScene.Name, "Every clip of every character file in every named skin.", CharacterGalleryScene.Build),
+        (PugRunScene.Name, "The pug running and hopping over a ground strip, switching between GoodPug and BadPug.", PugRunScene.Build),
+        (PugCrowdScene.Name, "Fifty animated pugs, unpaced, logging the frame time when the run ends.", PugCrowdScene.Build),
     ];
 
     public static string Default => All[0].Name;
