@@ -162,6 +162,7 @@ internal static class GameLauncher
         long allocatedAtStart = 0;
         int measuredFrom = 0;
         int frames = 0;
+        long allocatedAtEnd = 0;
         try
         {
             while (!host.ShouldStop && (options.Frames is not { } limit || frames < limit))
@@ -182,6 +183,9 @@ internal static class GameLauncher
                 }
             }
 
+            // Measured before the quit notifications, so shutdown work does not count as frame work.
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            wall.Stop();
             host.Quit();
         }
         catch (WindowUnavailableException e)
@@ -200,9 +204,8 @@ internal static class GameLauncher
             audio?.Dispose();
         }
 
-        wall.Stop();
         int measured = frames - measuredFrom;
-        long perFrame = measuredFrom > 0 && measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / measured : 0;
+        long perFrame = measuredFrom > 0 && measured > 0 ? (allocatedAtEnd - allocatedAtStart) / measured : 0;
         Log.Info($"Ran {frames} frames in {wall.Elapsed.TotalSeconds:F2} s ({frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9):F0} frames/s).");
 
         int result = Ok;

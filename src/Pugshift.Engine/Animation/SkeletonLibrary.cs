@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 
@@ -16,7 +17,7 @@ public static class SkeletonLibrary
     public static SkeletonData Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        string full = ContentFiles.Resolve(path);
+        string full = ContentRoot.ResolveFile(path) ?? path;
         Dictionary<string, SkeletonData> loaded = AnimationWorld.Current.Skeletons;
         if (loaded.TryGetValue(full, out SkeletonData? data))
         {

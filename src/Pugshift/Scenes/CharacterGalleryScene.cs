@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using System.Numerics;
 using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
@@ -76,7 +77,7 @@ internal static class CharacterGalleryScene
     /// <summary>Character files as content paths, in name order so the layout is stable.</summary>
     private static IEnumerable<string> CharacterFiles()
     {
-        string folder = ContentFiles.Resolve("characters");
+        string folder = Path.Combine(ContentRoot.Path, "characters");
         if (!Directory.Exists(folder))
         {
             return [];
@@ -84,7 +85,7 @@ internal static class CharacterGalleryScene
 
         return Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
-            .Select(full => Path.GetRelativePath(ContentFiles.Resolve("."), full).Replace('\\', '/'));
+            .Select(full => Path.GetRelativePath(ContentRoot.Path, full).Replace('\\', '/'));
     }
 
     private static void Label(string name, string text, Vector3 position, float size, Color color)

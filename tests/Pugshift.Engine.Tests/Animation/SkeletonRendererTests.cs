@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using System.Numerics;
 using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
@@ -15,7 +16,7 @@ public class SkeletonRendererTests
     public void EveryCharacterFileLoadsWithRealImages()
     {
         using var run = new HeadlessRunner();
-        string folder = ContentFiles.Resolve("characters");
+        string folder = Path.Combine(ContentRoot.Path, "characters");
         string[] files = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         using var log = new LogCapture();

@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Rendering;
 
 namespace Pugshift.Engine.Animation;
@@ -39,7 +40,7 @@ public sealed class AnimatorController
     /// <summary>Loads a controller file from a content path; throws <see cref="SkeletonFormatException"/> when it cannot be used.</summary>
     public static AnimatorController Load(string path)
     {
-        string full = ContentFiles.Resolve(path);
+        string full = ContentRoot.ResolveFile(path) ?? path;
         string json;
         try
         {
