@@ -256,6 +256,7 @@ internal static class GameLauncher
         // Start-up phases before the first scene: remote configuration, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ProfileInstaller.BeforeFirstScene();
+        LocalisationManager.Initialize(PlayerProfile.activeProfile?.CurrentLanguage ?? LANGUAGE.ENGLISH);
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
