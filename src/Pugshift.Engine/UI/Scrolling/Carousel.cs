@@ -40,6 +40,7 @@ public sealed class Carousel : Behaviour, IBeginDragHandler, IDragHandler, IEndD
     private float _position;
     private float _laidPosition = float.NaN;
     private float _dragVelocity;
+    private float _dragLast;
     private Tween? _tween;
 
     public CarouselCell? cellTemplate
@@ -165,6 +166,7 @@ public sealed class Carousel : Behaviour, IBeginDragHandler, IDragHandler, IEndD
         _tween?.Kill();
         IsDragging = true;
         _dragVelocity = 0f;
+        _dragLast = _position;
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -193,12 +195,6 @@ public sealed class Carousel : Behaviour, IBeginDragHandler, IDragHandler, IEndD
             next = Math.Clamp(next, -0.5f, _cellCount - 0.5f);
         }
 
-        float dt = Time.unscaledDeltaTime;
-        if (dt > 0f)
-        {
-            _dragVelocity = Mathf.Lerp(_dragVelocity, (next - _position) / dt, 0.5f);
-        }
-
         SetPosition(next);
     }
 
@@ -221,6 +217,17 @@ public sealed class Carousel : Behaviour, IBeginDragHandler, IDragHandler, IEndD
     }
 
     protected internal override void Awake() => UiParts.RectOf(gameObject);
+
+    /// <summary>Drag speed is measured per frame, so a pointer held still releases without a flick.</summary>
+    protected internal override void Update()
+    {
+        float dt = Time.unscaledDeltaTime;
+        if (IsDragging && dt > 0f)
+        {
+            _dragVelocity = Mathf.Lerp(_dragVelocity, (_position - _dragLast) / dt, 0.5f);
+            _dragLast = _position;
+        }
+    }
 
     protected internal override void OnDisable()
     {

@@ -58,6 +58,7 @@ public sealed class ListScroller : Behaviour, IBeginDragHandler, IDragHandler, I
     private Tween? _tween;
     private RectTransform? _content;
     private bool _settlePending;
+    private float _dragLast;
 
     public IListScrollerDelegate? Delegate { get; set; }
 
@@ -282,6 +283,7 @@ public sealed class ListScroller : Behaviour, IBeginDragHandler, IDragHandler, I
     {
         StopMotion();
         IsDragging = true;
+        _dragLast = _position;
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -291,14 +293,7 @@ public sealed class ListScroller : Behaviour, IBeginDragHandler, IDragHandler, I
             return;
         }
 
-        float along = DragAlong(eventData);
-        float before = _position;
-        ScrollPosition = _position + along;
-        float dt = Time.unscaledDeltaTime;
-        if (dt > 0f)
-        {
-            _velocity = Mathf.Lerp(_velocity, (_position - before) / dt, 0.5f);
-        }
+        ScrollPosition = _position + DragAlong(eventData);
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -318,13 +313,26 @@ public sealed class ListScroller : Behaviour, IBeginDragHandler, IDragHandler, I
 
     protected internal override void Update()
     {
-        if (IsDragging || IsTweening)
+        float dt = Time.unscaledDeltaTime;
+        if (IsDragging)
+        {
+            // Speed is measured per frame, so a pointer held still lets the list come to rest.
+            if (dt > 0f)
+            {
+                _velocity = Mathf.Lerp(_velocity, (_position - _dragLast) / dt, 0.5f);
+            }
+
+            _dragLast = _position;
+            Refresh();
+            return;
+        }
+
+        if (IsTweening)
         {
             Refresh();
             return;
         }
 
-        float dt = Time.unscaledDeltaTime;
         if (MathF.Abs(_velocity) > 0.01f && dt > 0f)
         {
             _velocity *= MathF.Pow(_decelerationRate, dt);
