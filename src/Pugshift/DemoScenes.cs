@@ -9,6 +9,7 @@ internal static class DemoScenes
     public static IReadOnlyList<(string Name, string Description, Action<Scene> Build)> All { get; } =
     [
         (RenderTestScene.Name, "Sprites in two cameras, text in the shipped font, a render texture and screen effects.", RenderTestScene.Build),
+        (UiGalleryScene.Name, "Every UI element: controls, text, fills, a grid, a list scroller, a carousel and a modal popup.", UiGalleryScene.Build),
     ];
 
     public static string Default => All[0].Name;

@@ -82,7 +82,8 @@ internal static class GameLauncher
 
     private static int RunFrames(LaunchOptions options, string dataDir, TextWriter error)
     {
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend();
+        WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
+        RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
         using var host = new EngineHost(window is null ? new HeadlessBackend() : window);
         if (window is not null && options.Screenshot is not null)
         {
