@@ -12,6 +12,7 @@ internal static class DemoScenes
         (CharacterGalleryScene.Name, "Every clip of every character file in every named skin.", CharacterGalleryScene.Build),
         (PugRunScene.Name, "The pug running and hopping over a ground strip, switching between GoodPug and BadPug.", PugRunScene.Build),
         (PugCrowdScene.Name, "Fifty animated pugs, unpaced, logging the frame time when the run ends.", PugCrowdScene.Build),
+        (UiGalleryScene.Name, "Every UI element: controls, text, fills, a grid, a list scroller, a carousel and a modal popup.", UiGalleryScene.Build),
     ];
 
     public static string Default => All[0].Name;

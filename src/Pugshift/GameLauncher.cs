@@ -120,7 +120,8 @@ internal static class GameLauncher
 
     private static int RunFrames(LaunchOptions options, string dataDir)
     {
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend();
+        WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
+        RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
         var headless = window is null ? new HeadlessBackend() : null;
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         if (window is not null && options.Screenshot is not null)

@@ -11,7 +11,7 @@ namespace Pugshift.Engine.Raylib.Rendering;
 /// (consecutive quads of one texture are one draw call). A pass with screen effects draws into
 /// an offscreen buffer first, and each effect copies it on through its shader.
 /// </summary>
-internal sealed class DrawListExecutor : IDisposable
+internal sealed partial class DrawListExecutor : IDisposable
 {
     private const float BuiltinFontBaseSize = 10f;
 
@@ -72,9 +72,19 @@ internal sealed class DrawListExecutor : IDisposable
                 case DrawCommandKind.Text:
                     DrawText(c);
                     break;
+                case DrawCommandKind.Clip:
+                    Clip(c, vp);
+                    break;
+                case DrawCommandKind.MappedQuad:
+                    DrawMappedQuad(list, c);
+                    break;
+                case DrawCommandKind.Material:
+                    UseMaterial(c.Material);
+                    break;
             }
         }
 
+        UseMaterial(null);
         Rl.EndScissorMode();
     }
 

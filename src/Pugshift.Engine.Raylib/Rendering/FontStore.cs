@@ -11,8 +11,6 @@ namespace Pugshift.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class FontStore : IDisposable
 {
-    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
-
     private readonly Dictionary<(Font Font, int Size), Raylib_cs.Font> _loaded = [];
     private readonly HashSet<Font> _failed = [];
 
@@ -24,16 +22,7 @@ internal sealed class FontStore : IDisposable
             return Rl.GetFontDefault();
         }
 
-        int size = Sizes[^1];
-        foreach (int s in Sizes)
-        {
-            if (s >= pixelSize)
-            {
-                size = s;
-                break;
-            }
-        }
-
+        int size = FontRasterSizes.For(pixelSize);
         if (_loaded.TryGetValue((font, size), out Raylib_cs.Font loaded))
         {
             return loaded;

@@ -49,4 +49,7 @@ public struct DrawCommand
     public float Rotation;
 
     public TextAnchor Anchor;
+
+    /// <summary>Material: the shader and named values later commands draw with.</summary>
+    public Material? Material;
 }

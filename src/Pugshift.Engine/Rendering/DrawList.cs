@@ -13,7 +13,7 @@ namespace Pugshift.Engine.Rendering;
 /// screen pixels from the bottom-left for the screen-space pass); the list stores them in
 /// target pixels from the top-left, the way the GPU backend wants them.
 /// </remarks>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private RenderPass[] _passes = new RenderPass[4];
     private DrawCommand[] _commands = new DrawCommand[256];

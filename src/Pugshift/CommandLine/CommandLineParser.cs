@@ -19,6 +19,7 @@ internal static class CommandLineParser
         new("--scene", "NAME", "Start in a named scene (see the list below)."),
         new("--screenshot", "FILE", "Save the window's picture as a PNG (window only)."),
         new("--at-frame", "N", "The frame --screenshot saves (default: the last of --frames)."),
+        new("--window", "WxH", "Open the window at this size in pixels (default 1280x720)."),
         new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
         new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
         new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
@@ -97,6 +98,7 @@ internal static class CommandLineParser
         "--content" => o with { Content = ExistingFolder(name, value!) },
         "--input" => o with { Input = ExistingFile(name, value!) },
         "--until" => o with { Until = value },
+        "--window" => o with { Window = WindowSize(value!) },
         _ => throw new CommandLineException($"unknown option '{name}'"),
     };
 
@@ -155,6 +157,16 @@ internal static class CommandLineParser
 
     private static string ExistingFolder(string name, string value) =>
         Directory.Exists(value) ? Path.GetFullPath(value) : throw new CommandLineException($"{name}: no folder '{value}'");
+
+    private static (int Width, int Height) WindowSize(string value)
+    {
+        string[] parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w > 0
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && h > 0
+            ? (w, h)
+            : throw new CommandLineException($"--window needs WIDTHxHEIGHT in pixels, got '{value}'");
+    }
 
     private static LogLevel ParseLogLevel(string value) => value.ToLowerInvariant() switch
     {

@@ -37,6 +37,9 @@ internal sealed record LaunchOptions
 
     public string? Report { get; init; }
 
+    /// <summary>The window's size in pixels, when given.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
     /// <summary>The frame the screenshot is taken at: --at-frame, else the last of --frames.</summary>
     public int? ScreenshotFrame => Screenshot is null ? null : AtFrame ?? Frames;
 }

@@ -5,6 +5,8 @@ namespace Pugshift.Engine.Tests.DeviceFacts;
 
 public sealed class ScreenTests : IDisposable
 {
+    public ScreenTests() => Screen.Reset();
+
     public void Dispose() => Screen.Reset();
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Pugshift.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Selected,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,9 @@
+namespace Pugshift.Engine.UI;
+
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+}

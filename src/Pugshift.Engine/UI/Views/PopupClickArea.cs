@@ -1,0 +1,7 @@
+namespace Pugshift.Engine.UI;
+
+internal enum PopupClickArea
+{
+    Overlay,
+    Container,
+}
