@@ -64,6 +64,8 @@ public static class PlayScene
         profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = deathless;
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
+
+        PlayHud.Build();
     }
 
     private static GameObject DiePortalTemplate()

@@ -1,0 +1,27 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.UI;
+using Pugshift.Game.Services;
+
+namespace Pugshift.Game.Core;
+
+/// <summary>Shows the active level's translated name each time it is enabled.</summary>
+public sealed class InGameActiveLevelName : Behaviour
+{
+    [SerializeField]
+    private TextElement? _text;
+
+    public TextElement? Text
+    {
+        get => _text;
+        set => _text = value;
+    }
+
+    protected override void OnEnable()
+    {
+        _text ??= GetComponent<TextElement>();
+        if (_text is not null && LevelManager.Instance?.ActiveLevelConfiguration is { } level)
+        {
+            _text.text = LocalisationManager.GetTranslation(level.PublicNameTranslationKey);
+        }
+    }
+}
