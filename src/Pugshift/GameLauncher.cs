@@ -277,6 +277,7 @@ internal static class GameLauncher
     {
         SceneManager.sceneLoaded -= AfterFirstScene;
         ProfileInstaller.AfterFirstScene();
+        LoadingScreen.Create();
     }
 
     private static LevelConfiguration? ChooseLevel(string? path, EpisodesDatabase catalogue)

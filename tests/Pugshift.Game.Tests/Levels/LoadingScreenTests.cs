@@ -1,0 +1,23 @@
+using Pugshift.Game.Services;
+
+namespace Pugshift.Game.Tests.Levels;
+
+public class LoadingScreenTests
+{
+    [Fact]
+    public void TheCoverShowsWhileTheSceneLoaderLoadsAndSurvivesTheLoad()
+    {
+        using var run = new LevelRun();
+        LoadingScreen screen = LoadingScreen.Create();
+        run.Runner.RunFrames(1);
+
+        SceneLoader.LoadScene(Pugshift.Game.Core.GameManager.MainMenuScene);
+        Assert.True(screen.IsShowing);
+        run.Runner.RunFrames(1);
+
+        Assert.True(screen);
+        Assert.False(screen.IsShowing);
+        Assert.Null(SceneLoader.LoadScene("NoSuchScene"));
+        Assert.False(screen.IsShowing);
+    }
+}
