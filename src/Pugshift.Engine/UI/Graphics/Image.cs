@@ -11,6 +11,10 @@ namespace Pugshift.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    // The boundary of the unit square round the centre, clockwise from the top middle, at 0, 1/8, 3/8, 5/8, 7/8, 1 of a turn.
+    private static readonly Vector2[] RadialRing = [new(0.5f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f), new(0f, 1f), new(0.5f, 1f)];
+    private static readonly float[] RadialTurns = [0f, 0.125f, 0.375f, 0.625f, 0.875f, 1f];
+
     [SerializeField]
     private Sprite? _sprite;
 
@@ -190,10 +194,14 @@ public sealed class Image : Graphic
         // Borders wider than the rectangle shrink together so the corners never overlap.
         float sx = l + r > local.Width && l + r > 0f ? local.Width / (l + r) : 1f;
         float sy = b + t > local.Height && b + t > 0f ? local.Height / (b + t) : 1f;
-        Span<float> xs = [local.XMin, local.XMin + (l * sx), local.XMax - (r * sx), local.XMax];
-        Span<float> ys = [local.YMin, local.YMin + (b * sy), local.YMax - (t * sy), local.YMax];
-        Span<float> us = [sr.X, sr.X + l, sr.XMax - r, sr.XMax];
-        Span<float> vs = [sr.Y, sr.Y + b, sr.YMax - t, sr.YMax];
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[4];
+        Span<float> vs = stackalloc float[4];
+        (xs[0], xs[1], xs[2], xs[3]) = (local.XMin, local.XMin + (l * sx), local.XMax - (r * sx), local.XMax);
+        (ys[0], ys[1], ys[2], ys[3]) = (local.YMin, local.YMin + (b * sy), local.YMax - (t * sy), local.YMax);
+        (us[0], us[1], us[2], us[3]) = (sr.X, sr.X + l, sr.XMax - r, sr.XMax);
+        (vs[0], vs[1], vs[2], vs[3]) = (sr.Y, sr.Y + b, sr.YMax - t, sr.YMax);
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -236,9 +244,8 @@ public sealed class Image : Graphic
     /// <summary>Triangles from the centre to the edge, swept from the top by the fill angle.</summary>
     private void AddRadial(DrawList list, in Matrix4x4 m, Texture texture, Rect sr, Rect area, Color tint, float fill)
     {
-        // The boundary of the unit square round the centre, clockwise from the top middle, at 0, 1/8, 3/8, 5/8, 7/8, 1 of a turn.
-        ReadOnlySpan<Vector2> ring = [new(0.5f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f), new(0f, 1f), new(0.5f, 1f)];
-        ReadOnlySpan<float> turns = [0f, 0.125f, 0.375f, 0.625f, 0.875f, 1f];
+        ReadOnlySpan<Vector2> ring = RadialRing;
+        ReadOnlySpan<float> turns = RadialTurns;
         Vector2 previous = ring[0];
         for (int i = 1; i < ring.Length && turns[i - 1] < fill; i++)
         {
