@@ -174,7 +174,7 @@ public sealed class LevelManager : Behaviour
         yield return new WaitForSeconds(0.1f);
         while (portal.localScale != Vector3.Zero)
         {
-            portal.localScale = MoveTowards(portal.localScale, Vector3.Zero, 30f * Time.deltaTime);
+            portal.localScale = VectorMath.MoveTowards(portal.localScale, Vector3.Zero, 30f * Time.deltaTime);
             yield return null;
         }
 
@@ -272,7 +272,7 @@ public sealed class LevelManager : Behaviour
             portal.localScale = Vector3.Zero;
             while (portal.localScale.Length() < PortalSize)
             {
-                portal.localScale = MoveTowards(portal.localScale, new Vector3(PortalSize), 3f * Time.deltaTime);
+                portal.localScale = VectorMath.MoveTowards(portal.localScale, new Vector3(PortalSize), 3f * Time.deltaTime);
                 yield return null;
             }
         }
@@ -328,7 +328,7 @@ public sealed class LevelManager : Behaviour
         {
             while (portal.localScale != Vector3.Zero)
             {
-                portal.localScale = MoveTowards(portal.localScale, Vector3.Zero, 7.5f * Time.deltaTime);
+                portal.localScale = VectorMath.MoveTowards(portal.localScale, Vector3.Zero, 7.5f * Time.deltaTime);
                 yield return null;
             }
         }
@@ -367,12 +367,5 @@ public sealed class LevelManager : Behaviour
 
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        Vector3 gap = target - current;
-        float distance = gap.Length();
-        return distance <= maxDelta || distance == 0f ? target : current + (gap / distance * maxDelta);
     }
 }

@@ -67,7 +67,7 @@ public sealed class LevelTitle : Behaviour
         {
             if (scale.Length() < GrownLength)
             {
-                transform.localScale = MoveTowards(scale, Grown, ScaleSpeed * dt);
+                transform.localScale = VectorMath.MoveTowards(scale, Grown, ScaleSpeed * dt);
             }
             else
             {
@@ -82,7 +82,7 @@ public sealed class LevelTitle : Behaviour
         }
         else if (_shrinking && scale.Length() > 0f)
         {
-            transform.localScale = MoveTowards(scale, Vector3.Zero, ScaleSpeed * dt);
+            transform.localScale = VectorMath.MoveTowards(scale, Vector3.Zero, ScaleSpeed * dt);
         }
     }
 
@@ -100,12 +100,5 @@ public sealed class LevelTitle : Behaviour
         _shrinking = false;
         _timer = 0f;
         _growing = true;
-    }
-
-    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        Vector3 gap = target - current;
-        float distance = gap.Length();
-        return distance <= maxDelta || distance == 0f ? target : current + (gap / distance * maxDelta);
     }
 }
