@@ -270,11 +270,13 @@ internal static class GameLauncher
         return level.GetReference().ToString();
     }
 
-    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop.</summary>
+    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound service and the back key.</summary>
     private static void AfterFirstScene(Scene scene, LoadSceneMode mode)
     {
         SceneManager.sceneLoaded -= AfterFirstScene;
         ProfileInstaller.AfterFirstScene();
+        SoundManager.Initialize();
+        MobileBackButton.AutoInitialize();
     }
 
     private static LevelConfiguration? ChooseLevel(string? path, EpisodesDatabase catalogue)
