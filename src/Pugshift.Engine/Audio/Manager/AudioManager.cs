@@ -69,7 +69,7 @@ public sealed class AudioManager : Behaviour
             return group.Play(volume);
         }
 
-        WarnOnce(groupName, $"There is no sound group '{groupName}'.");
+        WarnOnce("group " + groupName, $"There is no sound group '{groupName}'.");
         return false;
     }
 
@@ -92,7 +92,7 @@ public sealed class AudioManager : Behaviour
 
         if (!_playlists.TryGetValue(playlistName, out Playlist? playlist))
         {
-            WarnOnce(playlistName, $"There is no playlist '{playlistName}'.");
+            WarnOnce("playlist " + playlistName, $"There is no playlist '{playlistName}'.");
             return false;
         }
 
@@ -114,7 +114,7 @@ public sealed class AudioManager : Behaviour
             return true;
         }
 
-        WarnOnce(controllerName + "/" + clipName, $"Playlist controller '{controllerName}' has no track '{clipName}' in its playlist ('{controller.playlist?.name ?? "none"}').");
+        WarnOnce("clip " + controllerName + "/" + clipName, $"Playlist controller '{controllerName}' has no track '{clipName}' in its playlist ('{controller.playlist?.name ?? "none"}').");
         return false;
     }
 
@@ -186,7 +186,7 @@ public sealed class AudioManager : Behaviour
             return controller;
         }
 
-        WarnOnce(controllerName, $"There is no playlist controller '{controllerName}'.");
+        WarnOnce("controller " + controllerName, $"There is no playlist controller '{controllerName}'.");
         return null;
     }
 
