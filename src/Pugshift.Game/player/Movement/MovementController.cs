@@ -302,6 +302,10 @@ public class MovementController : Behaviour
                 }
 
                 SetFreezeState(true);
+
+                // Frozen like a switch: without this the first running frame after a dialogue
+                // counts as standing still and, in a frame with no physics step, kills the pug.
+                prevPosition = NeverHere;
                 break;
             case MOVE_STATE.STATE_PAUSED:
                 break;
