@@ -25,10 +25,19 @@ public sealed class SoundGroup
     /// <summary>Plays one variation, never the same one twice running when there are several; false when it could not sound.</summary>
     public bool Play(float volume)
     {
-        int index = variations.Count == 1 ? 0 : _random.Next(variations.Count - 1);
-        if (variations.Count > 1 && index >= _last && _last >= 0)
+        int index;
+        if (variations.Count == 1 || _last < 0)
         {
-            index++;
+            index = _random.Next(variations.Count);
+        }
+        else
+        {
+            // Any variation but the last one, evenly.
+            index = _random.Next(variations.Count - 1);
+            if (index >= _last)
+            {
+                index++;
+            }
         }
 
         _last = index;
