@@ -272,11 +272,13 @@ internal static class GameLauncher
         return level.GetReference().ToString();
     }
 
-    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop.</summary>
+    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound service, the back key and the loading cover.</summary>
     private static void AfterFirstScene(Scene scene, LoadSceneMode mode)
     {
         SceneManager.sceneLoaded -= AfterFirstScene;
         ProfileInstaller.AfterFirstScene();
+        SoundManager.Initialize();
+        MobileBackButton.AutoInitialize();
         LoadingScreen.Create();
     }
 

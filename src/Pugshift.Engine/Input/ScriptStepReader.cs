@@ -16,6 +16,7 @@ internal static class ScriptStepReader
         float? x = null;
         ScriptAction? action = null;
         string? target = null;
+        float? hold = null;
         foreach (JsonProperty p in element.EnumerateObject())
         {
             switch (p.Name)
@@ -25,6 +26,9 @@ internal static class ScriptStepReader
                     break;
                 case "x":
                     x = ReadX(p.Value);
+                    break;
+                case "hold":
+                    hold = ReadHold(p.Value);
                     break;
                 case "press":
                 case "release":
@@ -57,8 +61,13 @@ internal static class ScriptStepReader
             throw new FormatException("a step needs \"press\", \"release\" or \"tap\"");
         }
 
+        if (hold is not null && action != ScriptAction.Press)
+        {
+            throw new FormatException("\"hold\" goes with \"press\" only");
+        }
+
         (KeyCode key, GamepadButton? button) = Resolve(target, bindings);
-        return new ScriptStep(frame, x, action.Value, key, button);
+        return new ScriptStep(frame, x, action.Value, key, button, hold);
     }
 
     /// <summary>A channel presses its first key (or, with no keys, its first gamepad button on pad 0).</summary>
@@ -96,6 +105,16 @@ internal static class ScriptStepReader
         }
 
         return frame;
+    }
+
+    private static float ReadHold(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float seconds) || !float.IsFinite(seconds) || seconds <= 0f)
+        {
+            throw new FormatException("\"hold\" must be a number of seconds above 0");
+        }
+
+        return seconds;
     }
 
     private static float ReadX(JsonElement value)

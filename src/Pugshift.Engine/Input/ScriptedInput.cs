@@ -5,8 +5,9 @@ namespace Pugshift.Engine.Input;
 
 /// <summary>
 /// Presses keys from a script file (the headless runner's --input): a JSON list of steps, each
-/// with "frame" or "x" and one of "press", "release" or "tap" naming a bindings channel or a key.
-/// Call <see cref="Apply"/> at frame step 1; the format is described in docs/input.md.
+/// with "frame" or "x" and one of "press", "release" or "tap" naming a bindings channel or a key,
+/// and for a press optionally "hold" seconds. Call <see cref="Apply"/> at frame step 1; the
+/// format is described in docs/input.md.
 /// </summary>
 public sealed class ScriptedInput
 {
@@ -18,6 +19,7 @@ public sealed class ScriptedInput
 
     private readonly List<ScriptStep> _pending;
     private readonly List<ScriptStep> _tapsToRelease = [];
+    private readonly List<(ScriptStep Step, float ReleaseAt)> _holds = [];
     private bool _warnedNoPosition;
 
     private ScriptedInput(List<ScriptStep> steps)
@@ -29,7 +31,7 @@ public sealed class ScriptedInput
     public Func<float?>? PlayerX { get; set; }
 
     /// <summary>Every step has fired and every tap has been released.</summary>
-    public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0;
+    public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0 && _holds.Count == 0;
 
     /// <summary>Reads a script file; throws <see cref="InvalidDataException"/> naming the file and step when it is wrong.</summary>
     public static ScriptedInput Load(string path, InputBindings bindings) =>
@@ -73,7 +75,10 @@ public sealed class ScriptedInput
         }
     }
 
-    /// <summary>Frame step 1: releases last frame's taps, then fires every step that is due, in file order.</summary>
+    /// <summary>
+    /// Frame step 1: releases last frame's taps and the holds whose time is up, then fires every
+    /// step that is due, in file order. Holds count real (unscaled) seconds, as a finger would.
+    /// </summary>
     public void Apply()
     {
         InputState state = InputState.Current;
@@ -83,6 +88,7 @@ public sealed class ScriptedInput
         }
 
         _tapsToRelease.Clear();
+        ReleaseHolds(state);
         if (_pending.Count == 0)
         {
             return;
@@ -105,9 +111,33 @@ public sealed class ScriptedInput
             {
                 _tapsToRelease.Add(step);
             }
+            else if (step.Hold is float hold)
+            {
+                _holds.Add((step, Time.unscaledTime + hold));
+            }
         }
 
         _pending.RemoveRange(write, _pending.Count - write);
+    }
+
+    private void ReleaseHolds(InputState state)
+    {
+        float now = Time.unscaledTime;
+        int write = 0;
+        for (int read = 0; read < _holds.Count; read++)
+        {
+            // Sums of frame times fall a hair short of round lengths.
+            if (now + 1e-4f >= _holds[read].ReleaseAt)
+            {
+                _holds[read].Step.Apply(state, pressed: false);
+            }
+            else
+            {
+                _holds[write++] = _holds[read];
+            }
+        }
+
+        _holds.RemoveRange(write, _holds.Count - write);
     }
 
     private static bool IsDue(ScriptStep step, int frame, float? x) =>

@@ -5,17 +5,20 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core;
 using Pugshift.Game.Player;
+using Pugshift.Game.Services;
 
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene every level is played in: the camera rig, the level and game managers, the
-/// spawn portal, the die portal template, the loading cover and the (inactive) player.
+/// spawn portal (with its sound), the die portal template, the loading cover, the touch areas and
+/// the (inactive) player.
 /// </summary>
 public static class PlayScene
 {
     public const string Name = "Play";
     public const string DiePortalPath = "templates/DiePortal";
+    public const string PortalSound = "SFX_Portal_Transition";
 
     public static readonly Color Sky = new(0.11f, 0.12f, 0.2f);
 
@@ -51,6 +54,8 @@ public static class PlayScene
         levelManager.EpisodesDatabase = EpisodesDatabase.Load();
         levelManager.spawnPortal = portal;
         levelManager.loadingBackground = cover;
+        levelManager.PortalOpened += PlayPortalSound;
+        TouchControls.Create();
 
         GameManager gameManager = managers.AddComponent<GameManager>();
         gameManager.LevelManager = levelManager;
@@ -67,6 +72,8 @@ public static class PlayScene
 
         PlayHud.Build();
     }
+
+    private static void PlayPortalSound() => SoundManager.PlaySound(PortalSound);
 
     private static GameObject DiePortalTemplate()
     {

@@ -36,6 +36,22 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void APressWithAHoldLetsGoByItselfAfterThatManySeconds()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "frame": 2, "press": "jump", "hold": 0.05 }, { "frame": 3, "press": "switch" } ]""", Bindings);
+        using InputRun run = RunWith(script);
+        run.Sample = () => (Bindings.IsPressed("jump") ? "J" : "-") + (Bindings.IsPressed("switch") ? "S" : "-");
+
+        run.Runner.RunFrames(3);
+        Assert.False(script.IsFinished);
+        run.Runner.RunFrames(4);
+
+        // 0.05 s is three frames of 1/60 s: held in frames 2, 3 and 4.
+        Assert.Equal(["--", "J-", "JS", "JS", "-S", "-S", "-S"], run.Samples);
+        Assert.True(script.IsFinished);
+    }
+
+    [Fact]
     public void StepsByXFireWhenThePugReachesThatX()
     {
         ScriptedInput script = ScriptedInput.Parse("""[ { "x": 2.5, "tap": "switch" } ]""", Bindings);
@@ -71,7 +87,9 @@ public class ScriptedInputTests
     [InlineData("""[ { "frame": 1, "press": "jump", "tap": "jump" } ]""", "exactly one of \"press\"")]
     [InlineData("""[ { "frame": 1, "press": "fly" } ]""", "'fly' is neither")]
     [InlineData("""[ { "frame": 1, "press": "complete" } ]""", "no key or button bound")]
-    [InlineData("""[ { "frame": 1, "hold": "jump" } ]""", "unknown member \"hold\"")]
+    [InlineData("""[ { "frame": 1, "keep": "jump" } ]""", "unknown member \"keep\"")]
+    [InlineData("""[ { "frame": 1, "tap": "jump", "hold": 1 } ]""", "\"hold\" goes with \"press\" only")]
+    [InlineData("""[ { "frame": 1, "press": "jump", "hold": 0 } ]""", "\"hold\" must be a number of seconds above 0")]
     public void AWrongScriptIsRefusedSayingWhereAndWhy(string json, string expected)
     {
         var e = Assert.Throws<InvalidDataException>(() => ScriptedInput.Parse(json, Bindings, "run.json"));

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core;
+using Pugshift.Game.Services;
+using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Player;
 
@@ -12,6 +14,8 @@ namespace Pugshift.Game.Player;
 /// </summary>
 public class MovementController : Behaviour
 {
+    public const string JumpSound = "SFX_Jump";
+
     private const float MovingThresholdSquared = 0.0005f;
     private static readonly Vector3 NeverHere = new(-99f, 99f, 0f);
 
@@ -105,9 +109,6 @@ public class MovementController : Behaviour
     /// <summary>Raised after every counted jump (the run report listens).</summary>
     public static event Action? JumpTaken;
 
-    /// <summary>Plays a named sound effect (the sound service hooks in here).</summary>
-    public static event Action<string>? SoundRequested;
-
     public virtual bool Jump()
     {
         if (!IsGrounded || isJumping)
@@ -131,6 +132,46 @@ public class MovementController : Behaviour
         ZeroVelocity();
         jumpFromPortal = true;
         TakeOff();
+    }
+
+    /// <summary>A power-up started: jump power-ups take off at once, wherever the pug is.</summary>
+    public void PowerupCollected(PowerUpType type)
+    {
+        switch (type)
+        {
+            case PowerUpType.HighJump:
+            case PowerUpType.LongJump:
+                jumpPowerup = type == PowerUpType.HighJump;
+                longJumpPowerup = type == PowerUpType.LongJump;
+                ZeroVelocity();
+                IsGrounded = true;
+                TakeOff();
+                break;
+            case PowerUpType.SpeedBoost:
+                SpeedMultiplier = speedPowerupMultiplier;
+                break;
+            case PowerUpType.LowGravity:
+            case PowerUpType.SlowFall:
+                ZeroVelocity();
+                lowGravity = true;
+                break;
+        }
+    }
+
+    /// <summary>A power-up ended. Jump power-ups end by themselves at the next landing.</summary>
+    public void ResetPowerup(PowerUpType type)
+    {
+        switch (type)
+        {
+            case PowerUpType.SpeedBoost:
+                SpeedMultiplier = 1f;
+                break;
+            case PowerUpType.LowGravity:
+            case PowerUpType.SlowFall:
+                _body.gravityScale = gravityScale;
+                lowGravity = false;
+                break;
+        }
     }
 
     public void SetFreezeState(bool frozen)
@@ -190,6 +231,7 @@ public class MovementController : Behaviour
             gm.LevelLoaded += OnLevelLoaded;
         }
 
+        DialogueRunner.OnCutsceneFinished += OnCutsceneFinished;
         SpeedMultiplier = 1f;
         prevPosition = Position;
         inputDelay = 0f;
@@ -210,6 +252,8 @@ public class MovementController : Behaviour
         {
             gm.LevelLoaded -= OnLevelLoaded;
         }
+
+        DialogueRunner.OnCutsceneFinished -= OnCutsceneFinished;
     }
 
     protected override void Update()
@@ -258,6 +302,10 @@ public class MovementController : Behaviour
                 }
 
                 SetFreezeState(true);
+
+                // Frozen like a switch: without this the first running frame after a dialogue
+                // counts as standing still and, in a frame with no physics step, kills the pug.
+                prevPosition = NeverHere;
                 break;
             case MOVE_STATE.STATE_PAUSED:
                 break;
@@ -352,7 +400,7 @@ public class MovementController : Behaviour
     private void TakeOff()
     {
         ZeroVelocity();
-        SoundRequested?.Invoke("SFX_Jump");
+        SoundManager.PlaySound(JumpSound);
         float multiplier = jumpPowerup || longJumpPowerup ? jumpPowerupMultiplier : 1f;
         float portalFactor = jumpFromPortal ? 0.5f : 1f;
         _body.gravityScale = gravityScale;

@@ -77,7 +77,6 @@ public sealed class PlayerAliveState : Behaviour
 
     protected override void OnEnable() => pugVisual?.SetActive(true);
 
-
     protected override void LateUpdate()
     {
         if (State == ALIVE_STATE.ALIVE && transform.position.Y <= KillYValue)

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
-using Pugshift.Engine.Rendering;
 
 namespace Pugshift.Game.Player;
 
@@ -20,6 +20,11 @@ public static class PlayerTemplate
     /// <summary>The body's gravity scale (gravity -9.81 units/s² times this).</summary>
     public const float GravityScale = 2.5f;
 
+    public const string PugSkeleton = "characters/pug/pug.json";
+
+    /// <summary>The pug's skin in dimension A (the animation components swap skins later).</summary>
+    public const string PugSkin = "GoodPug";
+
     public static readonly Vector2 BodySize = new(1.1f, 1.08f);
 
     public static GameObject Create()
@@ -34,9 +39,13 @@ public static class PlayerTemplate
 
         Transform feet = Child(player, "groundPosition", new Vector3(0f, -BodySize.Y / 2f, 0f));
         Transform track = Child(player, "cameraTrack", new Vector3(0f, -1.075f, 0f));
-        GameObject visual = Child(player, "PugVisual", Vector3.Zero).gameObject;
-        SpriteRenderer look = visual.AddComponent<SpriteRenderer>();
-        look.sprite = PlaceholderLook.Box(BodySize, new Color(0.93f, 0.78f, 0.55f));
+
+        // The skeleton's root is at its feet, so the visual sits at the bottom of the body.
+        GameObject visual = Child(player, "PugVisual", new Vector3(0f, -BodySize.Y / 2f, 0f)).gameObject;
+        SkeletonRenderer look = visual.AddComponent<SkeletonRenderer>();
+        look.skeletonPath = PugSkeleton;
+        look.initialSkin = PugSkin;
+        look.initialClip = PugMovementClips.Idle;
         look.sortingOrder = 10;
 
         PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
@@ -50,6 +59,9 @@ public static class PlayerTemplate
         movement.dimensionBLayers = LayerMask.GetMask("FloorB");
         movement.jumpForce = JumpForce;
         movement.JumpInput = InputChannels.Get(InputChannels.Jump);
+        PugMovementClips clips = visual.AddComponent<PugMovementClips>();
+        clips.pug = look;
+        clips.movement = movement;
         player.AddComponent<PlayerStates>();
         return player;
     }

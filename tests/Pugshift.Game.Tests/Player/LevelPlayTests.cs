@@ -1,0 +1,82 @@
+using System.Numerics;
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Audio;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Services;
+using Pugshift.Game.Tests.Levels;
+
+namespace Pugshift.Game.Tests.Player;
+
+public class LevelPlayTests
+{
+    [Fact]
+    public void ThePitLevelIsClearedByItsSolutionsOneJumpWithTheSounds()
+    {
+        using var run = new LevelRun();
+        SoundManager.Initialize();
+        InputBindings bindings = InputBindings.CreateDefaults();
+        BindingsInputBridge.Create(bindings);
+        ScriptedInput script = ScriptedInput.Load(ContentRoot.ResolveFile("levels/Lab2.solution.json")!, bindings);
+        script.PlayerX = () => GameManager.Instance?.Player is { } p && p ? p.transform.position.X : null;
+        run.Runner.Backend.InputPhase += script.Apply;
+        int jumps = 0;
+        MovementController.JumpTaken += CountJump;
+        try
+        {
+            run.StartPlaying("lab-2");
+            Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
+        }
+        finally
+        {
+            MovementController.JumpTaken -= CountJump;
+        }
+
+        Assert.Equal(1, jumps);
+        Assert.Equal(ALIVE_STATE.UNSET, run.Player.GetComponent<PlayerAliveState>()!.State);
+        IReadOnlyList<string> started = ((SilentAudioDevice)AudioSystem.Current.Device).Started;
+        Assert.Contains("SFX_Portal_Transition", started);
+        Assert.Equal(2, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then the pit
+
+        void CountJump() => jumps++;
+    }
+
+    [Fact]
+    public void AWallInTheWayKillsThePugByIdling()
+    {
+        using var run = new LevelRun();
+        run.StartPlaying("lab-1");
+        float x = run.Player.transform.position.X;
+        var wall = new GameObject("Wall") { layer = LayerMask.NameToLayer("Floor") };
+        wall.transform.position = new Vector3(x + 6f, run.Player.transform.position.Y + 4f, 0f);
+        wall.AddComponent<BoxCollider2D>().size = new Vector2(1f, 10f);
+
+        Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 600));
+
+        Assert.Equal(DeathCause.Idle, run.Player.GetComponent<PlayerAliveState>()!.LastDeathCause);
+        Assert.InRange(run.Player.transform.position.X, x + 4.5f, x + 5.5f);
+    }
+
+    [Fact]
+    public void ThePugIsTheSkeletonAndItsClipFollowsTheRun()
+    {
+        using var run = new LevelRun();
+        run.StartPlaying("lab-2");
+        var look = run.Player.transform.Find("PugVisual")!.GetComponent<Pugshift.Engine.Animation.SkeletonRenderer>()!;
+        var clips = new HashSet<string>();
+        run.Runner.RunUntil(
+            () =>
+            {
+                clips.Add(look.animation?.clipName ?? "none");
+                return GameManager.Instance!.State == GameManager.GameState.GameFailed;
+            },
+            1200);
+
+        Assert.Equal("GoodPug", look.animation!.skinName);
+        Assert.Equal(["Pug_Falling", "Pug_Jump", "Pug_Running"], clips.Order()); // the hop out of the portal, the run, the pit
+        Assert.False(look.gameObject.activeSelf); // hidden while dead
+    }
+}

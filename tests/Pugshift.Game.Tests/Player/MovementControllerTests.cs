@@ -1,0 +1,316 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Services;
+using Pugshift.Game.Story;
+
+namespace Pugshift.Game.Tests.Player;
+
+public class MovementControllerTests
+{
+    private const float Falloff = -5f;
+
+    [Fact]
+    public void HoldingJumpThroughALandingDoesNotJumpAgainButReleaseAndPressDoes()
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 200f, 0f);
+        stage.Spawn(0f, 0.05f);
+        stage.RunUntilGrounded();
+
+        RefCounter.Handle held = stage.PressJump();
+        stage.Runner.RunFrames(2);
+        Assert.Equal(1, stage.Jumps);
+        Assert.True(stage.Runner.RunUntil(() => !stage.Movement.IsGrounded, 10));
+        stage.RunUntilGrounded();
+        stage.Runner.RunFrames(20);
+        Assert.Equal(1, stage.Jumps);
+        Assert.True(stage.Movement.IsGrounded);
+
+        held.Dispose();
+        stage.Runner.RunFrames(1);
+        using RefCounter.Handle again = stage.PressJump();
+        stage.Runner.RunFrames(1);
+        Assert.Equal(2, stage.Jumps);
+        Assert.Equal(PlayerTemplate.JumpForce, stage.Velocity.Y);
+    }
+
+    [Fact]
+    public void ReleasingWhileRisingStartsTheFallAtTheFalloffAndGivesALowerJump()
+    {
+        float Apex(int holdFrames)
+        {
+            using var stage = new PugStage();
+            stage.Ground(-5f, 200f, 0f);
+            stage.Spawn(0f, 0.05f);
+            stage.RunUntilGrounded();
+            float start = stage.Position.Y;
+            RefCounter.Handle held = stage.PressJump();
+            stage.Runner.RunFrames(holdFrames);
+            Assert.True(stage.Velocity.Y > 0f, "still rising when let go");
+            held.Dispose();
+            stage.Runner.RunFrames(2);
+            Assert.Equal(Falloff, stage.Velocity.Y);
+            return stage.Position.Y - start;
+        }
+
+        float shortHop = Apex(6);
+        float longer = Apex(20);
+        Assert.True(shortHop < longer - 0.5f, $"a short hold rose {shortHop}, a long one {longer}");
+    }
+
+    [Fact]
+    public void WalkingOffALedgeFallsAtTheFalloffEveryFrameUntilGround()
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 3f, 0f);
+        stage.Ground(3f, 40f, -6f);
+        stage.Spawn(0f, 0.05f);
+        stage.RunUntilGrounded();
+
+        Assert.True(stage.Runner.RunUntil(() => !stage.Movement.IsGrounded, 120));
+        int airborne = 0;
+        while (!stage.Movement.IsGrounded && airborne < 120)
+        {
+            Assert.Equal(Falloff, stage.Velocity.Y);
+            stage.Runner.RunFrames(1);
+            airborne++;
+        }
+
+        Assert.InRange(airborne, 30, 119);
+        Assert.Equal(0, stage.Jumps);
+    }
+
+    [Theory]
+    [InlineData("FloorA", WORLD_DIMENSION.A, true)]
+    [InlineData("FloorA", WORLD_DIMENSION.B, false)]
+    [InlineData("FloorB", WORLD_DIMENSION.A, false)]
+    [InlineData("FloorB", WORLD_DIMENSION.B, true)]
+    [InlineData("Floor", WORLD_DIMENSION.A, true)]
+    [InlineData("Floor", WORLD_DIMENSION.B, true)]
+    [InlineData("FloorB", WORLD_DIMENSION.NEUTRAL, true)]
+    [InlineData("Default", WORLD_DIMENSION.NEUTRAL, false)]
+    public void TheGroundTestSeesOnlyTheActiveDimensionsFloors(string layer, WORLD_DIMENSION dimension, bool grounded)
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 200f, 0f, layer);
+        stage.Spawn(0f, 0.02f);
+        stage.Movement.CurrentDimension = () => dimension;
+
+        stage.Runner.RunFrames(20);
+
+        Assert.Equal(grounded, stage.Movement.IsGrounded);
+    }
+
+    [Fact]
+    public void ADimensionOutsideTheThreeIsAnError()
+    {
+        using var stage = new PugStage();
+        using var log = new LogCapture();
+        stage.Spawn(0f, 0f);
+        stage.Movement.CurrentDimension = () => (WORLD_DIMENSION)7;
+
+        stage.Runner.RunFrames(1);
+
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains(nameof(ArgumentOutOfRangeException), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void APugStoppedByAWallDiesOfIdlingUnlessImmuneOrSwitching(bool immune, bool switching, bool dies)
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 200f, 0f);
+        stage.Ground(4f, 5f, 6f, height: 6f);
+        stage.Spawn(0f, 0.05f);
+        stage.Alive.Immune = immune;
+        stage.Alive.IsSwitching = () => switching;
+        int failed = 0;
+        stage.Alive.OnPlayerFailed += () => failed++;
+
+        stage.Runner.RunFrames(120);
+
+        Assert.Equal(dies ? 1 : 0, failed);
+        Assert.Equal(dies ? ALIVE_STATE.DEAD : ALIVE_STATE.ALIVE, stage.Alive.State);
+        Assert.InRange(stage.Position.X, 4f - 0.6f - 0.2f, 4f - 0.4f);
+        if (dies)
+        {
+            Assert.Equal(DeathCause.Idle, stage.Alive.LastDeathCause);
+            Assert.Equal(MovementController.MOVE_STATE.STATE_DEAD, stage.Movement.MoveState);
+            Assert.False(stage.Alive.pugVisual!.activeSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.001f, true)]
+    [InlineData(-0.001f, false)]
+    public void AHeightAtOrBelowTheKillHeightKills(float killAboveY, bool dies)
+    {
+        using var stage = new PugStage();
+        stage.Spawn(0f, 10f);
+        stage.Movement.enabled = false;
+        stage.Player.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Static;
+        stage.Alive.KillYValue = stage.Position.Y + killAboveY;
+        int failed = 0;
+        stage.Alive.OnPlayerFailed += () => failed++;
+
+        stage.Runner.RunFrames(3);
+        stage.Alive.KillPlayer();
+
+        Assert.Equal(1, failed);
+        Assert.Equal(dies ? DeathCause.KillHeight : DeathCause.Obstacle, stage.Alive.LastDeathCause);
+    }
+
+    [Fact]
+    public void AHighJumpPowerUpInMidAirTakesOffAtDoubleSpeedAndCannotBeCutShort()
+    {
+        using var stage = new PugStage();
+        stage.Spawn(0f, 20f);
+        stage.Runner.RunFrames(10);
+        Assert.Equal(Falloff, stage.Velocity.Y);
+        float start = stage.Position.Y;
+
+        stage.Movement.PowerupCollected(PowerUpType.HighJump);
+        Assert.Equal(2f * PlayerTemplate.JumpForce, stage.Velocity.Y);
+        float top = start;
+        float previous = stage.Velocity.Y;
+        while (stage.Velocity.Y > 0f)
+        {
+            stage.Runner.RunFrames(1);
+            top = MathF.Max(top, stage.Position.Y);
+
+            // Only gravity slows the rise; the falloff comes at the top, never before.
+            Assert.True(stage.Velocity.Y > 0f || previous < 1.5f, $"cut from {previous} to {stage.Velocity.Y}");
+            previous = stage.Velocity.Y;
+        }
+
+        Assert.True(top - start > 8f, $"rose {top - start}");
+        Assert.Equal(0, stage.Jumps);
+    }
+
+    [Fact]
+    public void SpeedAndLowGravityPowerUpsLastUntilReset()
+    {
+        using var stage = new PugStage();
+        stage.Spawn(0f, 20f);
+        Rigidbody2D body = stage.Player.GetComponent<Rigidbody2D>()!;
+
+        stage.Movement.PowerupCollected(PowerUpType.SpeedBoost);
+        stage.Movement.PowerupCollected(PowerUpType.LowGravity);
+        stage.Runner.RunFrames(5);
+        Assert.Equal(6f * 1.25f, stage.Velocity.X);
+        Assert.Equal(PlayerTemplate.GravityScale * 1.25f, body.gravityScale);
+        Assert.NotEqual(Falloff, stage.Velocity.Y);
+
+        stage.Movement.ResetPowerup(PowerUpType.SpeedBoost);
+        stage.Movement.ResetPowerup(PowerUpType.LowGravity);
+        stage.Runner.RunFrames(1);
+        Assert.Equal(6f, stage.Velocity.X);
+        Assert.Equal(PlayerTemplate.GravityScale, body.gravityScale);
+        Assert.Equal(Falloff, stage.Velocity.Y);
+    }
+
+    [Fact]
+    public void ASwitchInMidJumpFreezesThePugThenItGoesOnWithTheSameVelocity()
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 200f, 0f);
+        stage.Spawn(0f, 0.05f);
+        stage.RunUntilGrounded();
+        using RefCounter.Handle held = stage.PressJump();
+        stage.Runner.RunFrames(8);
+        float rising = stage.Velocity.Y;
+        Assert.True(rising > 0f);
+
+        bool switching = true;
+        stage.Movement.IsSwitching = () => switching;
+        stage.Movement.SaveVelocityForSwitch();
+        stage.Runner.RunFrames(1);
+        var frozenAt = stage.Position;
+        stage.Runner.RunFrames(15);
+        Assert.Equal(MovementController.MOVE_STATE.STATE_SWITCH, stage.Movement.MoveState);
+        Assert.Equal(frozenAt, stage.Position);
+
+        switching = false;
+        stage.Runner.RunFrames(1);
+        Assert.Equal(MovementController.MOVE_STATE.STATE_MOVE, stage.Movement.MoveState);
+        Assert.True(stage.Movement.IsMoving, "the first frame after a switch never counts as standing still");
+        Assert.Equal(rising, stage.Velocity.Y);
+        Assert.Equal(6f, stage.Velocity.X);
+    }
+
+    [Fact]
+    public void ADialogueHoldsThePugStillAndItWaitsAFurtherMomentAfter()
+    {
+        using var stage = new PugStage();
+        stage.Ground(-5f, 200f, 0f);
+        stage.Spawn(0f, 0.05f);
+        stage.RunUntilGrounded();
+        bool talking = true;
+        stage.Movement.IsInCutscene = () => talking;
+
+        for (int i = 0; i < 10; i++)
+        {
+            stage.Runner.RunFrames(1);
+            Assert.Equal(MovementController.MOVE_STATE.STATE_CUTSCENE, stage.Movement.MoveState);
+            Assert.Equal(System.Numerics.Vector2.Zero, stage.Velocity);
+        }
+
+        talking = false;
+        DialogueRunner.RaiseCutsceneFinished();
+        float x = stage.Position.X;
+        int held = 0;
+        while (held < 60)
+        {
+            stage.Runner.RunFrames(1);
+            if (stage.Movement.MoveState != MovementController.MOVE_STATE.STATE_DELAY)
+            {
+                break;
+            }
+
+            Assert.Equal(x, stage.Position.X, 3);
+            held++;
+        }
+
+        Assert.InRange(held, 20, 22); // 0.35 s of 1/60 s frames
+        stage.Runner.RunFrames(10);
+        Assert.Equal(ALIVE_STATE.ALIVE, stage.Alive.State);
+        Assert.True(stage.Position.X > x + 0.5f);
+        Assert.Equal(ALIVE_STATE.ALIVE, stage.Alive.State);
+    }
+
+    [Fact]
+    public void AJumpCountsInTheProfileAndPlaysTheJumpSound()
+    {
+        using var stage = new PugStage();
+        PlayerProfile? before = PlayerProfile.activeProfile;
+        PlayerProfile.activeProfile = new PlayerProfile("test");
+        try
+        {
+            SoundManager.Initialize();
+            stage.Ground(-5f, 200f, 0f);
+            stage.Spawn(0f, 0.05f);
+            stage.RunUntilGrounded();
+
+            using (stage.PressJump())
+            {
+                stage.Runner.RunFrames(2);
+            }
+
+            stage.Movement.JumpFromPortal();
+            stage.Runner.RunFrames(2);
+
+            Assert.Equal(1, PlayerProfile.activeProfile.TotalJumps);
+            var device = (Pugshift.Engine.Audio.SilentAudioDevice)Pugshift.Engine.Audio.AudioSystem.Current.Device;
+            Assert.Equal(2, device.Started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            PlayerProfile.activeProfile = before;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Player;
+using Pugshift.Game.Services;
+
+namespace Pugshift.Game.Tests.Player;
+
+/// <summary>A headless world with ground boxes and the real player template, alive and running.</summary>
+internal sealed class PugStage : IDisposable
+{
+    public PugStage()
+    {
+        Runner = new HeadlessRunner();
+        MovementController.JumpTaken += CountJump;
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public GameObject Player { get; private set; } = null!;
+
+    public MovementController Movement { get; private set; } = null!;
+
+    public PlayerAliveState Alive { get; private set; } = null!;
+
+    public ScriptableInput JumpChannel => InputChannels.Get(InputChannels.Jump);
+
+    public int Jumps { get; private set; }
+
+    public Vector2 Velocity => Movement.Velocity;
+
+    public Vector3 Position => Player.transform.position;
+
+    /// <summary>A solid box whose top edge is at <paramref name="top"/>.</summary>
+    public GameObject Ground(float left, float right, float top, string layer = "Floor", float height = 1f)
+    {
+        var go = new GameObject($"{layer} {left}..{right}") { layer = LayerMask.NameToLayer(layer) };
+        go.transform.position = new Vector3((left + right) / 2f, top - (height / 2f), 0f);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(right - left, height);
+        return go;
+    }
+
+    /// <summary>Puts the pug with its feet at (x, feetY), alive.</summary>
+    public void Spawn(float x, float feetY)
+    {
+        Player = PlayerTemplate.Create();
+        Player.transform.position = new Vector3(x, feetY + (PlayerTemplate.BodySize.Y / 2f), 0f);
+        Movement = Player.GetComponent<MovementController>()!;
+        Alive = Player.GetComponent<PlayerAliveState>()!;
+        Alive.SetAlive();
+    }
+
+    /// <summary>Runs until the pug stands on ground (and has had a frame to settle there).</summary>
+    public void RunUntilGrounded(int maxFrames = 240)
+    {
+        Assert.True(Runner.RunUntil(() => Movement.IsGrounded, maxFrames), "the pug never found ground");
+        Runner.RunFrames(2);
+    }
+
+    public RefCounter.Handle PressJump() => JumpChannel.GetPressHandle();
+
+    public void Dispose()
+    {
+        MovementController.JumpTaken -= CountJump;
+        Runner.Dispose();
+    }
+
+    private void CountJump() => Jumps++;
+}
