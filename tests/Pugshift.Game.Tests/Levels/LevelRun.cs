@@ -32,7 +32,7 @@ internal sealed class LevelRun : IDisposable
     public void StartPlaying(string levelId)
     {
         GameScenes.Play(Level(levelId));
-        Assert.True(Runner.RunUntil(() => GameManager.Instance?.State == GameManager.GameState.Playing, 1200), "the level never reached Playing");
+        Assert.True(Runner.RunUntil(() => GameManager.Instance?.State == GameManager.GameState.Playing, (int)(20 / Runner.Backend.FrameSeconds)), "the level never reached Playing");
     }
 
     public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => Runner.RunUntil(() => GameManager.Instance?.State == state, maxFrames);

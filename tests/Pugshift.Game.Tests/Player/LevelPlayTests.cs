@@ -44,17 +44,27 @@ public class LevelPlayTests
         void CountJump() => jumps++;
     }
 
-    [Fact]
-    public void AWallInTheWayKillsThePugByIdling()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void OnAnyDisplayRateTheFlatLevelCompletesAndAWallKillsByIdling(int framesPerSecond)
     {
+        using (var clear = new LevelRun())
+        {
+            clear.Runner.Backend.FrameSeconds = 1.0 / framesPerSecond;
+            clear.StartPlaying("lab-1");
+            Assert.True(clear.RunUntil(GameManager.GameState.GameCompleted, 40 * framesPerSecond), "frames without a physics step must not count as standing still");
+        }
+
         using var run = new LevelRun();
+        run.Runner.Backend.FrameSeconds = 1.0 / framesPerSecond;
         run.StartPlaying("lab-1");
         float x = run.Player.transform.position.X;
         var wall = new GameObject("Wall") { layer = LayerMask.NameToLayer("Floor") };
         wall.transform.position = new Vector3(x + 6f, run.Player.transform.position.Y + 4f, 0f);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(1f, 10f);
 
-        Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 600));
+        Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 10 * framesPerSecond));
 
         Assert.Equal(DeathCause.Idle, run.Player.GetComponent<PlayerAliveState>()!.LastDeathCause);
         Assert.InRange(run.Player.transform.position.X, x + 4.5f, x + 5.5f);

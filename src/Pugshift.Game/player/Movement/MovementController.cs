@@ -53,6 +53,7 @@ public class MovementController : Behaviour
     private Vector2 cameraTrackPosition;
     private Vector3 prevPosition;
     private Vector2 _savedVelocity;
+    private float _sampledAtFixedTime = float.NaN;
 
     public enum MOVE_STATE
     {
@@ -263,10 +264,17 @@ public class MovementController : Behaviour
         MoveState = ChooseState();
         TrackCamera();
 
-        Vector3 position = transform.position;
-        Vector3 moved = position - prevPosition;
-        prevPosition = position;
-        IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
+        // The body only moves in physics steps: on a frame without one (faster displays than the
+        // 50 Hz step) standing still is no news, so the sample and the idle check wait for a step.
+        bool stepped = Time.fixedTime != _sampledAtFixedTime;
+        if (stepped)
+        {
+            _sampledAtFixedTime = Time.fixedTime;
+            Vector3 position = transform.position;
+            Vector3 moved = position - prevPosition;
+            prevPosition = position;
+            IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
+        }
 
         switch (MoveState)
         {
@@ -277,7 +285,7 @@ public class MovementController : Behaviour
                 {
                     idleTimer = 0f;
                 }
-                else
+                else if (stepped)
                 {
                     IdleCheck();
                 }
