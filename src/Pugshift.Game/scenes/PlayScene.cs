@@ -5,6 +5,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core;
 using Pugshift.Game.Player;
+using Pugshift.Game.World;
 
 namespace Pugshift.Game.Scenes;
 
@@ -56,6 +57,7 @@ public static class PlayScene
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+        DimensionSwitchRig.Build(cameraObject, player);
 
         // The profile's level-end listeners.
         var profile = new GameObject("LevelEndProfile");
