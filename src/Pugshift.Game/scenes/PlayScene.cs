@@ -58,6 +58,7 @@ public static class PlayScene
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
         DimensionSwitchRig.Build(cameraObject, player);
+        LevelCompletePrompt.Create(cameraObject);
 
         // The profile's level-end listeners.
         var profile = new GameObject("LevelEndProfile");
