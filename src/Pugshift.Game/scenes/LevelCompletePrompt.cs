@@ -22,8 +22,8 @@ public sealed class LevelCompletePrompt : Behaviour
 
     protected override void Awake() => _continue = InputChannels.Get(InputChannels.Continue);
 
-    /// <summary>The game manager exists by now (the prompt is built after it).</summary>
-    protected override void OnEnable()
+    /// <summary>Every object of the scene is awake by now, the game manager included.</summary>
+    protected override void Start()
     {
         _game = GameManager.Instance;
         if (_game is not null)
@@ -32,7 +32,7 @@ public sealed class LevelCompletePrompt : Behaviour
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (_game != null)
         {

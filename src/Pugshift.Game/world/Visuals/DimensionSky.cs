@@ -48,6 +48,6 @@ public sealed class DimensionSky : DimensionSwitcher
         }
 
         _blend = Math.Min(1f, _blend + (Time.deltaTime / blendSeconds));
-        _camera.backgroundColor = Color.Lerp(_from, _to, _blend);
+        _camera.backgroundColor = _blend >= 1f ? _to : Color.Lerp(_from, _to, _blend);
     }
 }
