@@ -55,7 +55,7 @@ public class DimensionLayersTests
     public void OnlyRealChangesAndResetsAreAnnounced()
     {
         using var run = new HeadlessRunner();
-        MainCamera();
+        float cameraSize = MainCamera().orthographicSize;
         DimensionSwitch sw = new GameObject(DimensionSwitch.ObjectName).AddComponent<DimensionSwitch>();
         run.RunFrames(1);
         var journal = new List<string>();
@@ -68,6 +68,10 @@ public class DimensionLayersTests
         Assert.Equal(["begin"], journal); // a switch from NEUTRAL freezes but changes nothing
         Assert.True(sw.Switching);
         Assert.Equal(WORLD_DIMENSION.NEUTRAL, DimensionSwitch.CurrentWorldDimension);
+
+        // Before any spawn has measured the camera, the zoom unwinds to the size the camera started with.
+        Assert.True(run.RunUntil(() => !sw.Switching && !sw.unwind, 120));
+        Assert.Equal(cameraSize, Camera.main!.orthographicSize);
 
         sw.ResetSwitchState();
         sw.ResetSwitchState();
