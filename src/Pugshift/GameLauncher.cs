@@ -60,6 +60,11 @@ internal static class GameLauncher
             return LevelPaths.List(output, error) ? Ok : Failed;
         }
 
+        if (options.VerifyLevels)
+        {
+            return LevelVerifier.Run(options.DataDir, output, error) ? Ok : Failed;
+        }
+
         return Play(options, error);
     }
 

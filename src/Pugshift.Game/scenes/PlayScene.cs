@@ -6,6 +6,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core;
 using Pugshift.Game.Player;
 using Pugshift.Game.Services;
+using Pugshift.Game.World;
 
 namespace Pugshift.Game.Scenes;
 
@@ -61,6 +62,8 @@ public static class PlayScene
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+        DimensionSwitchRig.Build(cameraObject, player);
+        LevelCompletePrompt.Create(cameraObject);
 
         // The profile's level-end listeners.
         var profile = new GameObject("LevelEndProfile");

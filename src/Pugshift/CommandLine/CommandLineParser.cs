@@ -23,6 +23,7 @@ internal static class CommandLineParser
         new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
         new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
         new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
+        new("--verify-levels", null, "Play every level that has a solution script headless; print OK or FAIL per level; exit 0 only when all complete."),
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
         new("--input", "FILE", "Play scripted presses from FILE."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
@@ -86,6 +87,7 @@ internal static class CommandLineParser
     {
         "--help" => o with { Help = true },
         "--list-levels" => o with { ListLevels = true },
+        "--verify-levels" => o with { VerifyLevels = true },
         "--headless" => o with { Headless = true },
         "--data-dir" => o with { DataDir = value },
         "--frames" => o with { Frames = PositiveInt(name, value!) },
@@ -104,7 +106,7 @@ internal static class CommandLineParser
 
     private static void Check(LaunchOptions o, IReadOnlyCollection<string> sceneNames)
     {
-        if (o.Help || o.ListLevels)
+        if (o.Help || o.ListLevels || o.VerifyLevels)
         {
             return;
         }

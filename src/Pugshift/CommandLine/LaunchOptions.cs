@@ -9,6 +9,9 @@ internal sealed record LaunchOptions
 
     public bool ListLevels { get; init; }
 
+    /// <summary>Play every level that has a solution script and say which complete.</summary>
+    public bool VerifyLevels { get; init; }
+
     public bool Headless { get; init; }
 
     public string? DataDir { get; init; }

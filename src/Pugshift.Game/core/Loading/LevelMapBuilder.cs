@@ -98,6 +98,13 @@ public static class LevelMapBuilder
         return levelData;
     }
 
+    private static WORLD_DIMENSION? DimensionOf(string layerName) => layerName switch
+    {
+        "FloorA" => WORLD_DIMENSION.A,
+        "FloorB" => WORLD_DIMENSION.B,
+        _ => null,
+    };
+
     private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, Transform parent, float z)
     {
         var go = new GameObject(layer.Name);
@@ -112,6 +119,11 @@ public static class LevelMapBuilder
                 Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
                 box.size = new Vector2(r.Width * LevelEditor.TILE_SIZE, r.Height * LevelEditor.TILE_SIZE);
                 box.offset = new Vector2(centre.X, centre.Y);
+            }
+
+            if (DimensionOf(layer.Name) is { } dimension)
+            {
+                go.AddComponent<FloorDimensionTint>().dimensionType = dimension;
             }
         }
 
@@ -131,7 +143,9 @@ public static class LevelMapBuilder
                     continue;
                 }
 
-                var tile = new GameObject("Tile") { layer = go.layer };
+                // Tiles only draw, on the default layer: the camera's dimension culling must not hide
+                // the other dimension's ground, which shows as a ghost (FloorDimensionTint).
+                var tile = new GameObject("Tile");
                 tile.transform.SetParent(go.transform, worldPositionStays: false);
                 tile.transform.position = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight, z);
                 SpriteRenderer renderer = tile.AddComponent<SpriteRenderer>();

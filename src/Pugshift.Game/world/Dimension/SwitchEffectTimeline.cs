@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Tweening;
+
+namespace Pugshift.Game.World;
+
+/// <summary>
+/// The switch effect's timeline: a bright flash that fades at once and a ring that ripples out
+/// and fades, both in the colour of the dimension switched to. Runs in game time, so a pause
+/// holds it; nothing is drawn when it is not playing.
+/// </summary>
+public sealed class SwitchEffectTimeline : Behaviour
+{
+    public SpriteRenderer? ring;
+
+    public SpriteRenderer? flash;
+
+    public float duration = 0.4f;
+
+    public float flashDuration = 0.15f;
+
+    public float ringStartScale = 0.5f;
+
+    public float ringEndScale = 3.2f;
+
+    private Color _tint = Color.White;
+    private float _elapsed;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Starts the timeline from the beginning (restarting it if it was running).</summary>
+    public void Play(Color tint)
+    {
+        _tint = tint;
+        _elapsed = 0f;
+        IsPlaying = true;
+        Show(true);
+        Evaluate();
+    }
+
+    protected override void Awake() => Show(false);
+
+    protected override void Update()
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        _elapsed += Time.deltaTime;
+        if (_elapsed >= duration)
+        {
+            IsPlaying = false;
+            Show(false);
+            return;
+        }
+
+        Evaluate();
+    }
+
+    private void Evaluate()
+    {
+        float t = _elapsed / duration;
+        if (ring is not null)
+        {
+            float scale = ringStartScale + ((ringEndScale - ringStartScale) * Easing.Evaluate(Ease.OutCubic, t));
+            ring.transform.localScale = new Vector3(scale, scale, 1f);
+            ring.color = _tint.WithAlpha(1f - Easing.Evaluate(Ease.InQuad, t));
+        }
+
+        if (flash is not null)
+        {
+            float f = Math.Clamp(_elapsed / flashDuration, 0f, 1f);
+            flash.color = Color.Lerp(Color.White, _tint, f).WithAlpha(0.85f * (1f - f));
+        }
+    }
+
+    private void Show(bool visible)
+    {
+        if (ring is not null)
+        {
+            ring.enabled = visible;
+        }
+
+        if (flash is not null)
+        {
+            flash.enabled = visible;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Input;
+using Pugshift.Engine.Storage;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
+using Pugshift.Services.Local;
+
+namespace Pugshift;
+
+/// <summary>
+/// --verify-levels: every catalogue level with a solution script (levels/NAME.solution.json) is
+/// played headless with that script, each in a fresh world with a fresh data folder, and must
+/// reach GameCompleted before its first death. One line per level; true only when all pass.
+/// </summary>
+internal static class LevelVerifier
+{
+    public const string SolutionSuffix = ".solution.json";
+
+    /// <summary>Three minutes of play: far longer than any level, short enough to end a stuck run.</summary>
+    public const int MaxFrames = 60 * 180;
+
+    public static bool Run(string? dataDir, TextWriter output, TextWriter error)
+    {
+        EpisodesDatabase? catalogue = EpisodesDatabase.Load();
+        if (catalogue is null)
+        {
+            error.WriteLine($"Pugshift: the catalogue '{EpisodesDatabase.ResourcePath}' cannot be read.");
+            return false;
+        }
+
+        string root = dataDir ?? Directory.CreateTempSubdirectory("pugshift-verify-").FullName;
+        int verified = 0;
+        bool allPassed = true;
+        try
+        {
+            foreach (LevelConfiguration level in GameScenes.Levels(catalogue))
+            {
+                string solution = Path.Combine(ContentRoot.Path, "levels", level.SceneName + SolutionSuffix);
+                if (!File.Exists(solution))
+                {
+                    continue;
+                }
+
+                verified++;
+                string folder = Path.Combine(root, level.GetReference().ToString().Replace('/', '_'));
+                string? failure = Play(level, solution, folder);
+                output.WriteLine(failure is null ? $"OK {level.GetReference()}" : $"FAIL {level.GetReference()} {failure}");
+                allPassed &= failure is null;
+            }
+        }
+        finally
+        {
+            DataDirectory.Reset();
+            KeyValueStore.Reload();
+            if (dataDir is null)
+            {
+                Directory.Delete(root, recursive: true);
+            }
+        }
+
+        if (verified == 0)
+        {
+            error.WriteLine($"Pugshift: no catalogue level has a solution script (levels/NAME{SolutionSuffix}) in '{ContentRoot.Path}'.");
+            return false;
+        }
+
+        return allPassed;
+    }
+
+    /// <summary>Plays one level to its end; null when it was completed, else what went wrong.</summary>
+    private static string? Play(LevelConfiguration level, string solution, string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        DataDirectory.Override(dataDir);
+        KeyValueStore.Reload();
+        var backend = new HeadlessBackend();
+        using var host = new EngineHost(backend);
+        using var recorder = new LevelRunRecorder();
+        try
+        {
+            InputBindings bindings = InputBindings.CreateDefaults();
+            ScriptedInput script = ScriptedInput.Load(solution, bindings);
+            script.PlayerX = static () => GameManager.Instance?.Player is { } player && player ? player.transform.position.X : null;
+            backend.InputPhase += script.Apply;
+
+            EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");
+            RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
+            ProfileInstaller.BeforeFirstScene();
+            GameScenes.RegisterAll(catalogue);
+            BindingsInputBridge.Create(bindings);
+            SceneManager.sceneLoaded += AfterFirstScene;
+            GameScenes.Play(level);
+
+            for (int frame = 0; frame < MaxFrames; frame++)
+            {
+                host.RunFrame();
+                recorder.AfterFrame(Time.frameCount);
+                if (recorder.FinalState is GameManager.GameState.GameCompleted)
+                {
+                    return null;
+                }
+
+                if (recorder.FinalState is GameManager.GameState.GameFailed)
+                {
+                    break;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            // One broken level must not stop the others from being checked.
+            return $"finalState={recorder.FinalState?.ToString() ?? "None"} x={FormatX(recorder.PlayerX)} error={e.Message}";
+        }
+
+        return $"finalState={recorder.FinalState?.ToString() ?? "None"} x={FormatX(recorder.PlayerX)}";
+    }
+
+    private static void AfterFirstScene(Scene scene, LoadSceneMode mode)
+    {
+        SceneManager.sceneLoaded -= AfterFirstScene;
+        ProfileInstaller.AfterFirstScene();
+    }
+
+    private static string FormatX(float? x) => x?.ToString("F2", CultureInfo.InvariantCulture) ?? "none";
+}

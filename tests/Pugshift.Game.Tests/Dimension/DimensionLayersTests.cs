@@ -1,0 +1,106 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Tests.Dimension;
+
+/// <summary>The switch on its own in a small scene: which ground carries a "Player" body, what the camera shows, and the static state.</summary>
+public class DimensionLayersTests
+{
+    [Theory]
+    [InlineData(WORLD_DIMENSION.A, "FloorB")]
+    [InlineData(WORLD_DIMENSION.B, "FloorA")]
+    public void APlayerFallsThroughTheOtherDimensionsGroundAndStandsOnItsOwnAndOnSharedGround(WORLD_DIMENSION dimension, string other)
+    {
+        using var run = new HeadlessRunner();
+        Camera camera = MainCamera();
+        DimensionSwitch sw = new GameObject(DimensionSwitch.ObjectName).AddComponent<DimensionSwitch>();
+        run.RunFrames(1);
+        sw.ResetSwitchState();
+        DimensionSwitch.CurrentWorldDimension = dimension;
+
+        var bodies = new Dictionary<string, Rigidbody2D>();
+        float x = 0f;
+        foreach (string floor in new[] { "FloorA", "FloorB", "Floor" })
+        {
+            var ground = new GameObject(floor) { layer = LayerMask.NameToLayer(floor) };
+            ground.transform.position = new Vector3(x, 0f, 0f);
+            ground.AddComponent<BoxCollider2D>().size = new Vector2(3f, 1f);
+            var pug = new GameObject("Player " + floor) { layer = LayerMask.NameToLayer("Player") };
+            pug.transform.position = new Vector3(x, 1.2f, 0f);
+            pug.AddComponent<BoxCollider2D>().size = new Vector2(1.1f, 1.08f);
+            bodies[floor] = pug.AddComponent<Rigidbody2D>();
+            x += 10f;
+        }
+
+        run.RunSeconds(1);
+
+        foreach ((string floor, Rigidbody2D body) in bodies)
+        {
+            float y = body.transform.position.Y;
+            Assert.True(floor == other ? y < -1f : y > 0.9f, $"{floor} in {dimension}: the body is at y {y}");
+        }
+
+        int own = LayerMask.NameToLayer(dimension == WORLD_DIMENSION.A ? "FloorA" : "FloorB");
+        Assert.True((camera.cullingMask & (1 << own)) != 0);
+        Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer(other))) == 0);
+        Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer("Floor"))) != 0);
+    }
+
+    [Fact]
+    public void OnlyRealChangesAndResetsAreAnnounced()
+    {
+        using var run = new HeadlessRunner();
+        float cameraSize = MainCamera().orthographicSize;
+        DimensionSwitch sw = new GameObject(DimensionSwitch.ObjectName).AddComponent<DimensionSwitch>();
+        run.RunFrames(1);
+        var journal = new List<string>();
+        DimensionSwitch.DimensionChanged += d => journal.Add(d.ToString());
+        DimensionSwitch.BeginSwitch += () => journal.Add("begin");
+
+        Assert.Equal(WORLD_DIMENSION.NEUTRAL, DimensionSwitch.CurrentWorldDimension);
+        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.NEUTRAL;
+        sw.Switch();
+        Assert.Equal(["begin"], journal); // a switch from NEUTRAL freezes but changes nothing
+        Assert.True(sw.Switching);
+        Assert.Equal(WORLD_DIMENSION.NEUTRAL, DimensionSwitch.CurrentWorldDimension);
+
+        // Before any spawn has measured the camera, the zoom unwinds to the size the camera started with.
+        Assert.True(run.RunUntil(() => !sw.Switching && !sw.unwind, 120));
+        Assert.Equal(cameraSize, Camera.main!.orthographicSize);
+
+        sw.ResetSwitchState();
+        sw.ResetSwitchState();
+        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.A;
+        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.B;
+        Assert.Equal(["begin", "A", "A", "B"], journal);
+        Assert.Throws<ArgumentOutOfRangeException>(() => DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.NEUTRAL);
+    }
+
+    [Fact]
+    public void AFreshWorldStartsNeutralWithNoRequestOrListenerLeftFromTheLastOne()
+    {
+        int heard = 0;
+        using (new HeadlessRunner())
+        {
+            DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.B;
+            DimensionSwitch.switch_me = true;
+            DimensionSwitch.DimensionChanged += _ => heard++;
+        }
+
+        using var run = new HeadlessRunner();
+        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.A;
+        Assert.Equal(0, heard);
+        Assert.False(DimensionSwitch.switch_me);
+    }
+
+    private static Camera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        return go.AddComponent<Camera>();
+    }
+}

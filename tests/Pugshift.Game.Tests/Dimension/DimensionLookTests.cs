@@ -1,0 +1,89 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
+using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Tests.Dimension;
+
+/// <summary>What the player sees of the dimension in a shipped level, and playing the switching levels through.</summary>
+public class DimensionLookTests
+{
+    [Fact]
+    public void TheOtherDimensionsGroundIsAGhostTheSkyTakesTheDimensionsColourAndASwitchShowsItsEffect()
+    {
+        using var run = new SwitchRun("lab-3");
+        run.WaitForSwitchable();
+        DimensionSky sky = run.Camera.GetComponent<DimensionSky>()!;
+        SwitchEffectTimeline effect = EngineObject.FindObjectOfType<SwitchEffectTimeline>()!;
+        ScreenEffect noise = run.Camera.GetComponent<ScreenEffect>()!;
+        Assert.Equal((1f, FloorDimensionTint.GhostAlpha, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
+        Assert.Equal(sky.skyA, run.Camera.backgroundColor);
+        Assert.False(noise.enabled);
+        Assert.False(effect.ring!.enabled);
+
+        run.PressSwitch();
+        Assert.True(effect.IsPlaying && effect.ring.enabled && effect.flash!.enabled);
+        Assert.True(noise.enabled);
+        Assert.Equal((FloorDimensionTint.GhostAlpha, 1f, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
+        run.Runner.RunFrames(3);
+        float pugX = run.Player.transform.position.X;
+        Assert.InRange(effect.transform.position.X, pugX - 0.01f, pugX + 0.01f);
+
+        run.Runner.RunSeconds(0.5);
+        Assert.False(noise.enabled);
+        Assert.False(effect.IsPlaying || effect.ring.enabled);
+        Assert.Equal(sky.skyB, run.Camera.backgroundColor);
+
+        // A respawn puts every look back to A.
+        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
+        run.Runner.RunSeconds(0.5);
+        Assert.Equal((1f, FloorDimensionTint.GhostAlpha), (Alpha("FloorA"), Alpha("FloorB")));
+        Assert.Equal(sky.skyA, run.Camera.backgroundColor);
+    }
+
+    [Theory]
+    [InlineData("lab-3", "Lab3.solution.json", 4)]
+    [InlineData("lab-4", "Lab4.solution.json", 5)]
+    public void TheSwitchingLevelsAreCompletedWithTheirSolutionsAndEverySwitchIsCounted(string level, string solution, int switches)
+    {
+        using var run = new SwitchRun(level, solution);
+        var dimensions = new HashSet<WORLD_DIMENSION>();
+        DimensionSwitch.DimensionChanged += d => dimensions.Add(d);
+
+        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 3000), $"stopped in {run.Game.State} at x {run.Player.transform.position.X}");
+        Assert.Equal(switches, run.Profile.TotalSwitches);
+        Assert.Equal([WORLD_DIMENSION.A, WORLD_DIMENSION.B], dimensions.Order());
+    }
+
+    [Fact]
+    public void TheCompletionPromptShowsAtTheEndAndContinueLoadsTheNextLevel()
+    {
+        using var run = new SwitchRun("lab-1");
+        TextRenderer prompt = EngineObject.FindObjectOfType<LevelCompletePrompt>()!.text!;
+        Assert.False(prompt.enabled);
+
+        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
+        Assert.True(prompt.enabled);
+        Assert.Equal(LevelCompletePrompt.Message, prompt.text);
+        RefCounter.Handle press = InputChannels.Get(InputChannels.Continue).GetPressHandle();
+        run.Runner.RunFrames(2);
+        press.Dispose();
+
+        Assert.True(run.Runner.RunUntil(() => LevelManager.Instance?.ActiveLevelConfiguration?.UniqueId == "lab-2", 600), "the next level never loaded");
+    }
+
+    private static float Alpha(string floor)
+    {
+        GameObject layer = GameObject.Find(LevelMapBuilder.LevelDataName)!.transform.Find(floor)!.gameObject;
+        SpriteRenderer[] tiles = layer.GetComponentsInChildren<SpriteRenderer>();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, t => Assert.Equal(tiles[0].color.A, t.color.A));
+        Assert.All(tiles, t => Assert.Equal(0, t.gameObject.layer)); // drawn whatever the camera's dimension culling
+        return tiles[0].color.A;
+    }
+}

@@ -1,0 +1,66 @@
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core;
+using Pugshift.Game.Player;
+using Pugshift.Game.Services;
+using Pugshift.Game.Tests.Levels;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Tests.Dimension;
+
+/// <summary>A shipped level played headless with the dimension switch at hand, and a profile to count in.</summary>
+internal sealed class SwitchRun : IDisposable
+{
+    private readonly LevelRun _run = new();
+
+    public SwitchRun(string levelId, string? solution = null)
+    {
+        PlayerProfile.activeProfile = Profile;
+        if (solution is not null)
+        {
+            InputBindings bindings = InputBindings.CreateDefaults();
+            BindingsInputBridge.Create(bindings);
+            ScriptedInput script = ScriptedInput.Load(Path.Combine(ContentRoot.Path, "levels", solution), bindings);
+            script.PlayerX = () => GameManager.Instance?.Player is { } p && p ? p.transform.position.X : null;
+            Runner.Backend.InputPhase += script.Apply;
+        }
+
+        _run.StartPlaying(levelId);
+        Switch = GameObject.Find(DimensionSwitch.ObjectName)!.GetComponent<DimensionSwitch>()!;
+    }
+
+    public PlayerProfile Profile { get; } = new("PlayerData");
+
+    public Engine.Hosting.HeadlessRunner Runner => _run.Runner;
+
+    public GameManager Game => _run.Game;
+
+    public GameObject Player => _run.Player;
+
+    public MovementController Movement => Player.GetComponent<MovementController>()!;
+
+    public DimensionSwitch Switch { get; }
+
+    public Camera Camera => Camera.main!;
+
+    public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => _run.RunUntil(state, maxFrames);
+
+    /// <summary>Runs until the spawn's hold on switching has ended.</summary>
+    public void WaitForSwitchable() => Assert.True(Runner.RunUntil(() => !Switch.disableSwitch, 120), "switching stayed held after the spawn");
+
+    /// <summary>The switch channel is pressed for one frame.</summary>
+    public void PressSwitch()
+    {
+        RefCounter.Handle press = InputChannels.Get(InputChannels.Switch).GetPressHandle();
+        Runner.RunFrames(1);
+        press.Dispose();
+    }
+
+    public void Dispose()
+    {
+        PlayerProfile.activeProfile = null;
+        _run.Dispose();
+    }
+}

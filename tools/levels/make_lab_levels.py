@@ -1,0 +1,187 @@
+"""Writes the switching levels of the lab world (content/levels/Lab3.tmj, Lab4.tmj) as Tiled maps.
+
+The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
+first version was laid out, kept so a whole level can be re-blocked quickly; running it again
+overwrites hand edits.
+
+Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
+top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
+bottom; a platform is one thin tile high. Ground of two different floor layers never meets at
+the same height (the pug can catch on the seam): it steps down or leaves a gap to jump.
+"""
+import json
+import os
+
+WIDTH, HEIGHT, TILE = 220, 24, 32
+GROUND = 20
+# First gid of each row of tiles/level_tiles.tsx: A (blue), B (red-orange), neutral (grey).
+ROW_GID = {"FloorA": 1, "FloorB": 7, "Floor": 13}
+SURFACE, FILL, LEFT, RIGHT, THIN = 0, 1, 2, 3, 4
+
+
+def ground(layer, x0, x1, top=GROUND):
+    return ("ground", layer, x0, x1, top)
+
+
+def platform(layer, x0, x1, top):
+    return ("platform", layer, x0, x1, top)
+
+
+LEVELS = {
+    # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
+    # in its own dimension, so the pug switches before it drops onto one; last a gap onto A
+    # ground, switched on the grey ground before it or in mid-air.
+    "Lab3": {
+        "start": 8,
+        "end": 206,
+        "pieces": [
+            ground("Floor", 0, 40, top=14),
+            ground("FloorB", 40, 64, top=15),
+            ground("Floor", 64, 80, top=16),
+            ground("FloorA", 80, 104, top=17),
+            ground("Floor", 104, 116, top=18),
+            ground("FloorB", 116, 138, top=19),
+            ground("Floor", 138, 160),
+            ground("FloorA", 167, 220),
+        ],
+    },
+    # Demands switches in mid-air: gaps from A ground to B ground and back, a B ledge reached
+    # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
+    "Lab4": {
+        "start": 8,
+        "end": 210,
+        "pieces": [
+            ground("Floor", 0, 30),
+            ground("FloorA", 30, 50, top=21),
+            ground("FloorB", 57, 80, top=21),
+            ground("FloorA", 87, 104, top=21),
+            ground("FloorB", 108, 130, top=18),
+            ground("Floor", 130, 150),
+            platform("FloorA", 157, 163, top=19),
+            ground("FloorB", 170, 220),
+        ],
+    },
+}
+
+
+def paint(layers, piece):
+    kind, layer, x0, x1, top = piece
+    data = layers[layer]
+    first = ROW_GID[layer]
+    rows = [top] if kind == "platform" else range(top, HEIGHT)
+    for row in rows:
+        for x in range(x0, x1):
+            if row == top:
+                column = THIN if kind == "platform" else SURFACE
+                if kind == "ground" and x == x0 and x0 > 0:
+                    column = LEFT
+                elif kind == "ground" and x == x1 - 1 and x1 < WIDTH:
+                    column = RIGHT
+            else:
+                column = FILL
+            data[row * WIDTH + x] = first + column
+
+
+def marker(object_id, name, kind, x, top):
+    return {
+        "id": object_id,
+        "name": name,
+        "type": "LevelProp",
+        "x": float(x * TILE),
+        "y": float(top * TILE),
+        "width": 0,
+        "height": 0,
+        "rotation": 0,
+        "visible": True,
+        "point": True,
+        "properties": [{"name": "objectType", "type": "string", "value": kind}],
+    }
+
+
+def surface_at(pieces, x):
+    return min(p[4] for p in pieces if p[2] <= x < p[3])
+
+
+def tile_layer(layer_id, name, data):
+    return {
+        "type": "tilelayer",
+        "id": layer_id,
+        "name": name,
+        "width": WIDTH,
+        "height": HEIGHT,
+        "x": 0,
+        "y": 0,
+        "opacity": 1,
+        "visible": True,
+        "data": data,
+    }
+
+
+def build(spec):
+    layers = {name: [0] * (WIDTH * HEIGHT) for name in ("Floor", "FloorA", "FloorB")}
+    for piece in spec["pieces"]:
+        paint(layers, piece)
+    pieces = spec["pieces"]
+    return {
+        "type": "map",
+        "version": "1.8",
+        "tiledversion": "1.8.2",
+        "orientation": "orthogonal",
+        "renderorder": "right-down",
+        "width": WIDTH,
+        "height": HEIGHT,
+        "tilewidth": TILE,
+        "tileheight": TILE,
+        "infinite": False,
+        "compressionlevel": -1,
+        "nextlayerid": 5,
+        "nextobjectid": 3,
+        "properties": [{"name": "killY", "type": "int", "value": -5}],
+        "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
+        "layers": [
+            tile_layer(1, "Floor", layers["Floor"]),
+            tile_layer(2, "FloorA", layers["FloorA"]),
+            tile_layer(3, "FloorB", layers["FloorB"]),
+            {
+                "type": "objectgroup",
+                "id": 4,
+                "name": "Markers",
+                "draworder": "topdown",
+                "x": 0,
+                "y": 0,
+                "opacity": 1,
+                "visible": True,
+                "objects": [
+                    marker(1, "LevelStart", "START", spec["start"], surface_at(pieces, spec["start"])),
+                    marker(2, "LevelEnd", "END", spec["end"], surface_at(pieces, spec["end"])),
+                ],
+            },
+        ],
+    }
+
+
+def write(path, level):
+    # One map row per line keeps the tile data readable in a diff.
+    rows = {}
+    for layer in level["layers"]:
+        if layer["type"] == "tilelayer":
+            key = "@@" + layer["name"] + "@@"
+            data = layer["data"]
+            rows[key] = "[\n" + ",\n".join(
+                "    " + ", ".join(str(g) for g in data[r * WIDTH:(r + 1) * WIDTH]) for r in range(HEIGHT)) + "\n   ]"
+            layer["data"] = key
+    text = json.dumps(level, indent=1)
+    for key, block in rows.items():
+        text = text.replace(json.dumps(key), block)
+    with open(path, "w", encoding="utf-8") as f:
+        f.write(text + "\n")
+
+
+def main():
+    root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
+    for name, spec in LEVELS.items():
+        write(os.path.join(root, name + ".tmj"), build(spec))
+
+
+if __name__ == "__main__":
+    main()
