@@ -3,6 +3,7 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core;
+using Pugshift.Game.World;
 
 namespace Pugshift.Game.Services;
 
@@ -55,8 +56,11 @@ public static class SoundManager
             }
         }
 
+        DimensionSwitch.SoundRequested += PlayRequested;
         RoutineRunner.YieldAnCallback(null, ApplyVolume);
     }
+
+    private static void PlayRequested(string soundName) => PlaySound(soundName);
 
     /// <summary>Plays one variation of the group at full volume; false for an empty name, no audio manager, or a group that did not sound.</summary>
     public static bool PlaySound(string soundName) =>
