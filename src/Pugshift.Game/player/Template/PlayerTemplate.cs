@@ -47,6 +47,7 @@ public static class PlayerTemplate
         look.initialSkin = PugSkin;
         look.initialClip = PugMovementClips.Idle;
         look.sortingOrder = 10;
+        visual.AddComponent<PugDimensionSkin>();
 
         PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
         alive.pugVisual = visual;

@@ -1,0 +1,17 @@
+using Pugshift.Engine.Animation;
+using Pugshift.Game.Core;
+using Pugshift.Game.World;
+
+namespace Pugshift.Game.Player;
+
+/// <summary>The pug is the good pug in dimension A (and neutral), the bad pug in B.</summary>
+public sealed class PugDimensionSkin : DimensionSwitcher
+{
+    public const string GoodSkin = "GoodPug";
+    public const string BadSkin = "BadPug";
+
+    public PugDimensionSkin() => switchOnStart = true;
+
+    public override void DimensionChanged(WORLD_DIMENSION dimension) =>
+        GetComponent<SkeletonRenderer>()?.animation?.SetSkin(dimension == WORLD_DIMENSION.B ? BadSkin : GoodSkin);
+}
