@@ -127,7 +127,8 @@ internal static class GameLauncher
     {
         WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
-        var headless = window is null ? new HeadlessBackend() : null;
+        // Nothing reads a headless run's pictures, so it skips building them.
+        var headless = window is null ? new HeadlessBackend { BuildsDrawList = false } : null;
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         if (window is not null && options.Screenshot is not null)
         {

@@ -1,12 +1,13 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core;
 using Pugshift.Game.Player;
+using Pugshift.Game.World;
 
 namespace Pugshift;
 
 /// <summary>
 /// Watches a run of the game for the report and the stop condition: every game state with the
-/// frame it began, jumps, deaths with their causes, and where the pug got to.
+/// frame it began, jumps, switches, deaths with their causes, and where the pug got to.
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class LevelRunRecorder : IDisposable
     public LevelRunRecorder()
     {
         MovementController.JumpTaken += CountJump;
+        DimensionSwitch.BeginSwitch += CountSwitch;
     }
 
     public IReadOnlyList<(string State, int Frame)> States => _states;
@@ -24,6 +26,8 @@ internal sealed class LevelRunRecorder : IDisposable
     public IReadOnlyList<string> DeathCauses => _deathCauses;
 
     public int Jumps { get; private set; }
+
+    public int Switches { get; private set; }
 
     public GameManager.GameState? FinalState => _watched?.State;
 
@@ -60,6 +64,7 @@ internal sealed class LevelRunRecorder : IDisposable
     public void Dispose()
     {
         MovementController.JumpTaken -= CountJump;
+        DimensionSwitch.BeginSwitch -= CountSwitch;
         if (_watched is not null)
         {
             _watched.GameStateChanged -= Changed;
@@ -83,4 +88,6 @@ internal sealed class LevelRunRecorder : IDisposable
     }
 
     private void CountJump() => Jumps++;
+
+    private void CountSwitch() => Switches++;
 }

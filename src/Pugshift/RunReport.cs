@@ -43,6 +43,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteNumber("jumps", Run.Jumps);
+            json.WriteNumber("switches", Run.Switches);
             json.WriteNumber("deaths", Run.DeathCauses.Count);
             json.WriteStartArray("deathCauses");
             foreach (string cause in Run.DeathCauses)

@@ -22,6 +22,9 @@ public sealed class HeadlessBackend : IWindowBackend
     /// <summary>Frame step 7, after the draw list is built.</summary>
     public event Action? RenderPhase;
 
+    /// <summary>Whether each frame's draw list is built (tests read it); a run that only plays can skip it.</summary>
+    public bool BuildsDrawList { get; set; } = true;
+
     /// <summary>Frame step 8.</summary>
     public event Action? EndFramePhase;
 
@@ -33,7 +36,11 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public void Render()
     {
-        RenderWorld.Current.Build();
+        if (BuildsDrawList)
+        {
+            RenderWorld.Current.Build();
+        }
+
         RenderPhase?.Invoke();
     }
 
