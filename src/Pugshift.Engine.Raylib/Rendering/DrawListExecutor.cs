@@ -162,7 +162,12 @@ internal sealed partial class DrawListExecutor : IDisposable
             Rl.SetShaderValue(shader.Shader, resolution, &size, ShaderUniformDataType.Vec2);
         }
 
-        IReadOnlyList<ShaderParameter> parameters = effect.parameters;
+        SetParameters(shader, effect.parameters);
+    }
+
+    /// <summary>Uploads named float and colour parameters; names the shader lacks are skipped.</summary>
+    private static unsafe void SetParameters(LoadedShader shader, IReadOnlyList<ShaderParameter> parameters)
+    {
         for (int i = 0; i < parameters.Count; i++)
         {
             ShaderParameter p = parameters[i];

@@ -74,27 +74,7 @@ internal sealed partial class DrawListExecutor
             return;
         }
 
-        IReadOnlyList<ShaderParameter> properties = material!.properties;
-        for (int i = 0; i < properties.Count; i++)
-        {
-            ShaderParameter p = properties[i];
-            int location = shader.Location(p.Name);
-            if (location < 0)
-            {
-                continue;
-            }
-
-            if (p.Kind == ShaderParameterKind.Float)
-            {
-                float value = p.Value;
-                Rl.SetShaderValue(shader.Shader, location, &value, ShaderUniformDataType.Float);
-            }
-            else
-            {
-                var value = new Vector4(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
-                Rl.SetShaderValue(shader.Shader, location, &value, ShaderUniformDataType.Vec4);
-            }
-        }
+        SetParameters(shader, material!.properties);
 
         Rl.BeginShaderMode(shader.Shader);
         _activeMaterialShader = shader;
