@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Core;
+using Pugshift.Game.Tests.Utilities;
+
+namespace Pugshift.Game.Tests.Levels;
+
+public class FallingPlatformTests
+{
+    [Fact]
+    public void AFallenPlatformIsBackInItsPlaceAfterARetryAndOnlyOnce()
+    {
+        using var run = new LevelRun();
+        var start = new Vector3(42f, 3f, 0f); // over the pit, so it falls away
+        SceneManager.sceneLoaded += (scene, _) =>
+        {
+            if (scene.name == "Lab2" && GameObject.Find(LevelMapBuilder.ObstaclesName) is null)
+            {
+                var obstacles = new GameObject(LevelMapBuilder.ObstaclesName);
+                var platform = new GameObject("Crumbly") { tag = LevelObjectTypes.FallingTag };
+                platform.transform.SetParent(obstacles.transform);
+                platform.transform.position = start;
+                platform.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+                platform.AddComponent<BoxCollider2D>().size = new Vector2(2f, 0.5f);
+            }
+        };
+        run.StartPlaying("lab-2");
+
+        GameObject live = GameObject.FindWithTag(LevelObjectTypes.FallingTag)!;
+        live.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Dynamic;
+        run.Runner.RunSeconds(1);
+        Assert.True(live.transform.position.Y < start.Y - 1f, "the platform fell");
+        Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
+        EngineObject.Destroy(live);
+        run.Runner.RunFrames(1);
+
+        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
+        run.Runner.RunFrames(1);
+
+        GameObject back = Assert.Single(GameObject.FindGameObjectsWithTag(LevelObjectTypes.FallingTag));
+        Assert.Equal("Crumbly", back.name);
+        Assert.True(Vector3.Distance(start, back.transform.position) < 0.01f);
+    }
+}
