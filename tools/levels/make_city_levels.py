@@ -33,6 +33,32 @@ LEVELS = {
             ground("FloorB", 159, 200, top=18),
         ],
     },
+    # The finale, three sections with grey breathers between: a mid-air switch onto B, a switch
+    # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
+    # falling over a pit; a switch on grey before a high B ledge, a second switch window, a 9-tile
+    # pit with a mid-air switch and a last jump up onto the grey finish.
+    "City2": {
+        "width": 330,
+        "start": 8,
+        "end": 320,
+        "pieces": [
+            ground("Floor", 0, 24),
+            ground("FloorB", 30, 52, top=18),
+            ground("FloorA", 48, 72, top=19),
+            ground("FloorB", 78, 98, top=16),
+            ground("Floor", 98, 120),
+            platform("FloorA", 124, 132, top=18),
+            platform("FloorB", 136, 144, top=17),
+            platform("FloorA", 148, 156, top=16),
+            platform("FloorB", 160, 168, top=17),
+            platform("FloorA", 172, 180, top=18),
+            ground("Floor", 184, 204, top=19),
+            ground("FloorB", 208, 228, top=15),
+            ground("FloorA", 224, 250, top=16),
+            ground("FloorB", 259, 290, top=16),
+            ground("Floor", 296, 330, top=17),
+        ],
+    },
 }
 
 
