@@ -19,7 +19,7 @@ public sealed class VerifyLevelsTests : IDisposable
         (int code, string output, string error) = Run(["--verify-levels"]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
-        Assert.Equal(["OK ep1/lab/lab-1", "OK ep1/lab/lab-2", "OK ep1/lab/lab-3", "OK ep1/lab/lab-4"], Lines(output));
+        Assert.Equal(["OK ep1/lab/lab-1", "OK ep1/lab/lab-2", "OK ep1/lab/lab-3", "OK ep1/lab/lab-4", "OK ep1/city/city-1", "OK ep1/city/city-2"], Lines(output));
     }
 
     [Theory]
@@ -36,9 +36,9 @@ public sealed class VerifyLevelsTests : IDisposable
 
         Assert.Equal(GameLauncher.Failed, code);
         List<string> lines = Lines(output);
-        Assert.Equal(4, lines.Count);
+        Assert.Equal(6, lines.Count);
         Assert.Single(lines, l => l.StartsWith(expected, StringComparison.Ordinal));
-        Assert.Equal(3, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
+        Assert.Equal(5, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
     }
 
     [Fact]

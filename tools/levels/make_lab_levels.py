@@ -4,7 +4,7 @@ The committed .tmj files are the levels: open and edit them in Tiled. This scrip
 first version was laid out, kept so a whole level can be re-blocked quickly; running it again
 overwrites hand edits.
 
-Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
+A level may set its own "width" in tiles (220 otherwise). Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
 bottom; a platform is one thin tile high. Ground of two different floor layers never meets at
 the same height (the pug can catch on the seam): it steps down or leaves a gap to jump.
@@ -64,7 +64,7 @@ LEVELS = {
 }
 
 
-def paint(layers, piece):
+def paint(layers, piece, width):
     kind, layer, x0, x1, top = piece
     data = layers[layer]
     first = ROW_GID[layer]
@@ -75,11 +75,11 @@ def paint(layers, piece):
                 column = THIN if kind == "platform" else SURFACE
                 if kind == "ground" and x == x0 and x0 > 0:
                     column = LEFT
-                elif kind == "ground" and x == x1 - 1 and x1 < WIDTH:
+                elif kind == "ground" and x == x1 - 1 and x1 < width:
                     column = RIGHT
             else:
                 column = FILL
-            data[row * WIDTH + x] = first + column
+            data[row * width + x] = first + column
 
 
 def marker(object_id, name, kind, x, top):
@@ -102,12 +102,12 @@ def surface_at(pieces, x):
     return min(p[4] for p in pieces if p[2] <= x < p[3])
 
 
-def tile_layer(layer_id, name, data):
+def tile_layer(layer_id, name, data, width):
     return {
         "type": "tilelayer",
         "id": layer_id,
         "name": name,
-        "width": WIDTH,
+        "width": width,
         "height": HEIGHT,
         "x": 0,
         "y": 0,
@@ -118,9 +118,10 @@ def tile_layer(layer_id, name, data):
 
 
 def build(spec):
-    layers = {name: [0] * (WIDTH * HEIGHT) for name in ("Floor", "FloorA", "FloorB")}
+    width = spec.get("width", WIDTH)
+    layers = {name: [0] * (width * HEIGHT) for name in ("Floor", "FloorA", "FloorB")}
     for piece in spec["pieces"]:
-        paint(layers, piece)
+        paint(layers, piece, width)
     pieces = spec["pieces"]
     return {
         "type": "map",
@@ -128,7 +129,7 @@ def build(spec):
         "tiledversion": "1.8.2",
         "orientation": "orthogonal",
         "renderorder": "right-down",
-        "width": WIDTH,
+        "width": width,
         "height": HEIGHT,
         "tilewidth": TILE,
         "tileheight": TILE,
@@ -139,9 +140,9 @@ def build(spec):
         "properties": [{"name": "killY", "type": "int", "value": -5}],
         "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
         "layers": [
-            tile_layer(1, "Floor", layers["Floor"]),
-            tile_layer(2, "FloorA", layers["FloorA"]),
-            tile_layer(3, "FloorB", layers["FloorB"]),
+            tile_layer(1, "Floor", layers["Floor"], width),
+            tile_layer(2, "FloorA", layers["FloorA"], width),
+            tile_layer(3, "FloorB", layers["FloorB"], width),
             {
                 "type": "objectgroup",
                 "id": 4,
@@ -162,13 +163,14 @@ def build(spec):
 
 def write(path, level):
     # One map row per line keeps the tile data readable in a diff.
+    width = level["width"]
     rows = {}
     for layer in level["layers"]:
         if layer["type"] == "tilelayer":
             key = "@@" + layer["name"] + "@@"
             data = layer["data"]
             rows[key] = "[\n" + ",\n".join(
-                "    " + ", ".join(str(g) for g in data[r * WIDTH:(r + 1) * WIDTH]) for r in range(HEIGHT)) + "\n   ]"
+                "    " + ", ".join(str(g) for g in data[r * width:(r + 1) * width]) for r in range(HEIGHT)) + "\n   ]"
             layer["data"] = key
     text = json.dumps(level, indent=1)
     for key, block in rows.items():

@@ -1,0 +1,72 @@
+"""Writes the city world's levels (content/levels/City1.tmj, City2.tmj) as Tiled maps.
+
+The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
+first version was laid out; running it again overwrites hand edits. Pieces, coordinates and the
+map format are those of make_lab_levels.py (x in tiles, `top` the surface row from the map's top,
+row 20 the usual ground).
+
+Two floor layers overlapping at different heights (B ground over the first tiles of lower A
+ground) make a switch window: switched while over the overlap, the pug drops one tile onto the
+other ground; switched early or late, it falls.
+"""
+import os
+
+from make_lab_levels import build, ground, platform, write
+
+LEVELS = {
+    # Jumps and switches together: switch on grey then jump up onto B, jump off B and switch to A
+    # in mid-air, four A/B stepping stones over a pit (a jump and a mid-air switch each), and an
+    # 8-tile pit onto B that only a held full jump clears.
+    "City1": {
+        "width": 200,
+        "start": 8,
+        "end": 192,
+        "pieces": [
+            ground("Floor", 0, 28),
+            ground("FloorB", 32, 56, top=17),
+            ground("FloorA", 62, 80, top=18),
+            platform("FloorB", 84, 92, top=17),
+            platform("FloorA", 96, 104, top=18),
+            platform("FloorB", 108, 116, top=17),
+            platform("FloorA", 120, 128, top=18),
+            ground("Floor", 132, 150, top=19),
+            ground("FloorB", 159, 200, top=18),
+        ],
+    },
+    # The finale, three sections with grey breathers between: a mid-air switch onto B, a switch
+    # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
+    # falling over a pit; a switch on grey before a high B ledge, a second switch window, a 9-tile
+    # pit with a mid-air switch and a last jump up onto the grey finish.
+    "City2": {
+        "width": 330,
+        "start": 8,
+        "end": 320,
+        "pieces": [
+            ground("Floor", 0, 24),
+            ground("FloorB", 30, 52, top=18),
+            ground("FloorA", 48, 72, top=19),
+            ground("FloorB", 78, 98, top=16),
+            ground("Floor", 98, 120),
+            platform("FloorA", 124, 132, top=18),
+            platform("FloorB", 136, 144, top=17),
+            platform("FloorA", 148, 156, top=16),
+            platform("FloorB", 160, 168, top=17),
+            platform("FloorA", 172, 180, top=18),
+            ground("Floor", 184, 204, top=19),
+            ground("FloorB", 208, 228, top=15),
+            ground("FloorA", 224, 250, top=16),
+            ground("FloorB", 259, 290, top=16),
+            ground("Floor", 296, 330, top=17),
+        ],
+    },
+}
+
+
+def main():
+    root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
+    for name, spec in LEVELS.items():
+        write(os.path.join(root, name + ".tmj"), build(spec))
+
+
+if __name__ == "__main__":
+    main()
