@@ -138,7 +138,6 @@ internal static class GameLauncher
         IAudioDevice? audio = null;
         if (window is not null)
         {
-            var input = new RaylibInputSource();
             void OpenAudioOnce()
             {
                 // The first input step runs once the window is open, before the first scene loads any sound.
@@ -148,7 +147,12 @@ internal static class GameLauncher
             }
 
             window.InputPhase += OpenAudioOnce;
-            window.InputPhase += input.Poll;
+
+            // A scripted run plays the script alone: the real keyboard would release its held keys each frame.
+            if (options.Input is null)
+            {
+                window.InputPhase += new RaylibInputSource().Poll;
+            }
         }
 
         InputBindings bindings = InputBindings.Load();
