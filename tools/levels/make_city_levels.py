@@ -64,8 +64,8 @@ LEVELS = {
 
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
-    for name, spec in LEVELS.items():
-        write(os.path.join(root, name + ".tmj"), build(spec))
+    for name, layout in LEVELS.items():
+        write(os.path.join(root, name + ".tmj"), build(layout))
 
 
 if __name__ == "__main__":

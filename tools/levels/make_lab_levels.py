@@ -117,12 +117,12 @@ def tile_layer(layer_id, name, data, width):
     }
 
 
-def build(spec):
-    width = spec.get("width", WIDTH)
+def build(layout):
+    width = layout.get("width", WIDTH)
     layers = {name: [0] * (width * HEIGHT) for name in ("Floor", "FloorA", "FloorB")}
-    for piece in spec["pieces"]:
+    for piece in layout["pieces"]:
         paint(layers, piece, width)
-    pieces = spec["pieces"]
+    pieces = layout["pieces"]
     return {
         "type": "map",
         "version": "1.8",
@@ -153,8 +153,8 @@ def build(spec):
                 "opacity": 1,
                 "visible": True,
                 "objects": [
-                    marker(1, "LevelStart", "START", spec["start"], surface_at(pieces, spec["start"])),
-                    marker(2, "LevelEnd", "END", spec["end"], surface_at(pieces, spec["end"])),
+                    marker(1, "LevelStart", "START", layout["start"], surface_at(pieces, layout["start"])),
+                    marker(2, "LevelEnd", "END", layout["end"], surface_at(pieces, layout["end"])),
                 ],
             },
         ],
@@ -181,8 +181,8 @@ def write(path, level):
 
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
-    for name, spec in LEVELS.items():
-        write(os.path.join(root, name + ".tmj"), build(spec))
+    for name, layout in LEVELS.items():
+        write(os.path.join(root, name + ".tmj"), build(layout))
 
 
 if __name__ == "__main__":
