@@ -6,8 +6,7 @@ overwrites hand edits.
 
 A level may set its own "width" in tiles (220 otherwise). Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
-bottom; a platform is one thin tile high. Ground of two different floor layers never meets at
-the same height (the pug can catch on the seam): it steps down or leaves a gap to jump.
+bottom; a platform is one thin tile high.
 """
 import json
 import os

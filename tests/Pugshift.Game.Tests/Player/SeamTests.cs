@@ -26,4 +26,42 @@ public class SeamTests
 
         Assert.True(stage.Alive.State == ALIVE_STATE.ALIVE, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
     }
+
+    [Fact]
+    public void InAMapThePugRunsOverSeamsBetweenSharedAndDimensionFloorsAtOneHeight()
+    {
+        // Alternating 5-tile stretches of shared and B ground, four rows deep, one height.
+        const int width = 40, height = 8;
+        var shared = new uint[width * height];
+        var onlyB = new uint[width * height];
+        for (int row = 4; row < height; row++)
+        {
+            for (int column = 0; column < width; column++)
+            {
+                (column / 5 % 2 == 0 ? shared : onlyB)[(row * width) + column] = 1;
+            }
+        }
+
+        string Layer(int id, string name, uint[] tiles) =>
+            $$"""{ "type": "tilelayer", "id": {{id}}, "name": "{{name}}", "width": {{width}}, "height": {{height}}, "data": [{{string.Join(",", tiles)}}] }""";
+        string json = $$"""
+            { "type": "map", "orientation": "orthogonal", "width": {{width}}, "height": {{height}}, "tilewidth": 32, "tileheight": 32,
+              "properties": [ { "name": "killY", "type": "int", "value": -5 } ],
+              "layers": [ {{Layer(1, "Floor", shared)}}, {{Layer(2, "FloorB", onlyB)}},
+                { "type": "objectgroup", "id": 3, "name": "Markers", "objects": [
+                  { "id": 1, "type": "LevelProp", "x": 16, "y": 128, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "START" } ] },
+                  { "id": 2, "type": "LevelProp", "x": 1200, "y": 128, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "END" } ] } ] } ] }
+            """;
+        using var stage = new PugStage();
+        Pugshift.Game.Core.LevelMapBuilder.Build(Pugshift.Engine.Assets.Tiled.TiledMapReader.Parse(json, "seams.tmj", "."));
+        Pugshift.Engine.Physics.Physics2D.IgnoreLayerCollision(
+            Pugshift.Engine.Physics.LayerMask.NameToLayer("Player"), Pugshift.Engine.Physics.LayerMask.NameToLayer("FloorA"), true);
+
+        stage.Spawn(2.5f, 3.5f); // drops onto the first seam (ground top at y 2)
+        stage.Movement.CurrentDimension = () => Pugshift.Game.Core.WORLD_DIMENSION.B;
+        stage.RunUntilGrounded();
+        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != ALIVE_STATE.ALIVE, 600));
+
+        Assert.True(stage.Alive.State == ALIVE_STATE.ALIVE, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
+    }
 }

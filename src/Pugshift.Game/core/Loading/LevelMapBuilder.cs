@@ -84,6 +84,8 @@ public static class LevelMapBuilder
             }
         }
 
+        BuildGround(map, space, layers, levelData.transform);
+
         var context = new LevelObjectContext(map, levelData, bake);
         foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
         {
@@ -96,6 +98,63 @@ public static class LevelMapBuilder
         }
 
         return levelData;
+    }
+
+    /// <summary>
+    /// The solid ground of each dimension: its own floor and the shared floor merged into one set of
+    /// boxes on the dimension's physics layer. Merging across the two keeps seams out of the
+    /// ground, where the pug's box could catch on a corner.
+    /// </summary>
+    private static void BuildGround(TiledMap map, MapSpace space, List<TiledLayer> layers, Transform parent)
+    {
+        foreach ((string own, string physicsLayer) in new[] { ("FloorA", "FloorA"), ("FloorB", "FloorB") })
+        {
+            TiledLayer? union = UnionOf(layers.Where(l => l.Kind == TiledLayerKind.Tiles && (l.Name == own || l.Name == "Floor")).ToList());
+            if (union is null)
+            {
+                continue;
+            }
+
+            var ground = new GameObject($"Ground {own[^1]}") { layer = LayerMask.NameToLayer(physicsLayer) };
+            ground.transform.SetParent(parent, worldPositionStays: false);
+            foreach (CellRect r in TileRectangles.Cover(union))
+            {
+                BoxCollider2D box = ground.AddComponent<BoxCollider2D>();
+                Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
+                box.size = new Vector2(r.Width * LevelEditor.TILE_SIZE, r.Height * LevelEditor.TILE_SIZE);
+                box.offset = new Vector2(centre.X, centre.Y);
+            }
+        }
+    }
+
+    /// <summary>One layer holding a tile wherever any of the given layers has one (null for none).</summary>
+    private static TiledLayer? UnionOf(List<TiledLayer> parts)
+    {
+        if (parts.Count == 0)
+        {
+            return null;
+        }
+
+        int startX = parts.Min(l => l.StartX), startY = parts.Min(l => l.StartY);
+        int endX = parts.Max(l => l.StartX + l.Width), endY = parts.Max(l => l.StartY + l.Height);
+        int width = endX - startX, height = endY - startY;
+        var tiles = new uint[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                foreach (TiledLayer part in parts)
+                {
+                    if (part.TileAt(startX + x, startY + y) != 0)
+                    {
+                        tiles[(y * width) + x] = 1;
+                        break;
+                    }
+                }
+            }
+        }
+
+        return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
     }
 
     private static WORLD_DIMENSION? DimensionOf(string layerName) => layerName switch
@@ -113,14 +172,6 @@ public static class LevelMapBuilder
         if (solid)
         {
             go.layer = LayerMask.NameToLayer(physicsLayer!);
-            foreach (CellRect r in TileRectangles.Cover(layer))
-            {
-                BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-                Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
-                box.size = new Vector2(r.Width * LevelEditor.TILE_SIZE, r.Height * LevelEditor.TILE_SIZE);
-                box.offset = new Vector2(centre.X, centre.Y);
-            }
-
             if (DimensionOf(layer.Name) is { } dimension)
             {
                 go.AddComponent<FloorDimensionTint>().dimensionType = dimension;
