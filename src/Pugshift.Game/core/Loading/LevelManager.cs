@@ -7,6 +7,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Player;
 using Pugshift.Game.Services;
+using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Core;
 
@@ -183,6 +184,10 @@ public sealed class LevelManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnEnable() => DialogueRunner.OnCutsceneFinished += StopDialogueMusic;
+
+    protected override void OnDisable() => DialogueRunner.OnCutsceneFinished -= StopDialogueMusic;
+
     protected override void OnDestroy()
     {
         if (Instance == this)
@@ -192,6 +197,8 @@ public sealed class LevelManager : Behaviour
     }
 
     protected override void Start() => _ = StartLevelAsync();
+
+    private void StopDialogueMusic() => SoundManager.StopPlaylist(dialoguePlaylistController);
 
     private static CameraController2D? CameraController => FindObjectOfType<CameraController2D>();
 
