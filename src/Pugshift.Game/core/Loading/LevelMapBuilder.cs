@@ -10,8 +10,8 @@ namespace Pugshift.Game.Core;
 
 /// <summary>
 /// Turns a level map into the objects of a level scene: the root "LEVEL_DATA" with the bake
-/// record, one solid object per floor layer (merged box colliders on that layer's physics layer,
-/// a sprite per tile), and the placed objects by class.
+/// record, a sprite per tile of every tile layer, each dimension's solid ground (its own floor
+/// and the shared one, merged into few boxes), and the placed objects by class.
 /// </summary>
 public static class LevelMapBuilder
 {
@@ -21,7 +21,7 @@ public static class LevelMapBuilder
     /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
     public const string ObstaclesName = "Obstacles";
 
-    /// <summary>Tile layers whose tiles are solid, and the physics layer each one stands on.</summary>
+    /// <summary>Tile layers that are ground, and the physics layer each one's tiles are tagged with.</summary>
     public static readonly IReadOnlyDictionary<string, string> FloorLayers = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["FloorA"] = "FloorA",
@@ -168,8 +168,7 @@ public static class LevelMapBuilder
     {
         var go = new GameObject(layer.Name);
         go.transform.SetParent(parent, worldPositionStays: false);
-        bool solid = FloorLayers.TryGetValue(layer.Name, out string? physicsLayer);
-        if (solid)
+        if (FloorLayers.TryGetValue(layer.Name, out string? physicsLayer))
         {
             go.layer = LayerMask.NameToLayer(physicsLayer!);
             if (DimensionOf(layer.Name) is { } dimension)
