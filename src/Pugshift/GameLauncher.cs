@@ -267,7 +267,7 @@ internal static class GameLauncher
         // Start-up phases before the first scene: remote configuration, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ProfileInstaller.BeforeFirstScene();
-        LocalisationManager.Initialize(PlayerProfile.activeProfile?.CurrentLanguage ?? LANGUAGE.ENGLISH);
+        LocalisationManager.Initialize(PlayerProfile.ActiveProfile?.CurrentLanguage ?? Language.English);
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);

@@ -63,7 +63,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
     /// <summary>The profile after the run: currencies, lifetime totals and the played level's saved state.</summary>
     private void WriteProfile(Utf8JsonWriter json)
     {
-        if (PlayerProfile.activeProfile is not { } profile)
+        if (PlayerProfile.ActiveProfile is not { } profile)
         {
             json.WriteNull("profile");
             return;

@@ -2,8 +2,8 @@ using System.Reflection;
 
 namespace Pugshift.Engine.Storage;
 
-/// <summary>A field that takes part in an object's JSON form, under its own name.</summary>
+/// <summary>A field that takes part in an object's JSON form, under its stored name.</summary>
 internal sealed record SerializedField(FieldInfo Field, SerializedType Type)
 {
-    public string Name => Field.Name;
+    public string Name { get; } = StoredNames.OfField(Field);
 }

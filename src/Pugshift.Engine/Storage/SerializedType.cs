@@ -196,9 +196,9 @@ internal sealed class SerializedType
                 }
 
                 var serialized = new SerializedField(field, fieldType);
-                if (!byName.TryAdd(field.Name, serialized))
+                if (!byName.TryAdd(serialized.Name, serialized))
                 {
-                    Log.Warning($"JsonUtility: '{type}' has two fields named '{field.Name}'; only the base class's one is kept.");
+                    Log.Warning($"JsonUtility: '{type}' has two fields named '{serialized.Name}'; only the base class's one is kept.");
                     continue;
                 }
 

@@ -14,7 +14,7 @@ public sealed class LevelCompletePrompt : Behaviour
 {
     public const string Message = "Level complete! Press Enter for the next level";
 
-    public TextRenderer? text;
+    public TextRenderer? Text;
 
     private ScriptableInput? _continue;
     private GameManager? _game;
@@ -60,7 +60,7 @@ public sealed class LevelCompletePrompt : Behaviour
         renderer.color = Color.White;
         renderer.sortingOrder = 900;
         LevelCompletePrompt prompt = go.AddComponent<LevelCompletePrompt>();
-        prompt.text = renderer;
+        prompt.Text = renderer;
         prompt.Show(false);
         return prompt;
     }
@@ -70,9 +70,9 @@ public sealed class LevelCompletePrompt : Behaviour
     private void Show(bool shown)
     {
         _shown = shown;
-        if (text is not null)
+        if (Text is not null)
         {
-            text.enabled = shown;
+            Text.enabled = shown;
         }
     }
 }

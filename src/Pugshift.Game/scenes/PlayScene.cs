@@ -53,8 +53,8 @@ public static class PlayScene
         LevelManager levelManager = managers.AddComponent<LevelManager>();
         levelManager.Player = player;
         levelManager.EpisodesDatabase = EpisodesDatabase.Load();
-        levelManager.spawnPortal = portal;
-        levelManager.loadingBackground = cover;
+        levelManager.SpawnPortal = portal;
+        levelManager.LoadingBackground = cover;
         levelManager.PortalOpened += PlayPortalSound;
         TouchControls.Create();
 

@@ -9,7 +9,7 @@ namespace Pugshift.Scenes;
 /// </summary>
 internal sealed class FrameTimeProbe : Behaviour
 {
-    public int warmUpFrames = 30;
+    public int WarmUpFrames = 30;
 
     private readonly Stopwatch _clock = new();
     private double[] _samples = new double[4096];
@@ -18,7 +18,7 @@ internal sealed class FrameTimeProbe : Behaviour
 
     protected override void Update()
     {
-        if (_seen++ >= warmUpFrames && _clock.IsRunning && _count < _samples.Length)
+        if (_seen++ >= WarmUpFrames && _clock.IsRunning && _count < _samples.Length)
         {
             _samples[_count++] = _clock.Elapsed.TotalMilliseconds;
         }

@@ -20,12 +20,12 @@ internal sealed class PugRunDemo : Behaviour
     public const float SwitchFreeze = 0.3f;
     public const float SkinDelay = 0.25f;
 
-    public SkeletonRenderer? pug;
-    public ParticleSystem? runningDust;
-    public ParticleSystem? landingDust;
-    public Camera? view;
-    public Color skyA = new(0.55f, 0.78f, 0.93f);
-    public Color skyB = new(0.24f, 0.16f, 0.32f);
+    public SkeletonRenderer? Pug;
+    public ParticleSystem? RunningDust;
+    public ParticleSystem? LandingDust;
+    public Camera? View;
+    public Color SkyA = new(0.55f, 0.78f, 0.93f);
+    public Color SkyB = new(0.24f, 0.16f, 0.32f);
 
     private float _velocityY;
     private float _jumpTimer = JumpEvery;
@@ -36,7 +36,7 @@ internal sealed class PugRunDemo : Behaviour
 
     protected override void Update()
     {
-        SkeletonAnimation? a = pug?.animation;
+        SkeletonAnimation? a = Pug?.animation;
         if (a is null)
         {
             return;
@@ -50,9 +50,9 @@ internal sealed class PugRunDemo : Behaviour
         }
 
         Move(a, dt);
-        if (view is not null)
+        if (View is not null)
         {
-            view.transform.position = new Vector3(transform.position.X + 1.8f, 1.3f, -10f);
+            View.transform.position = new Vector3(transform.position.X + 1.8f, 1.3f, -10f);
         }
     }
 
@@ -64,9 +64,9 @@ internal sealed class PugRunDemo : Behaviour
             if (_skinTimer < 0f)
             {
                 a.SetSkin(_dimensionB ? "BadPug" : "GoodPug");
-                if (view is not null)
+                if (View is not null)
                 {
-                    view.backgroundColor = _dimensionB ? skyB : skyA;
+                    View.backgroundColor = _dimensionB ? SkyB : SkyA;
                 }
             }
         }
@@ -110,18 +110,18 @@ internal sealed class PugRunDemo : Behaviour
             p.Y = 0f;
             _velocityY = 0f;
             grounded = true;
-            if (!wasGrounded && landingDust is not null)
+            if (!wasGrounded && LandingDust is not null)
             {
-                ParticleSystem dust = Instantiate(landingDust);
+                ParticleSystem dust = Instantiate(LandingDust);
                 dust.transform.position = p;
                 dust.gameObject.SetActive(true);
             }
         }
 
         transform.position = p;
-        if (runningDust is not null && runningDust.gameObject.activeSelf != grounded)
+        if (RunningDust is not null && RunningDust.gameObject.activeSelf != grounded)
         {
-            runningDust.gameObject.SetActive(grounded);
+            RunningDust.gameObject.SetActive(grounded);
         }
 
         string clip = grounded ? "Pug_Running" : _velocityY < 0f ? "Pug_Falling" : "Pug_Jump";

@@ -70,10 +70,10 @@ internal static class PugRunScene
         landingObject.SetActive(false);
 
         PugRunDemo demo = player.AddComponent<PugRunDemo>();
-        demo.pug = pug;
-        demo.runningDust = running;
-        demo.landingDust = landing;
-        demo.view = view;
+        demo.Pug = pug;
+        demo.RunningDust = running;
+        demo.LandingDust = landing;
+        demo.View = view;
     }
 
     /// <summary>A long strip of grass over earth, with posts every few units so the run reads as motion.</summary>

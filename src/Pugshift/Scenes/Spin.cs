@@ -5,7 +5,7 @@ namespace Pugshift.Scenes;
 /// <summary>Turns its object about z, so a still picture still shows that frames advance.</summary>
 internal sealed class Spin : Behaviour
 {
-    public float degreesPerSecond = 90f;
+    public float DegreesPerSecond = 90f;
 
-    protected override void Update() => transform.RotateZ(degreesPerSecond * Time.deltaTime);
+    protected override void Update() => transform.RotateZ(DegreesPerSecond * Time.deltaTime);
 }

@@ -144,7 +144,7 @@ internal static class UiGalleryScene
         RectTransform templateRect = Box("Row", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f));
         Sliced(templateRect.gameObject.AddComponent<Image>(), rounded, new Color(0.24f, 0.29f, 0.45f));
         RowView template = templateRect.gameObject.AddComponent<RowView>();
-        template.label = Label(Box("Text", templateRect, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-60f, 0f)), string.Empty, 32f, TextAnchor.MiddleLeft);
+        template.Label = Label(Box("Text", templateRect, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-60f, 0f)), string.Empty, 32f, TextAnchor.MiddleLeft);
         Button rowButton = templateRect.gameObject.AddComponent<Button>();
         rowButton.buttonName = "Row";
         templateRect.gameObject.SetActive(false);
@@ -166,8 +166,8 @@ internal static class UiGalleryScene
         RectTransform cellRect = Box("Cell", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(180f, 180f));
         Sliced(cellRect.gameObject.AddComponent<Image>(), rounded, Color.White);
         CardCell card = cellRect.gameObject.AddComponent<CardCell>();
-        card.label = Label(Box("Number", cellRect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), string.Empty, 64f, TextAnchor.MiddleCenter, bold);
-        card.label.color = new Color(0.1f, 0.1f, 0.15f);
+        card.Label = Label(Box("Number", cellRect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), string.Empty, 64f, TextAnchor.MiddleCenter, bold);
+        card.Label.color = new Color(0.1f, 0.1f, 0.15f);
         cellRect.gameObject.SetActive(false);
         carousel.cellTemplate = card;
         carousel.SetCellCount(7);
@@ -323,7 +323,7 @@ internal static class UiGalleryScene
         public ListScrollerCellView GetCellView(ListScroller scroller, int dataIndex, int cellIndex)
         {
             var view = (RowView)scroller.GetCellView(template);
-            view.label!.text = $"Level {dataIndex + 1}";
+            view.Label!.text = $"Level {dataIndex + 1}";
             return view;
         }
     }
@@ -331,17 +331,17 @@ internal static class UiGalleryScene
     /// <summary>A list row: its label shows the level it stands for.</summary>
     private sealed class RowView : ListScrollerCellView
     {
-        public TextElement? label;
+        public TextElement? Label;
     }
 
     /// <summary>A carousel card: numbered and coloured by its item, shrinking away from the centre.</summary>
     private sealed class CardCell : CarouselCell
     {
-        public TextElement? label;
+        public TextElement? Label;
 
         public override void UpdateContent(int dataIndex)
         {
-            label!.text = (dataIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Label!.text = (dataIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (gameObject.GetComponent<Image>() is { } image)
             {
                 image.color = CardColour(dataIndex);

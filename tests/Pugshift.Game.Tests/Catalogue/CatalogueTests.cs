@@ -112,14 +112,14 @@ public class CatalogueTests
     [Fact]
     public void TileDataIsTheFirstMatchElseEmptyWhite()
     {
-        var first = new TileData { WorldDimension = WORLD_DIMENSION.A, Dimension = WORLD_DIMENSION.B };
+        var first = new TileData { WorldDimension = WorldDimension.A, Dimension = WorldDimension.B };
         var files = new LevelAssetFiles
         {
-            Tiles = [new TileData(), first, new TileData { WorldDimension = WORLD_DIMENSION.A, Dimension = WORLD_DIMENSION.B }],
+            Tiles = [new TileData(), first, new TileData { WorldDimension = WorldDimension.A, Dimension = WorldDimension.B }],
         };
 
-        Assert.Same(first, files.GetTileData(WORLD_DIMENSION.A, WORLD_DIMENSION.B));
-        TileData none = files.GetTileData(WORLD_DIMENSION.NEUTRAL, WORLD_DIMENSION.B);
+        Assert.Same(first, files.GetTileData(WorldDimension.A, WorldDimension.B));
+        TileData none = files.GetTileData(WorldDimension.Neutral, WorldDimension.B);
         Assert.DoesNotContain(none, files.Tiles);
         Assert.Equal(Color.White, none.FillTileColor);
         Assert.False(none.Edge.IsValid);

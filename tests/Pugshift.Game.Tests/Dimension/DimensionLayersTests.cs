@@ -12,9 +12,9 @@ namespace Pugshift.Game.Tests.Dimension;
 public class DimensionLayersTests
 {
     [Theory]
-    [InlineData(WORLD_DIMENSION.A, "FloorB")]
-    [InlineData(WORLD_DIMENSION.B, "FloorA")]
-    public void APlayerFallsThroughTheOtherDimensionsGroundAndStandsOnItsOwnAndOnSharedGround(WORLD_DIMENSION dimension, string other)
+    [InlineData(WorldDimension.A, "FloorB")]
+    [InlineData(WorldDimension.B, "FloorA")]
+    public void APlayerFallsThroughTheOtherDimensionsGroundAndStandsOnItsOwnAndOnSharedGround(WorldDimension dimension, string other)
     {
         using var run = new HeadlessRunner();
         Camera camera = MainCamera();
@@ -45,7 +45,7 @@ public class DimensionLayersTests
             Assert.True(floor == other ? y < -1f : y > 0.9f, $"{floor} in {dimension}: the body is at y {y}");
         }
 
-        int own = LayerMask.NameToLayer(dimension == WORLD_DIMENSION.A ? "FloorA" : "FloorB");
+        int own = LayerMask.NameToLayer(dimension == WorldDimension.A ? "FloorA" : "FloorB");
         Assert.True((camera.cullingMask & (1 << own)) != 0);
         Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer(other))) == 0);
         Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer("Floor"))) != 0);
@@ -62,23 +62,23 @@ public class DimensionLayersTests
         DimensionSwitch.DimensionChanged += d => journal.Add(d.ToString());
         DimensionSwitch.BeginSwitch += () => journal.Add("begin");
 
-        Assert.Equal(WORLD_DIMENSION.NEUTRAL, DimensionSwitch.CurrentWorldDimension);
-        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.NEUTRAL;
+        Assert.Equal(WorldDimension.Neutral, DimensionSwitch.CurrentWorldDimension);
+        DimensionSwitch.CurrentWorldDimension = WorldDimension.Neutral;
         sw.Switch();
         Assert.Equal(["begin"], journal); // a switch from NEUTRAL freezes but changes nothing
         Assert.True(sw.Switching);
-        Assert.Equal(WORLD_DIMENSION.NEUTRAL, DimensionSwitch.CurrentWorldDimension);
+        Assert.Equal(WorldDimension.Neutral, DimensionSwitch.CurrentWorldDimension);
 
         // Before any spawn has measured the camera, the zoom unwinds to the size the camera started with.
-        Assert.True(run.RunUntil(() => !sw.Switching && !sw.unwind, 120));
+        Assert.True(run.RunUntil(() => !sw.Switching && !sw.Unwind, 120));
         Assert.Equal(cameraSize, Camera.main!.orthographicSize);
 
         sw.ResetSwitchState();
         sw.ResetSwitchState();
-        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.A;
-        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.B;
+        DimensionSwitch.CurrentWorldDimension = WorldDimension.A;
+        DimensionSwitch.CurrentWorldDimension = WorldDimension.B;
         Assert.Equal(["begin", "A", "A", "B"], journal);
-        Assert.Throws<ArgumentOutOfRangeException>(() => DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.NEUTRAL);
+        Assert.Throws<ArgumentOutOfRangeException>(() => DimensionSwitch.CurrentWorldDimension = WorldDimension.Neutral);
     }
 
     [Fact]
@@ -87,15 +87,15 @@ public class DimensionLayersTests
         int heard = 0;
         using (new HeadlessRunner())
         {
-            DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.B;
-            DimensionSwitch.switch_me = true;
+            DimensionSwitch.CurrentWorldDimension = WorldDimension.B;
+            DimensionSwitch.SwitchMe = true;
             DimensionSwitch.DimensionChanged += _ => heard++;
         }
 
         using var run = new HeadlessRunner();
-        DimensionSwitch.CurrentWorldDimension = WORLD_DIMENSION.A;
+        DimensionSwitch.CurrentWorldDimension = WorldDimension.A;
         Assert.Equal(0, heard);
-        Assert.False(DimensionSwitch.switch_me);
+        Assert.False(DimensionSwitch.SwitchMe);
     }
 
     private static Camera MainCamera()

@@ -21,12 +21,12 @@ public class DimensionLookTests
         SwitchEffectTimeline effect = EngineObject.FindObjectOfType<SwitchEffectTimeline>()!;
         ScreenEffect noise = run.Camera.GetComponent<ScreenEffect>()!;
         Assert.Equal((1f, FloorDimensionTint.GhostAlpha, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
-        Assert.Equal(sky.skyA, run.Camera.backgroundColor);
+        Assert.Equal(sky.SkyA, run.Camera.backgroundColor);
         Assert.False(noise.enabled);
-        Assert.False(effect.ring!.enabled);
+        Assert.False(effect.Ring!.enabled);
 
         run.PressSwitch();
-        Assert.True(effect.IsPlaying && effect.ring.enabled && effect.flash!.enabled);
+        Assert.True(effect.IsPlaying && effect.Ring.enabled && effect.Flash!.enabled);
         Assert.True(noise.enabled);
         Assert.Equal((FloorDimensionTint.GhostAlpha, 1f, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
         run.Runner.RunFrames(3);
@@ -35,15 +35,15 @@ public class DimensionLookTests
 
         run.Runner.RunSeconds(0.5);
         Assert.False(noise.enabled);
-        Assert.False(effect.IsPlaying || effect.ring.enabled);
-        Assert.Equal(sky.skyB, run.Camera.backgroundColor);
+        Assert.False(effect.IsPlaying || effect.Ring.enabled);
+        Assert.Equal(sky.SkyB, run.Camera.backgroundColor);
 
         // A respawn puts every look back to A.
         Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunSeconds(0.5);
         Assert.Equal((1f, FloorDimensionTint.GhostAlpha), (Alpha("FloorA"), Alpha("FloorB")));
-        Assert.Equal(sky.skyA, run.Camera.backgroundColor);
+        Assert.Equal(sky.SkyA, run.Camera.backgroundColor);
     }
 
     [Theory]
@@ -52,19 +52,19 @@ public class DimensionLookTests
     public void TheSwitchingLevelsAreCompletedWithTheirSolutionsAndEverySwitchIsCounted(string level, string solution, int switches)
     {
         using var run = new SwitchRun(level, solution);
-        var dimensions = new HashSet<WORLD_DIMENSION>();
+        var dimensions = new HashSet<WorldDimension>();
         DimensionSwitch.DimensionChanged += d => dimensions.Add(d);
 
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 3000), $"stopped in {run.Game.State} at x {run.Player.transform.position.X}");
         Assert.Equal(switches, run.Profile.TotalSwitches);
-        Assert.Equal([WORLD_DIMENSION.A, WORLD_DIMENSION.B], dimensions.Order());
+        Assert.Equal([WorldDimension.A, WorldDimension.B], dimensions.Order());
     }
 
     [Fact]
     public void TheCompletionPromptShowsAtTheEndAndContinueLoadsTheNextLevel()
     {
         using var run = new SwitchRun("lab-1");
-        TextRenderer prompt = EngineObject.FindObjectOfType<LevelCompletePrompt>()!.text!;
+        TextRenderer prompt = EngineObject.FindObjectOfType<LevelCompletePrompt>()!.Text!;
         Assert.False(prompt.enabled);
 
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));

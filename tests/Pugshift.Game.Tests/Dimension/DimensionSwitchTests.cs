@@ -25,7 +25,7 @@ public class DimensionSwitchTests
         Assert.True(run.Switch.Switching);
         run.Runner.RunFrames(1);
         float frozenAt = run.Player.transform.position.X;
-        Assert.Equal(MovementController.MOVE_STATE.STATE_SWITCH, run.Movement.MoveState);
+        Assert.Equal(MoveState.Switch, run.Movement.MoveState);
 
         int frames = 0;
         while (run.Switch.Switching)
@@ -41,7 +41,7 @@ public class DimensionSwitchTests
         Assert.True(ProfileSaveSystem.IsDirty);
         run.Runner.RunSeconds(0.5);
         Assert.True(run.Player.transform.position.X > frozenAt + 2f, "the pug runs on after the freeze");
-        Assert.Equal(ALIVE_STATE.ALIVE, run.Player.GetComponent<PlayerAliveState>()!.State);
+        Assert.Equal(AliveState.Alive, run.Player.GetComponent<PlayerAliveState>()!.State);
     }
 
     [Fact]
@@ -50,20 +50,20 @@ public class DimensionSwitchTests
         using var run = new SwitchRun("lab-1");
         run.WaitForSwitchable();
         float normal = run.Camera.orthographicSize;
-        Assert.Equal(normal, run.Switch.camera_zoom_normal);
+        Assert.Equal(normal, run.Switch.CameraZoomNormal);
         var sizes = new List<float>();
 
         run.PressSwitch();
         sizes.Add(run.Camera.orthographicSize);
-        while (run.Switch.Switching || run.Switch.unwind)
+        while (run.Switch.Switching || run.Switch.Unwind)
         {
             run.Runner.RunFrames(1);
             sizes.Add(run.Camera.orthographicSize);
         }
 
-        Assert.Equal(normal - run.Switch.animate_delta, sizes[0], 5);
-        Assert.True(sizes.Min() < normal - (15 * run.Switch.animate_delta));
-        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.True(MathF.Abs(pair.Second - pair.First) <= run.Switch.animate_delta + 1e-5f));
+        Assert.Equal(normal - run.Switch.AnimateDelta, sizes[0], 5);
+        Assert.True(sizes.Min() < normal - (15 * run.Switch.AnimateDelta));
+        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.True(MathF.Abs(pair.Second - pair.First) <= run.Switch.AnimateDelta + 1e-5f));
         Assert.Equal(normal, sizes[^1]);
         run.Runner.RunFrames(10);
         Assert.Equal(normal, run.Camera.orthographicSize);
@@ -88,10 +88,10 @@ public class DimensionSwitchTests
         DimensionSwitch.BeginSwitch += () => begins++;
         if (blocked == Blocked.CoolOff)
         {
-            run.Switch.switch_cool_off = 1f;
+            run.Switch.SwitchCoolOff = 1f;
             run.PressSwitch();
             run.Runner.RunUntil(() => !run.Switch.Switching, 60);
-            Assert.True(run.Switch.current_switch_coolOff > 0f);
+            Assert.True(run.Switch.CurrentSwitchCoolOff > 0f);
         }
         else if (blocked == Blocked.Frozen)
         {
@@ -105,7 +105,7 @@ public class DimensionSwitchTests
         }
 
         int before = begins;
-        WORLD_DIMENSION dimension = DimensionSwitch.CurrentWorldDimension;
+        WorldDimension dimension = DimensionSwitch.CurrentWorldDimension;
         run.PressSwitch();
         Assert.False(run.Switch.ShouldSwitch);
         if (blocked == Blocked.Paused)
@@ -124,23 +124,23 @@ public class DimensionSwitchTests
     {
         using var run = new SwitchRun("lab-1");
         DimensionSwitch sw = run.Switch;
-        Assert.True(sw.disableSwitch);
-        Assert.Equal(WORLD_DIMENSION.A, DimensionSwitch.CurrentWorldDimension);
+        Assert.True(sw.DisableSwitch);
+        Assert.Equal(WorldDimension.A, DimensionSwitch.CurrentWorldDimension);
 
-        DimensionSwitch.switch_me = true;
+        DimensionSwitch.SwitchMe = true;
         int held = 0;
-        while (sw.disableSwitch)
+        while (sw.DisableSwitch)
         {
-            Assert.Equal(WORLD_DIMENSION.A, DimensionSwitch.CurrentWorldDimension);
-            Assert.True(DimensionSwitch.switch_me);
+            Assert.Equal(WorldDimension.A, DimensionSwitch.CurrentWorldDimension);
+            Assert.True(DimensionSwitch.SwitchMe);
             run.Runner.RunFrames(1);
             held++;
         }
 
         Assert.InRange(held, 46, 49); // 0.8 s from the spawn
         run.Runner.RunFrames(1);
-        Assert.Equal(WORLD_DIMENSION.B, DimensionSwitch.CurrentWorldDimension);
-        Assert.False(DimensionSwitch.switch_me);
+        Assert.Equal(WorldDimension.B, DimensionSwitch.CurrentWorldDimension);
+        Assert.False(DimensionSwitch.SwitchMe);
         Assert.True(sw.Switching);
     }
 
@@ -153,19 +153,19 @@ public class DimensionSwitchTests
         run.Runner.RunFrames(4);
         Assert.True(run.Game.TryPause());
         run.Runner.RunFrames(1);
-        float remaining = run.Switch.total_freeze_time_remaining;
+        float remaining = run.Switch.TotalFreezeTimeRemaining;
         float size = run.Camera.orthographicSize;
 
         run.Runner.RunFrames(60);
         Assert.True(run.Switch.Switching);
-        Assert.Equal(remaining, run.Switch.total_freeze_time_remaining);
+        Assert.Equal(remaining, run.Switch.TotalFreezeTimeRemaining);
         Assert.Equal(size, run.Camera.orthographicSize);
 
         Task resume = run.Runner.StartOnMainThread(() => run.Game.ResumeGame());
         Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Switching, 30));
-        Assert.True(run.Runner.RunUntil(() => !run.Switch.unwind, 60));
-        Assert.Equal(run.Switch.camera_zoom_normal, run.Camera.orthographicSize);
+        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwind, 60));
+        Assert.Equal(run.Switch.CameraZoomNormal, run.Camera.orthographicSize);
     }
 
     [Fact]
@@ -176,15 +176,15 @@ public class DimensionSwitchTests
         run.PressSwitch();
         run.Runner.RunFrames(5);
         Assert.True(run.Game.TryPause());
-        var changes = new List<WORLD_DIMENSION>();
+        var changes = new List<WorldDimension>();
         DimensionSwitch.DimensionChanged += changes.Add;
 
         Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
-        Assert.Equal([WORLD_DIMENSION.A], changes);
+        Assert.Equal([WorldDimension.A], changes);
         Assert.False(run.Switch.Switching);
-        Assert.Equal(DimensionSwitch.FREEZE_TIME, run.Switch.total_freeze_time_remaining);
-        Assert.True(run.Runner.RunUntil(() => !run.Switch.unwind, 60));
-        Assert.Equal(run.Switch.camera_zoom_normal, run.Camera.orthographicSize);
+        Assert.Equal(DimensionSwitch.FreezeTime, run.Switch.TotalFreezeTimeRemaining);
+        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwind, 60));
+        Assert.Equal(run.Switch.CameraZoomNormal, run.Camera.orthographicSize);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class SwitchRun : IDisposable
 
     public SwitchRun(string levelId, string? solution = null)
     {
-        PlayerProfile.activeProfile = Profile;
+        PlayerProfile.ActiveProfile = Profile;
         if (solution is not null)
         {
             InputBindings bindings = InputBindings.CreateDefaults();
@@ -48,7 +48,7 @@ internal sealed class SwitchRun : IDisposable
     public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => _run.RunUntil(state, maxFrames);
 
     /// <summary>Runs until the spawn's hold on switching has ended.</summary>
-    public void WaitForSwitchable() => Assert.True(Runner.RunUntil(() => !Switch.disableSwitch, 120), "switching stayed held after the spawn");
+    public void WaitForSwitchable() => Assert.True(Runner.RunUntil(() => !Switch.DisableSwitch, 120), "switching stayed held after the spawn");
 
     /// <summary>The switch channel is pressed for one frame.</summary>
     public void PressSwitch()
@@ -60,7 +60,7 @@ internal sealed class SwitchRun : IDisposable
 
     public void Dispose()
     {
-        PlayerProfile.activeProfile = null;
+        PlayerProfile.ActiveProfile = null;
         _run.Dispose();
     }
 }

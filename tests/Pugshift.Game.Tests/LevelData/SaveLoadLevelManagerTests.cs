@@ -11,7 +11,7 @@ public sealed class SaveLoadLevelManagerTests : IDisposable
 
     public SaveLoadLevelManagerTests()
     {
-        SaveLoadLevelManager.levelContainer = new LevelDataContainer();
+        SaveLoadLevelManager.LevelContainer = new LevelDataContainer();
     }
 
     public void Dispose() => _data.Dispose();
@@ -19,10 +19,10 @@ public sealed class SaveLoadLevelManagerTests : IDisposable
     [Fact]
     public void SavedFileHasTheXmlSerialiserLayoutAndLoadsBack()
     {
-        SaveLoadLevelManager.AddLevelData(new Services.LevelData { name = "Start", xPos = 1.5f, yPos = -2f, yScale = 1, objectType = (int)OBJECT_TYPE.START, dimensionType = 2 });
+        SaveLoadLevelManager.AddLevelData(new Services.LevelData { Name = "Start", XPos = 1.5f, YPos = -2f, YScale = 1, ObjectType = (int)ObjectType.Start, DimensionType = 2 });
 
         Assert.True(SaveLoadLevelManager.SaveLevelData("lab.xml"));
-        Assert.Empty(SaveLoadLevelManager.levelContainer.levelData);
+        Assert.Empty(SaveLoadLevelManager.LevelContainer.LevelData);
 
         string xml = File.ReadAllText(Path.Combine(_data.Path, "DEBUG", "LEVEL_XML_DATA", "lab.xml"), Encoding.UTF8);
         Assert.Equal(
@@ -45,23 +45,23 @@ public sealed class SaveLoadLevelManagerTests : IDisposable
 
         Assert.True(SaveLoadLevelManager.LevelDataExists("lab.xml"));
         Assert.True(SaveLoadLevelManager.LoadLevelData("lab.xml"));
-        Services.LevelData loaded = Assert.Single(SaveLoadLevelManager.levelContainer.levelData);
-        Assert.Equal(("Start", 1.5f, -2f, 1, 1, 2), (loaded.name, loaded.xPos, loaded.yPos, loaded.yScale, loaded.objectType, loaded.dimensionType));
+        Services.LevelData loaded = Assert.Single(SaveLoadLevelManager.LevelContainer.LevelData);
+        Assert.Equal(("Start", 1.5f, -2f, 1, 1, 2), (loaded.Name, loaded.XPos, loaded.YPos, loaded.YScale, loaded.ObjectType, loaded.DimensionType));
     }
 
     [Fact]
     public void EmptyOrBrokenFilesLoadAsFalseWithAnEmptyCurrentList()
     {
-        SaveLoadLevelManager.AddLevelData(new Services.LevelData { name = "A" });
+        SaveLoadLevelManager.AddLevelData(new Services.LevelData { Name = "A" });
         Assert.True(SaveLoadLevelManager.SaveLevelData("first.xml"));
         Assert.True(SaveLoadLevelManager.SaveLevelData("second.xml"));
         File.WriteAllText(Path.Combine(SaveLoadLevelManager.FolderPath, "broken.xml"), "<LevelDataContainer><levelData>");
         using var log = new LogCapture();
 
         Assert.False(SaveLoadLevelManager.LoadLevelData("second.xml"));
-        Assert.Empty(SaveLoadLevelManager.levelContainer.levelData);
+        Assert.Empty(SaveLoadLevelManager.LevelContainer.LevelData);
         Assert.False(SaveLoadLevelManager.LoadLevelData("broken.xml"));
-        Assert.Empty(SaveLoadLevelManager.levelContainer.levelData);
+        Assert.Empty(SaveLoadLevelManager.LevelContainer.LevelData);
         Assert.Single(log.Messages(LogLevel.Error));
         Assert.True(SaveLoadLevelManager.LoadLevelData("first.xml"));
     }
@@ -77,14 +77,14 @@ public sealed class SaveLoadLevelManagerTests : IDisposable
     public void NamesOutsideTheFolderAreRefused(string fileName)
     {
         using var log = new LogCapture();
-        SaveLoadLevelManager.AddLevelData(new Services.LevelData { name = "A" });
+        SaveLoadLevelManager.AddLevelData(new Services.LevelData { Name = "A" });
 
         Assert.False(SaveLoadLevelManager.SaveLevelData(fileName));
         Assert.False(SaveLoadLevelManager.LoadLevelData(fileName));
         Assert.False(SaveLoadLevelManager.LevelDataExists(fileName));
 
         Assert.Equal(3, log.Messages(LogLevel.Error).Count(m => m.Contains("not a plain file name")));
-        Assert.Single(SaveLoadLevelManager.levelContainer.levelData);
+        Assert.Single(SaveLoadLevelManager.LevelContainer.LevelData);
         Assert.Empty(Directory.EnumerateFiles(_data.Path, "*.xml", SearchOption.AllDirectories));
     }
 

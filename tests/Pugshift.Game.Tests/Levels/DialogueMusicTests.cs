@@ -13,7 +13,7 @@ public class DialogueMusicTests
         using var run = new LevelRun();
         SoundManager.Initialize();
         run.StartPlaying("lab-1");
-        string controller = LevelManager.Instance!.dialoguePlaylistController;
+        string controller = LevelManager.Instance!.DialoguePlaylistController;
         string playlist = AudioManager.Current!.playlists.Keys.First();
         SoundManager.StartPlaylistControllerAndPlay(controller, playlist);
         run.Runner.RunFrames(1);

@@ -21,7 +21,7 @@ public class LevelRunTests
         Assert.Equal([GameManager.GameState.GameCompleted], states);
         LevelSceneData data = LevelManager.Instance!.ActiveSceneData!;
         Assert.True(run.Player.transform.position.X >= data.LevelEnd!.position.X);
-        Assert.Equal(ALIVE_STATE.UNSET, run.Player.GetComponent<PlayerAliveState>()!.State);
+        Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         Assert.Equal(-5, data.KillYValue);
     }
 
@@ -46,7 +46,7 @@ public class LevelRunTests
         Assert.Equal(1, fromStart);
         Vector3 start = LevelManager.Instance!.ActiveSceneData!.LevelStart!.position;
         Assert.InRange(run.Player.transform.position.X - start.X, -0.01f, 1f);
-        Assert.Equal(ALIVE_STATE.ALIVE, run.Player.GetComponent<PlayerAliveState>()!.State);
+        Assert.Equal(AliveState.Alive, run.Player.GetComponent<PlayerAliveState>()!.State);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class ReadoutTests
     public void TheLevelTitleShowsTheTranslatedNameGrowsHoldsAndShrinks()
     {
         using var run = new LevelRun();
-        LocalisationManager.Initialize(LANGUAGE.ENGLISH);
+        LocalisationManager.Initialize(Language.English);
         Pugshift.Game.Scenes.GameScenes.Play(run.Level("lab-2"));
         Assert.True(run.Runner.RunUntil(() => LevelManager.Instance?.ActiveSceneData is not null, 600));
         LevelTitle title = EngineObject.FindObjectOfType<LevelTitle>()!;

@@ -20,7 +20,7 @@ public class LocalisationManagerTests
     public void KnownKeysTranslateAndMissingOnesNameTheKey()
     {
         using var run = new HeadlessRunner();
-        LocalisationManager.Initialize(LANGUAGE.ENGLISH);
+        LocalisationManager.Initialize(Language.English);
 
         Assert.Equal("The Lab", LocalisationManager.GetTranslation("DIMENSION_LAB_NAME"));
         Assert.Equal("<MISS_KEY> \"dimension_lab_name\"", LocalisationManager.GetTranslation("dimension_lab_name"));
@@ -30,7 +30,7 @@ public class LocalisationManagerTests
     public void EveryTextTheCatalogueNamesHasAnEnglishTranslation()
     {
         using var run = new HeadlessRunner();
-        LocalisationManager.Initialize(LANGUAGE.ENGLISH);
+        LocalisationManager.Initialize(Language.English);
         EpisodesDatabase catalogue = EpisodesDatabase.Load()!;
         var keys = catalogue.Episodes.SelectMany(e => new[] { e.PublicNameTranslationKey, e.DescriptionTranslationKey })
             .Concat(catalogue.Episodes.SelectMany(e => e.Configurations).Select(d => d.PublicNameTranslationKey))
@@ -44,19 +44,19 @@ public class LocalisationManagerTests
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
-        PlayerProfile.activeProfile = new PlayerProfile("test");
-        LocalisationManager manager = LocalisationManager.Initialize(LANGUAGE.ENGLISH);
+        PlayerProfile.ActiveProfile = new PlayerProfile("test");
+        LocalisationManager manager = LocalisationManager.Initialize(Language.English);
         var label = new GameObject("label").AddComponent<Label>();
 
-        manager.UpdateUsedLanguage(LANGUAGE.ENGLISH);
+        manager.UpdateUsedLanguage(Language.English);
         Assert.Equal(0, label.Refreshed);
-        manager.UpdateUsedLanguage(LANGUAGE.HUNGARIAN);
+        manager.UpdateUsedLanguage(Language.Hungarian);
 
         Assert.Equal(1, label.Refreshed);
-        Assert.Equal(LANGUAGE.HUNGARIAN, PlayerProfile.activeProfile.CurrentLanguage);
+        Assert.Equal(Language.Hungarian, PlayerProfile.ActiveProfile.CurrentLanguage);
         Assert.Contains("Text language file for HUNGARIAN does not exist!", log.Messages(LogLevel.Error));
         Assert.StartsWith(LocalisationManager.MissKeyMarker, LocalisationManager.GetTranslation("DIMENSION_LAB_NAME"));
-        PlayerProfile.activeProfile = null;
+        PlayerProfile.ActiveProfile = null;
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class LocalisationManagerTests
         Resources.Register("languages/GERMAN", new TextAsset("GERMAN", System.Text.Encoding.UTF8.GetBytes(
             """{ "Translations": [ { "Key": "A", "TranslatedValue": "eins" }, { "Key": "A", "TranslatedValue": "zwei" }, { "Key": "B", "TranslatedValue": "drei" } ] }""")));
 
-        LocalisationManager.Initialize(LANGUAGE.GERMAN);
+        LocalisationManager.Initialize(Language.German);
 
         Assert.Equal("eins", LocalisationManager.GetTranslation("A"));
         Assert.StartsWith(LocalisationManager.MissKeyMarker, LocalisationManager.GetTranslation("B"));

@@ -83,7 +83,7 @@ public class InputChannelTests
 
         foreach (string name in InputChannels.All)
         {
-            Assert.Equal(name, InputChannels.Get(name).name);
+            Assert.Equal(name, InputChannels.Get(name).Name);
         }
 
         InputChannels.Get("fly");

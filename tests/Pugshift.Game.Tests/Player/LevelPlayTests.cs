@@ -36,7 +36,7 @@ public class LevelPlayTests
         }
 
         Assert.Equal(1, jumps);
-        Assert.Equal(ALIVE_STATE.UNSET, run.Player.GetComponent<PlayerAliveState>()!.State);
+        Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         IReadOnlyList<string> started = ((SilentAudioDevice)AudioSystem.Current.Device).Started;
         Assert.Contains("SFX_Portal_Transition", started);
         Assert.Equal(2, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then the pit

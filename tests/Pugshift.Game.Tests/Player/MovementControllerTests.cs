@@ -83,15 +83,15 @@ public class MovementControllerTests
     }
 
     [Theory]
-    [InlineData("FloorA", WORLD_DIMENSION.A, true)]
-    [InlineData("FloorA", WORLD_DIMENSION.B, false)]
-    [InlineData("FloorB", WORLD_DIMENSION.A, false)]
-    [InlineData("FloorB", WORLD_DIMENSION.B, true)]
-    [InlineData("Floor", WORLD_DIMENSION.A, true)]
-    [InlineData("Floor", WORLD_DIMENSION.B, true)]
-    [InlineData("FloorB", WORLD_DIMENSION.NEUTRAL, true)]
-    [InlineData("Default", WORLD_DIMENSION.NEUTRAL, false)]
-    public void TheGroundTestSeesOnlyTheActiveDimensionsFloors(string layer, WORLD_DIMENSION dimension, bool grounded)
+    [InlineData("FloorA", WorldDimension.A, true)]
+    [InlineData("FloorA", WorldDimension.B, false)]
+    [InlineData("FloorB", WorldDimension.A, false)]
+    [InlineData("FloorB", WorldDimension.B, true)]
+    [InlineData("Floor", WorldDimension.A, true)]
+    [InlineData("Floor", WorldDimension.B, true)]
+    [InlineData("FloorB", WorldDimension.Neutral, true)]
+    [InlineData("Default", WorldDimension.Neutral, false)]
+    public void TheGroundTestSeesOnlyTheActiveDimensionsFloors(string layer, WorldDimension dimension, bool grounded)
     {
         using var stage = new PugStage();
         stage.Ground(-5f, 200f, 0f, layer);
@@ -109,7 +109,7 @@ public class MovementControllerTests
         using var stage = new PugStage();
         using var log = new LogCapture();
         stage.Spawn(0f, 0f);
-        stage.Movement.CurrentDimension = () => (WORLD_DIMENSION)7;
+        stage.Movement.CurrentDimension = () => (WorldDimension)7;
 
         stage.Runner.RunFrames(1);
 
@@ -134,13 +134,13 @@ public class MovementControllerTests
         stage.Runner.RunFrames(120);
 
         Assert.Equal(dies ? 1 : 0, failed);
-        Assert.Equal(dies ? ALIVE_STATE.DEAD : ALIVE_STATE.ALIVE, stage.Alive.State);
+        Assert.Equal(dies ? AliveState.Dead : AliveState.Alive, stage.Alive.State);
         Assert.InRange(stage.Position.X, 4f - 0.6f - 0.2f, 4f - 0.4f);
         if (dies)
         {
             Assert.Equal(DeathCause.Idle, stage.Alive.LastDeathCause);
-            Assert.Equal(MovementController.MOVE_STATE.STATE_DEAD, stage.Movement.MoveState);
-            Assert.False(stage.Alive.pugVisual!.activeSelf);
+            Assert.Equal(MoveState.Dead, stage.Movement.MoveState);
+            Assert.False(stage.Alive.PugVisual!.activeSelf);
         }
     }
 
@@ -232,12 +232,12 @@ public class MovementControllerTests
         stage.Runner.RunFrames(1);
         var frozenAt = stage.Position;
         stage.Runner.RunFrames(15);
-        Assert.Equal(MovementController.MOVE_STATE.STATE_SWITCH, stage.Movement.MoveState);
+        Assert.Equal(MoveState.Switch, stage.Movement.MoveState);
         Assert.Equal(frozenAt, stage.Position);
 
         switching = false;
         stage.Runner.RunFrames(1);
-        Assert.Equal(MovementController.MOVE_STATE.STATE_MOVE, stage.Movement.MoveState);
+        Assert.Equal(MoveState.Move, stage.Movement.MoveState);
         Assert.True(stage.Movement.IsMoving, "the first frame after a switch never counts as standing still");
         Assert.Equal(rising, stage.Velocity.Y);
         Assert.Equal(6f, stage.Velocity.X);
@@ -256,7 +256,7 @@ public class MovementControllerTests
         for (int i = 0; i < 10; i++)
         {
             stage.Runner.RunFrames(1);
-            Assert.Equal(MovementController.MOVE_STATE.STATE_CUTSCENE, stage.Movement.MoveState);
+            Assert.Equal(MoveState.Cutscene, stage.Movement.MoveState);
             Assert.Equal(System.Numerics.Vector2.Zero, stage.Velocity);
         }
 
@@ -267,7 +267,7 @@ public class MovementControllerTests
         while (held < 60)
         {
             stage.Runner.RunFrames(1);
-            if (stage.Movement.MoveState != MovementController.MOVE_STATE.STATE_DELAY)
+            if (stage.Movement.MoveState != MoveState.Delay)
             {
                 break;
             }
@@ -278,17 +278,17 @@ public class MovementControllerTests
 
         Assert.InRange(held, 20, 22); // 0.35 s of 1/60 s frames
         stage.Runner.RunFrames(10);
-        Assert.Equal(ALIVE_STATE.ALIVE, stage.Alive.State);
+        Assert.Equal(AliveState.Alive, stage.Alive.State);
         Assert.True(stage.Position.X > x + 0.5f);
-        Assert.Equal(ALIVE_STATE.ALIVE, stage.Alive.State);
+        Assert.Equal(AliveState.Alive, stage.Alive.State);
     }
 
     [Fact]
     public void AJumpCountsInTheProfileAndPlaysTheJumpSound()
     {
         using var stage = new PugStage();
-        PlayerProfile? before = PlayerProfile.activeProfile;
-        PlayerProfile.activeProfile = new PlayerProfile("test");
+        PlayerProfile? before = PlayerProfile.ActiveProfile;
+        PlayerProfile.ActiveProfile = new PlayerProfile("test");
         try
         {
             SoundManager.Initialize();
@@ -304,13 +304,13 @@ public class MovementControllerTests
             stage.Movement.JumpFromPortal();
             stage.Runner.RunFrames(2);
 
-            Assert.Equal(1, PlayerProfile.activeProfile.TotalJumps);
+            Assert.Equal(1, PlayerProfile.ActiveProfile.TotalJumps);
             var device = (Pugshift.Engine.Audio.SilentAudioDevice)Pugshift.Engine.Audio.AudioSystem.Current.Device;
             Assert.Equal(2, device.Started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal)));
         }
         finally
         {
-            PlayerProfile.activeProfile = before;
+            PlayerProfile.ActiveProfile = before;
         }
     }
 }

@@ -20,11 +20,11 @@ public class SeamTests
 
         // Dropped from a height, the pug lands right on a seam.
         stage.Spawn(dropFrom > 0f ? 2.5f : 1f, dropFrom);
-        stage.Movement.CurrentDimension = () => second == "FloorB" ? Pugshift.Game.Core.WORLD_DIMENSION.B : Pugshift.Game.Core.WORLD_DIMENSION.A;
+        stage.Movement.CurrentDimension = () => second == "FloorB" ? Pugshift.Game.Core.WorldDimension.B : Pugshift.Game.Core.WorldDimension.A;
         stage.RunUntilGrounded();
-        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != ALIVE_STATE.ALIVE, 600));
+        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 
-        Assert.True(stage.Alive.State == ALIVE_STATE.ALIVE, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
+        Assert.True(stage.Alive.State == AliveState.Alive, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public class SeamTests
             Pugshift.Engine.Physics.LayerMask.NameToLayer("Player"), Pugshift.Engine.Physics.LayerMask.NameToLayer("FloorA"), true);
 
         stage.Spawn(2.5f, 3.5f); // drops onto the first seam (ground top at y 2)
-        stage.Movement.CurrentDimension = () => Pugshift.Game.Core.WORLD_DIMENSION.B;
+        stage.Movement.CurrentDimension = () => Pugshift.Game.Core.WorldDimension.B;
         stage.RunUntilGrounded();
-        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != ALIVE_STATE.ALIVE, 600));
+        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 
-        Assert.True(stage.Alive.State == ALIVE_STATE.ALIVE, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
+        Assert.True(stage.Alive.State == AliveState.Alive, $"died of {stage.Alive.LastDeathCause} at {stage.Position}");
     }
 }

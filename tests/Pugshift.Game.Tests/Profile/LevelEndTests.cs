@@ -18,7 +18,7 @@ public sealed class LevelEndTests : IDisposable
 
     public LevelEndTests()
     {
-        PlayerProfile.activeProfile = _profile;
+        PlayerProfile.ActiveProfile = _profile;
         var play = new GameObject("GameManager");
         _level = play.AddComponent<FakeLevelRun>();
         var listeners = new GameObject("LevelEnd");
@@ -37,7 +37,7 @@ public sealed class LevelEndTests : IDisposable
     {
         SetLevelCompleteBehaviour.LevelCompleted -= OnCompleted;
         UnlockNextLevelBehaviour.LevelUnlocked -= OnUnlocked;
-        PlayerProfile.activeProfile = null;
+        PlayerProfile.ActiveProfile = null;
         _run.Dispose();
         _data.Dispose();
     }

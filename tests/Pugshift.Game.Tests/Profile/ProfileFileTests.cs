@@ -15,7 +15,7 @@ public class ProfileFileTests
         using var data = new TempDataDirectory();
         var profile = new PlayerProfile("PlayerData");
         profile.FMusicVolume = 0.5f;
-        profile.CurrentLanguage = LANGUAGE.GERMAN;
+        profile.CurrentLanguage = Language.German;
         profile.GetPlayerProfileData().GetEpisodeData(Lab1).IsUnlocked = true;
         profile.SetLevelProgress(Lab1, 12.5f);
         profile.SetLevelUnlocked(Lab1);
@@ -61,7 +61,7 @@ public class ProfileFileTests
 
         PlayerProfileData loaded = profile!.GetPlayerProfileData();
         Assert.Equal(7, profile.GetCurrency(CurrencyType.Coin));
-        Assert.Equal((1f, 1f, LANGUAGE.ENGLISH, string.Empty), (profile.FMusicVolume, profile.FSoundVolume, profile.CurrentLanguage, loaded.SelectedHatId));
+        Assert.Equal((1f, 1f, Language.English, string.Empty), (profile.FMusicVolume, profile.FSoundVolume, profile.CurrentLanguage, loaded.SelectedHatId));
         Assert.True(loaded.GetEpisodeData(new EpisodeReference("ep1")).IsUnlocked);
         Assert.Equal(["Cap"], profile.HatsOwned);
     }
@@ -95,7 +95,7 @@ public class ProfileFileTests
         profile.TotalSwitches = 3;
         profile.AddCurrency(CurrencyType.Coin, 10);
         profile.AddCurrency(CurrencyType.PugCoin, 4);
-        profile.CurrentLanguage = LANGUAGE.FRENCH;
+        profile.CurrentLanguage = Language.French;
         var events = new List<string>();
         profile.TotalSwitchesChanged += n => events.Add($"switches {n}");
         profile.CurrencyChanged += (c, n) => events.Add($"{c} {n}");
@@ -103,7 +103,7 @@ public class ProfileFileTests
         ProfileSaveSystem.Override(profile, """{"Coins":20,"PurpleCoins":2}""");
 
         Assert.Equal(["switches 3", "Coin 20", "PurpleCoin 2", "PugCoin 4"], events);
-        Assert.Equal(LANGUAGE.FRENCH, profile.CurrentLanguage);
+        Assert.Equal(Language.French, profile.CurrentLanguage);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class ProfileSaveTests : IDisposable
     public void Dispose()
     {
         ProfileSaveSystem.ActiveProfileSaved -= _saved.Add;
-        PlayerProfile.activeProfile = null;
+        PlayerProfile.ActiveProfile = null;
         _run.Dispose();
         _data.Dispose();
     }
@@ -30,7 +30,7 @@ public sealed class ProfileSaveTests : IDisposable
         ProfileInstaller.BeforeFirstScene();
 
         Assert.Equal(60, Time.targetFrameRate);
-        Assert.Equal("PlayerData", PlayerProfile.activeProfile!.ProfileName);
+        Assert.Equal("PlayerData", PlayerProfile.ActiveProfile!.ProfileName);
         Assert.Equal(Golden.Read("PlayerData.default.golden.json"), File.ReadAllText(_data.File("PlayerData.json")));
         Assert.Equal("DontDestroyOnLoad", GameObject.Find("ProfileSaveOnUnfocus")!.scene.name);
     }
@@ -43,7 +43,7 @@ public sealed class ProfileSaveTests : IDisposable
 
         ProfileInstaller.BeforeFirstScene();
 
-        Assert.Equal(0, PlayerProfile.activeProfile!.GetCurrency(CurrencyType.Coin));
+        Assert.Equal(0, PlayerProfile.ActiveProfile!.GetCurrency(CurrencyType.Coin));
         Assert.Equal("{\"Coins\":5,", File.ReadAllText(_data.File("PlayerData.json.bad")));
         Assert.Equal(Golden.Read("PlayerData.default.golden.json"), File.ReadAllText(_data.File("PlayerData.json")));
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("PlayerData.json.bad"));
@@ -62,14 +62,14 @@ public sealed class ProfileSaveTests : IDisposable
 
         ProfileInstaller.BeforeFirstScene();
 
-        Assert.Equal(12, PlayerProfile.activeProfile!.GetCurrency(CurrencyType.PugCoin));
+        Assert.Equal(12, PlayerProfile.ActiveProfile!.GetCurrency(CurrencyType.PugCoin));
     }
 
     [Fact]
     public void ManyMarksInAFrameMakeOneSaveAndAMarkDuringASaveMakesAnother()
     {
         var profile = new PlayerProfile("PlayerData");
-        PlayerProfile.activeProfile = profile;
+        PlayerProfile.ActiveProfile = profile;
         ProfileInstaller.AfterFirstScene();
         ProfileInstaller.AfterFirstScene();
 
@@ -97,7 +97,7 @@ public sealed class ProfileSaveTests : IDisposable
     public void ExitWriteWaitsForARunningSaveAndKeepsTheLatestData()
     {
         ProfileInstaller.BeforeFirstScene();
-        PlayerProfile profile = PlayerProfile.activeProfile!;
+        PlayerProfile profile = PlayerProfile.ActiveProfile!;
         ProfileInstaller.AfterFirstScene();
 
         ProfileSaveSystem.MarkDirty();
@@ -114,7 +114,7 @@ public sealed class ProfileSaveTests : IDisposable
     {
         File.WriteAllText(_data.File("PlayerData.json"), "{}");
         ProfileInstaller.BeforeFirstScene();
-        PlayerProfile.activeProfile!.TotalJumps = 5;
+        PlayerProfile.ActiveProfile!.TotalJumps = 5;
 
         _run.Host.NotifyFocus(false);
 
@@ -124,7 +124,7 @@ public sealed class ProfileSaveTests : IDisposable
     [Fact]
     public async Task MarkDirtyAsyncCompletesOnceSavedAndHonoursCancellation()
     {
-        PlayerProfile.activeProfile = new PlayerProfile("PlayerData");
+        PlayerProfile.ActiveProfile = new PlayerProfile("PlayerData");
         ProfileInstaller.AfterFirstScene();
 
         Task marked = _run.StartOnMainThread(() => ProfileSaveSystem.MarkDirtyAsync(CancellationToken.None));
@@ -134,7 +134,7 @@ public sealed class ProfileSaveTests : IDisposable
         await marked;
         Assert.Single(_saved);
 
-        PlayerProfile.activeProfile = null;
+        PlayerProfile.ActiveProfile = null;
         using var cancel = new CancellationTokenSource();
         Task cancelled = _run.StartOnMainThread(() => ProfileSaveSystem.MarkDirtyAsync(cancel.Token));
         cancel.Cancel();
@@ -147,7 +147,7 @@ public sealed class ProfileSaveTests : IDisposable
     {
         using var log = new LogCapture();
         Directory.CreateDirectory(_data.File("PlayerData.json"));
-        PlayerProfile.activeProfile = new PlayerProfile("PlayerData");
+        PlayerProfile.ActiveProfile = new PlayerProfile("PlayerData");
         ProfileInstaller.AfterFirstScene();
 
         ProfileSaveSystem.MarkDirty();

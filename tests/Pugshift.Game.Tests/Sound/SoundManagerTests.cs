@@ -27,8 +27,8 @@ public class SoundManagerTests
     public void TheProfileVolumesMapLinearlyToDecibelsOneFrameAfterStartUp(float volume, float decibels)
     {
         using var run = new HeadlessRunner();
-        PlayerProfile? before = PlayerProfile.activeProfile;
-        PlayerProfile.activeProfile = new PlayerProfile("test") { FSoundVolume = volume, FMusicVolume = 1f - volume };
+        PlayerProfile? before = PlayerProfile.ActiveProfile;
+        PlayerProfile.ActiveProfile = new PlayerProfile("test") { FSoundVolume = volume, FMusicVolume = 1f - volume };
         try
         {
             SoundManager.Initialize();
@@ -41,7 +41,7 @@ public class SoundManagerTests
         }
         finally
         {
-            PlayerProfile.activeProfile = before;
+            PlayerProfile.ActiveProfile = before;
         }
     }
 
@@ -111,9 +111,9 @@ public class SoundManagerTests
         var go = new GameObject("alarm");
         go.SetActive(false);
         PlaySoundFX fx = go.AddComponent<PlaySoundFX>();
-        fx.sound = "SFX_Coin";
-        fx.rate = 2f;
-        fx.delay = 0.5f;
+        fx.Sound = "SFX_Coin";
+        fx.Rate = 2f;
+        fx.Delay = 0.5f;
         int Plays() => Device.Started.Count(s => s == "SFX_Coin");
 
         go.SetActive(true);

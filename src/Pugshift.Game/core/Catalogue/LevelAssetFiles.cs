@@ -15,7 +15,7 @@ public sealed class LevelAssetFiles
     public TileData[] Tiles = [];
 
     /// <summary>The first tile set for that pair of dimensions, or an empty white one.</summary>
-    public TileData GetTileData(WORLD_DIMENSION worldDimension, WORLD_DIMENSION dimension)
+    public TileData GetTileData(WorldDimension worldDimension, WorldDimension dimension)
     {
         foreach (TileData tiles in Tiles)
         {

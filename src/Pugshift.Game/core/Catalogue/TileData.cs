@@ -13,6 +13,6 @@ public sealed class TileData
     public ResourcesObject ThinMiddle = new();
     public ResourcesObject Wall = new();
     public Color FillTileColor = Color.White;
-    public WORLD_DIMENSION WorldDimension;
-    public WORLD_DIMENSION Dimension;
+    public WorldDimension WorldDimension;
+    public WorldDimension Dimension;
 }

@@ -25,17 +25,17 @@ public sealed class LevelManager : Behaviour
     private const float IntroCameraSize = 5.5f;
 
     /// <summary>Seconds between the level's scene being ready and the intro.</summary>
-    public float playDelay = 3f;
+    public float PlayDelay = 3f;
 
     /// <summary>The audio manager's playlist controller that plays dialogue music.</summary>
-    public string dialoguePlaylistController = "Dialogue";
+    public string DialoguePlaylistController = "Dialogue";
 
     /// <summary>Extra cameras whose size follows the main camera during the intro.</summary>
-    public Camera[] cameras = [];
+    public Camera[] Cameras = [];
 
-    public GameObject? spawnPortal;
+    public GameObject? SpawnPortal;
 
-    public GameObject? loadingBackground;
+    public GameObject? LoadingBackground;
 
     [SerializeField]
     private GameObject? _player;
@@ -146,7 +146,7 @@ public sealed class LevelManager : Behaviour
         if (CameraController is { } controller)
         {
             controller.RemoveAllCameraTargets();
-            if (_player.GetComponent<MovementController>()?.cameraTrack is { } track)
+            if (_player.GetComponent<MovementController>()?.CameraTrack is { } track)
             {
                 controller.AddCameraTarget(track, 1f, 1f, 0f);
             }
@@ -164,13 +164,13 @@ public sealed class LevelManager : Behaviour
     /// <summary>After a retry: flash the portal open and shrink it away.</summary>
     public IEnumerator ReplaySpawnPortal()
     {
-        if (spawnPortal is null)
+        if (SpawnPortal is null)
         {
             yield break;
         }
 
-        spawnPortal.SetActive(true);
-        Transform portal = spawnPortal.transform;
+        SpawnPortal.SetActive(true);
+        Transform portal = SpawnPortal.transform;
         portal.localScale = new Vector3(PortalSize);
         yield return new WaitForSeconds(0.1f);
         while (portal.localScale != Vector3.Zero)
@@ -179,7 +179,7 @@ public sealed class LevelManager : Behaviour
             yield return null;
         }
 
-        spawnPortal.SetActive(false);
+        SpawnPortal.SetActive(false);
     }
 
     protected override void Awake() => Instance = this;
@@ -198,7 +198,7 @@ public sealed class LevelManager : Behaviour
 
     protected override void Start() => _ = StartLevelAsync();
 
-    private void StopDialogueMusic() => SoundManager.StopPlaylist(dialoguePlaylistController);
+    private void StopDialogueMusic() => SoundManager.StopPlaylist(DialoguePlaylistController);
 
     private static CameraController2D? CameraController => FindObjectOfType<CameraController2D>();
 
@@ -217,7 +217,7 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        if (PlayerProfile.activeProfile is { } profile && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
+        if (PlayerProfile.ActiveProfile is { } profile && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
         {
             profile.SetLevelState(level.GetReference(), SavedLevelState.Played);
             ProfileSaveSystem.MarkDirty();
@@ -248,7 +248,7 @@ public sealed class LevelManager : Behaviour
                 main.orthographicSize = 0.5f;
             }
 
-            StartCoroutine(AfterDelay(playDelay, InitiateLevelIntroSequence));
+            StartCoroutine(AfterDelay(PlayDelay, InitiateLevelIntroSequence));
         }
         catch (Exception e)
         {
@@ -264,10 +264,10 @@ public sealed class LevelManager : Behaviour
 
     private IEnumerator InitiateLevelIntroSequence()
     {
-        spawnPortal?.SetActive(true);
-        loadingBackground?.SetActive(false);
+        SpawnPortal?.SetActive(true);
+        LoadingBackground?.SetActive(false);
         CameraController2D? controller = CameraController;
-        Transform? portal = spawnPortal?.transform;
+        Transform? portal = SpawnPortal?.transform;
         if (portal is not null && controller is not null)
         {
             controller.AddCameraTarget(portal, 1f, 1f, 0f);
@@ -305,7 +305,7 @@ public sealed class LevelManager : Behaviour
         PortalOpened?.Invoke();
         yield return ZoomOut(controller);
 
-        foreach (Camera camera in cameras)
+        foreach (Camera camera in Cameras)
         {
             camera.orthographicSize = IntroCameraSize;
         }
@@ -362,7 +362,7 @@ public sealed class LevelManager : Behaviour
             }
 
             main.orthographicSize = Mathf.MoveTowards(main.orthographicSize, IntroCameraSize, zoomSpeed * dt);
-            foreach (Camera camera in cameras)
+            foreach (Camera camera in Cameras)
             {
                 camera.orthographicSize = main.orthographicSize;
             }

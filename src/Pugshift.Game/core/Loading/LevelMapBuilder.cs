@@ -3,6 +3,7 @@ using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Storage;
 using Pugshift.Game.Services;
 using Pugshift.Game.World;
 
@@ -49,12 +50,12 @@ public static class LevelMapBuilder
 
                 if (o.Type == "LevelProp")
                 {
-                    kinds.Add(o.Properties.GetString("objectType", "PROP"));
+                    kinds.Add(o.Properties.GetString("objectType", StoredNames.Of(ObjectType.Prop)));
                 }
             }
         }
 
-        foreach (string required in new[] { nameof(OBJECT_TYPE.START), nameof(OBJECT_TYPE.END) })
+        foreach (string required in new[] { StoredNames.Of(ObjectType.Start), StoredNames.Of(ObjectType.End) })
         {
             int count = kinds.Count(k => k == required);
             if (count != 1)
@@ -70,7 +71,7 @@ public static class LevelMapBuilder
         Validate(map);
         var levelData = new GameObject(LevelDataName);
         GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
-        bake.killY = map.Properties.GetInt(KillYProperty, 0);
+        bake.KillY = map.Properties.GetInt(KillYProperty, 0);
 
         var space = new MapSpace(map);
         var sprites = new TileSprites(map);
@@ -121,7 +122,7 @@ public static class LevelMapBuilder
             {
                 BoxCollider2D box = ground.AddComponent<BoxCollider2D>();
                 Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
-                box.size = new Vector2(r.Width * LevelEditor.TILE_SIZE, r.Height * LevelEditor.TILE_SIZE);
+                box.size = new Vector2(r.Width * LevelEditor.TileSize, r.Height * LevelEditor.TileSize);
                 box.offset = new Vector2(centre.X, centre.Y);
             }
         }
@@ -157,10 +158,10 @@ public static class LevelMapBuilder
         return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
     }
 
-    private static WORLD_DIMENSION? DimensionOf(string layerName) => layerName switch
+    private static WorldDimension? DimensionOf(string layerName) => layerName switch
     {
-        "FloorA" => WORLD_DIMENSION.A,
-        "FloorB" => WORLD_DIMENSION.B,
+        "FloorA" => WorldDimension.A,
+        "FloorB" => WorldDimension.B,
         _ => null,
     };
 
@@ -173,7 +174,7 @@ public static class LevelMapBuilder
             go.layer = LayerMask.NameToLayer(physicsLayer!);
             if (DimensionOf(layer.Name) is { } dimension)
             {
-                go.AddComponent<FloorDimensionTint>().dimensionType = dimension;
+                go.AddComponent<FloorDimensionTint>().DimensionType = dimension;
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 using Pugshift.Game.Services;
 
 namespace Pugshift.Game.Core;
@@ -65,11 +66,11 @@ public sealed class LevelObjectContext(TiledMap map, GameObject levelData, Gamep
             return fallback;
         }
 
-        if (Enum.TryParse(text, ignoreCase: false, out T value) && Enum.IsDefined(value))
+        if (StoredNames.TryParse(text, out T value))
         {
             return value;
         }
 
-        throw new LevelMapException($"{Map.SourceName}: object {o.Id} ('{o.Name}') has {property} '{text}', which is not one of {string.Join(", ", Enum.GetNames<T>())}.");
+        throw new LevelMapException($"{Map.SourceName}: object {o.Id} ('{o.Name}') has {property} '{text}', which is not one of {string.Join(", ", StoredNames.All<T>())}.");
     }
 }

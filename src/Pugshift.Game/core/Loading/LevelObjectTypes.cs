@@ -36,8 +36,8 @@ public static class LevelObjectTypes
     {
         GameObject go = context.Place(o, $"Prop {o.Id}");
         LevelProp prop = go.AddComponent<LevelProp>();
-        prop.objectType = context.EnumProperty(o, "objectType", OBJECT_TYPE.PROP);
-        prop.dimensionType = context.EnumProperty(o, "dimension", WORLD_DIMENSION.NEUTRAL);
+        prop.ObjectType = context.EnumProperty(o, "objectType", ObjectType.Prop);
+        prop.DimensionType = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
     }
 
     /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
@@ -45,18 +45,18 @@ public static class LevelObjectTypes
     {
         GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
         go.tag = FallingTag;
-        WORLD_DIMENSION dimension = context.EnumProperty(o, "dimension", WORLD_DIMENSION.NEUTRAL);
+        WorldDimension dimension = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
         go.layer = LayerMask.NameToLayer(dimension switch
         {
-            WORLD_DIMENSION.A => "FloorA",
-            WORLD_DIMENSION.B => "FloorB",
+            WorldDimension.A => "FloorA",
+            WorldDimension.B => "FloorB",
             _ => "Floor",
         });
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         Vector2 size = context.SizeOf(o);
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(Math.Max(size.X, LevelEditor.TILE_SIZE), Math.Max(size.Y, LevelEditor.TILE_SIZE / 2f));
+        box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize / 2f));
         SpriteRenderer look = go.AddComponent<SpriteRenderer>();
         look.sprite = PlaceholderLook.Box(box.size, new Color(0.55f, 0.5f, 0.45f));
     }
@@ -64,12 +64,12 @@ public static class LevelObjectTypes
     private static void BuildTrigger(TiledObject o, LevelObjectContext context)
     {
         float x = context.PositionOf(o).X;
-        context.Bake.levelTriggers.Add(new TriggerEvent
+        context.Bake.LevelTriggers.Add(new TriggerEvent
         {
-            triggerPoint = (int)MathF.Floor(x),
-            type = context.EnumProperty(o, "type", LEVEL_TRIGGER_TYPE.DIALOGUE_SEQUENCE),
-            param = o.Properties.GetString("param", string.Empty),
-            positionParam = new System.Numerics.Vector2(o.Properties.GetFloat("positionX", 0f), o.Properties.GetFloat("positionY", 0f)),
+            TriggerPoint = (int)MathF.Floor(x),
+            Type = context.EnumProperty(o, "type", LevelTriggerType.DialogueSequence),
+            Param = o.Properties.GetString("param", string.Empty),
+            PositionParam = new System.Numerics.Vector2(o.Properties.GetFloat("positionX", 0f), o.Properties.GetFloat("positionY", 0f)),
         });
     }
 }

@@ -26,15 +26,15 @@ public sealed class LevelSceneData
 
     public GameplayLevelBake? Bake => _bake;
 
-    public int KillYValue => _bake?.killY ?? 0;
+    public int KillYValue => _bake?.KillY ?? 0;
 
-    public List<TriggerEvent> LevelTriggers => _bake?.levelTriggers ?? [];
+    public List<TriggerEvent> LevelTriggers => _bake?.LevelTriggers ?? [];
 
-    public Transform? LevelStart => _levelStart ??= FindProp(OBJECT_TYPE.START);
+    public Transform? LevelStart => _levelStart ??= FindProp(ObjectType.Start);
 
-    public Transform? LevelEnd => _levelEnd ??= FindProp(OBJECT_TYPE.END);
+    public Transform? LevelEnd => _levelEnd ??= FindProp(ObjectType.End);
 
-    private Transform? FindProp(OBJECT_TYPE type)
+    private Transform? FindProp(ObjectType type)
     {
         if (_bake == null)
         {
@@ -43,7 +43,7 @@ public sealed class LevelSceneData
 
         foreach (LevelProp prop in _bake.GetComponentsInChildren<LevelProp>(includeInactive: true))
         {
-            if (prop.objectType == type)
+            if (prop.ObjectType == type)
             {
                 return prop.transform;
             }

@@ -6,13 +6,13 @@ namespace Pugshift.Game.Core;
 
 /// <summary>
 /// Converts map pixels (y down from the map's top) to world units (y up from its bottom-left),
-/// one tile being <see cref="LevelEditor.TILE_SIZE"/> units.
+/// one tile being <see cref="LevelEditor.TileSize"/> units.
 /// </summary>
 public readonly struct MapSpace(TiledMap map)
 {
-    public float UnitsPerPixelX { get; } = LevelEditor.TILE_SIZE / Math.Max(1, map.TileWidth);
+    public float UnitsPerPixelX { get; } = LevelEditor.TileSize / Math.Max(1, map.TileWidth);
 
-    public float UnitsPerPixelY { get; } = LevelEditor.TILE_SIZE / Math.Max(1, map.TileHeight);
+    public float UnitsPerPixelY { get; } = LevelEditor.TileSize / Math.Max(1, map.TileHeight);
 
     public float TopPixels { get; } = map.Height * map.TileHeight;
 

@@ -32,12 +32,12 @@ internal sealed class TileSprites(TiledMap map)
         }
 
         int local = (int)(gid - set.FirstGid);
-        float pixelsPerUnit = set.TileWidth / LevelEditor.TILE_SIZE;
+        float pixelsPerUnit = set.TileWidth / LevelEditor.TileSize;
         string? tileImage = set.Tile(gid)?.Image;
         if (tileImage is not null)
         {
             Texture2D single = Texture2D.Load(Path.Combine(set.BaseDirectory, tileImage));
-            return Sprite.Create(single, new Rect(0, 0, single.width, single.height), new Vector2(0.5f, 0.5f), single.width / LevelEditor.TILE_SIZE);
+            return Sprite.Create(single, new Rect(0, 0, single.width, single.height), new Vector2(0.5f, 0.5f), single.width / LevelEditor.TileSize);
         }
 
         if (set.Image is null || set.Columns <= 0)

@@ -9,7 +9,7 @@ public sealed class DeathlessTrackBehaviour : LevelRunListener
 
     protected override void OnLevelLoaded(LevelConfiguration level, bool isReset)
     {
-        _died = PlayerProfile.activeProfile?.GetPlayerProfileData().GetLevelData(level.GetReference()).Died ?? false;
+        _died = PlayerProfile.ActiveProfile?.GetPlayerProfileData().GetLevelData(level.GetReference()).Died ?? false;
     }
 
     protected override void OnRunFailed(float distance)

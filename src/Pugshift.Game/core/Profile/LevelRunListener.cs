@@ -55,7 +55,7 @@ public abstract class LevelRunListener : Behaviour
     protected bool TryGetActive(out LevelConfiguration level, out PlayerProfile profile)
     {
         level = _run?.ActiveLevelConfiguration!;
-        profile = PlayerProfile.activeProfile!;
+        profile = PlayerProfile.ActiveProfile!;
         return level is not null && profile is not null;
     }
 }

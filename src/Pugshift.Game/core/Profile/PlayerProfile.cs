@@ -28,7 +28,7 @@ public sealed class PlayerProfile
     public event Action<int>? TotalSwitchesChanged;
 
     /// <summary>The profile in use, made active at start-up before anything reads it.</summary>
-    public static PlayerProfile? activeProfile { get; set; }
+    public static PlayerProfile? ActiveProfile { get; set; }
 
     /// <summary>Names the save file.</summary>
     public string ProfileName { get; }
@@ -45,7 +45,7 @@ public sealed class PlayerProfile
         set => _data.SoundVolume = value;
     }
 
-    public LANGUAGE CurrentLanguage
+    public Language CurrentLanguage
     {
         get => _data.CurrentLanguage;
         set => _data.CurrentLanguage = value;

@@ -10,7 +10,7 @@ public sealed class PlayerProfileData
     public SerializableDictionary<string, SavedEpisodeData> Episodes = new();
     public float MusicVolume = 1f;
     public float SoundVolume = 1f;
-    public LANGUAGE CurrentLanguage = LANGUAGE.ENGLISH;
+    public Language CurrentLanguage = Language.English;
     public SerializableHashSet<string> HatsOwned = new();
 
     [ProfileStat("TOTAL_COLLECTED_COINS_STAT")]

@@ -17,7 +17,7 @@ public static class ProfileInstaller
         Time.targetFrameRate = 60;
         try
         {
-            PlayerProfile.activeProfile = LoadOrCreate();
+            PlayerProfile.ActiveProfile = LoadOrCreate();
         }
         catch (Exception e)
         {

@@ -7,7 +7,7 @@ public sealed class ProfileSaveLoop : Behaviour
 {
     protected override void Update()
     {
-        if (PlayerProfile.activeProfile is { } profile && ProfileSaveSystem.IsDirty && !ProfileSaveSystem.IsSaving)
+        if (PlayerProfile.ActiveProfile is { } profile && ProfileSaveSystem.IsDirty && !ProfileSaveSystem.IsSaving)
         {
             _ = ProfileSaveSystem.SaveActiveProfileAsync(profile);
         }

@@ -24,7 +24,7 @@ public sealed class ProfileSaveOnUnfocus : Behaviour
 
     private static void Save(Action<PlayerProfile> write)
     {
-        if (PlayerProfile.activeProfile is not { } profile)
+        if (PlayerProfile.ActiveProfile is not { } profile)
         {
             return;
         }

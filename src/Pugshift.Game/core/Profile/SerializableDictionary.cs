@@ -13,11 +13,13 @@ namespace Pugshift.Game.Core;
 public sealed class SerializableDictionary<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>, ISerializationCallbackReceiver
     where TKey : notnull
 {
+    [StoredName("keys")]
     [SerializeField]
-    private List<TKey> keys = [];
+    private List<TKey> _keys = [];
 
+    [StoredName("values")]
     [SerializeField]
-    private List<TValue> values = [];
+    private List<TValue> _values = [];
 
     private readonly OrderedDictionary<TKey, TValue> _entries = [];
 
@@ -57,29 +59,29 @@ public sealed class SerializableDictionary<TKey, TValue> : IReadOnlyDictionary<T
 
     public void OnBeforeSerialize()
     {
-        keys = [.. _entries.Keys];
-        values = [.. _entries.Values];
+        _keys = [.. _entries.Keys];
+        _values = [.. _entries.Values];
     }
 
     public void OnAfterDeserialize()
     {
-        if (keys.Count != values.Count)
+        if (_keys.Count != _values.Count)
         {
             throw new InvalidDataException(string.Format(
                 CultureInfo.InvariantCulture,
                 "there are {0} keys and {1} values after deserialization. Make sure that both key and value types are serializable.",
-                keys.Count,
-                values.Count));
+                _keys.Count,
+                _values.Count));
         }
 
         _entries.Clear();
-        for (int i = 0; i < keys.Count; i++)
+        for (int i = 0; i < _keys.Count; i++)
         {
-            _entries[keys[i]] = values[i];
+            _entries[_keys[i]] = _values[i];
         }
 
         // The live entries are the truth from here on; stale lists must not pair with a later partial read.
-        keys = [];
-        values = [];
+        _keys = [];
+        _values = [];
     }
 }

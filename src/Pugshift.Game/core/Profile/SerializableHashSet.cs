@@ -8,8 +8,9 @@ namespace Pugshift.Game.Core;
 [Serializable]
 public sealed class SerializableHashSet<T> : IReadOnlyCollection<T>, ISerializationCallbackReceiver
 {
+    [StoredName("keys")]
     [SerializeField]
-    private List<T> keys = [];
+    private List<T> _keys = [];
 
     private readonly HashSet<T> _items = [];
 
@@ -26,16 +27,16 @@ public sealed class SerializableHashSet<T> : IReadOnlyCollection<T>, ISerializat
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public void OnBeforeSerialize() => keys = [.. _items];
+    public void OnBeforeSerialize() => _keys = [.. _items];
 
     public void OnAfterDeserialize()
     {
         _items.Clear();
-        foreach (T item in keys)
+        foreach (T item in _keys)
         {
             _items.Add(item);
         }
 
-        keys = [];
+        _keys = [];
     }
 }

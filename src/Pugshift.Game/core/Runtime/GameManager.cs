@@ -32,9 +32,9 @@ public sealed class GameManager : Behaviour
     private GameState _state = GameState.None;
     private GameState _preCutSceneGameState;
     private LevelCheckpoint? _checkpoint;
-    private readonly List<GameObject> falling = [];
-    private readonly List<GameObject> cachedFalling = [];
-    private Vector3 lastPos;
+    private readonly List<GameObject> _falling = [];
+    private readonly List<GameObject> _cachedFalling = [];
+    private Vector3 _lastPos;
 
     public enum GameState
     {
@@ -99,7 +99,7 @@ public sealed class GameManager : Behaviour
         set => _completeGameInput = value;
     }
 
-    public Vector3 LastPos => lastPos;
+    public Vector3 LastPos => _lastPos;
 
     public bool HasCheckpoint => _checkpoint != null;
 
@@ -224,7 +224,7 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        lastPos = Player.transform.position;
+        _lastPos = Player.transform.position;
         Vector3 target;
         if (_checkpoint != null)
         {
@@ -270,7 +270,7 @@ public sealed class GameManager : Behaviour
             if (movement is not null)
             {
                 movement.ResetCameraTrack();
-                if (movement.cameraTrack is { } track)
+                if (movement.CameraTrack is { } track)
                 {
                     camera.MoveCameraInstantlyToPosition(new Vector2(track.position.X, track.position.Y));
                 }
@@ -285,9 +285,9 @@ public sealed class GameManager : Behaviour
         Player.SetActive(true);
         var alive = Player.GetComponent<PlayerAliveState>();
         alive?.SetAlive();
-        alive?.pugVisual?.SetActive(true);
-        PlayerStates.player_movement_state = PlayerStates.CURRENT_MOVEMENT.RUNNING;
-        PlayerStates.player_direction_state = PlayerStates.PLAYER_DIRECTION.RIGHT;
+        alive?.PugVisual?.SetActive(true);
+        PlayerStates.PlayerMovementState = PlayerStates.CurrentMovement.Running;
+        PlayerStates.PlayerDirectionState = PlayerStates.PlayerDirection.Right;
         if (movement is not null)
         {
             movement.enabled = true;
@@ -426,11 +426,11 @@ public sealed class GameManager : Behaviour
         GameObject? obstacles = GameObject.Find(LevelMapBuilder.ObstaclesName);
         foreach (GameObject live in GameObject.FindGameObjectsWithTag("Falling"))
         {
-            falling.Add(live);
+            _falling.Add(live);
             GameObject spare = Instantiate(live, live.transform.position, live.transform.rotation, obstacles?.transform);
             spare.name = live.name;
             spare.SetActive(false);
-            cachedFalling.Add(spare);
+            _cachedFalling.Add(spare);
         }
 
         ResetPlayer();
@@ -439,19 +439,19 @@ public sealed class GameManager : Behaviour
 
     private void PutBackFallingObjects()
     {
-        foreach (GameObject live in falling)
+        foreach (GameObject live in _falling)
         {
             Destroy(live);
         }
 
-        falling.Clear();
+        _falling.Clear();
         GameObject? obstacles = GameObject.Find(LevelMapBuilder.ObstaclesName);
-        foreach (GameObject spare in cachedFalling)
+        foreach (GameObject spare in _cachedFalling)
         {
             GameObject copy = Instantiate(spare, spare.transform.position, spare.transform.rotation, obstacles?.transform);
             copy.SetActive(true);
             copy.name = spare.name;
-            falling.Add(copy);
+            _falling.Add(copy);
         }
     }
 

@@ -1,9 +1,12 @@
+using Pugshift.Engine.Storage;
 namespace Pugshift.Game.Player;
 
 /// <summary>The file form of an input channel (content/data/input/NAME.json).</summary>
 public sealed class InputChannelAsset
 {
-    public string name = string.Empty;
+    [StoredName("name")]
+    public string Name = string.Empty;
 
-    public string description = string.Empty;
+    [StoredName("description")]
+    public string Description = string.Empty;
 }

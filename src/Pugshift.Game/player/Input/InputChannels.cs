@@ -53,9 +53,9 @@ public static class InputChannels
         try
         {
             InputChannelAsset? asset = JsonUtility.FromJson<InputChannelAsset>(file.text);
-            if (asset?.name != name)
+            if (asset?.Name != name)
             {
-                Log.Error($"Input channel asset '{path}.json' names '{asset?.name}', not '{name}'.");
+                Log.Error($"Input channel asset '{path}.json' names '{asset?.Name}', not '{name}'.");
             }
         }
         catch (ArgumentException e)

@@ -35,9 +35,9 @@ public sealed class MobileBackButton : Behaviour
                 Log.Error($"Back input '{folder}/{file.name}' cannot be read: {e.Message}");
             }
 
-            if (asset is { channel.Length: > 0 })
+            if (asset is { Channel.Length: > 0 })
             {
-                channels.Add(InputChannels.Get(asset.channel));
+                channels.Add(InputChannels.Get(asset.Channel));
             }
         }
 

@@ -15,11 +15,11 @@ public sealed class ScriptableInput
 
     public ScriptableInput(string name)
     {
-        this.name = name;
+        this.Name = name;
         Enable();
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     public bool IsPressed { get; private set; }
 
@@ -47,7 +47,7 @@ public sealed class ScriptableInput
 
     public void Disable() => _counter.CountChanged -= CountChanged;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 
     private void CountChanged(RefCounter counter, uint count)
     {

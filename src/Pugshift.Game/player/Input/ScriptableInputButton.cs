@@ -13,7 +13,7 @@ namespace Pugshift.Game.Player;
 public sealed class ScriptableInputButton : Behaviour
 {
     /// <summary>The area as fractions of the game view, origin top-left (x, y, width, height).</summary>
-    public Rect area = new(0f, 0f, 1f, 1f);
+    public Rect Area = new(0f, 0f, 1f, 1f);
 
     [SerializeField]
     private ScriptableInput[] _scriptableInputs = [];
@@ -32,7 +32,7 @@ public sealed class ScriptableInputButton : Behaviour
     {
         float x = screenPoint.X / Math.Max(1, Screen.width);
         float y = screenPoint.Y / Math.Max(1, Screen.height);
-        return x >= area.XMin && x < area.XMax && y >= area.YMin && y < area.YMax;
+        return x >= Area.XMin && x < Area.XMax && y >= Area.YMin && y < Area.YMax;
     }
 
     protected override void OnEnable() => DisposeHandles();

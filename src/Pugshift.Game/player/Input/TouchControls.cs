@@ -20,7 +20,7 @@ public static class TouchControls
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, worldPositionStays: false);
         ScriptableInputButton button = go.AddComponent<ScriptableInputButton>();
-        button.area = area;
+        button.Area = area;
         button.ScriptableInputs = [InputChannels.Get(channel)];
     }
 }

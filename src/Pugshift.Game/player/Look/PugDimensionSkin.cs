@@ -10,8 +10,8 @@ public sealed class PugDimensionSkin : DimensionSwitcher
     public const string GoodSkin = "GoodPug";
     public const string BadSkin = "BadPug";
 
-    public PugDimensionSkin() => switchOnStart = true;
+    public PugDimensionSkin() => SwitchOnStart = true;
 
-    public override void DimensionChanged(WORLD_DIMENSION dimension) =>
-        GetComponent<SkeletonRenderer>()?.animation?.SetSkin(dimension == WORLD_DIMENSION.B ? BadSkin : GoodSkin);
+    public override void DimensionChanged(WorldDimension dimension) =>
+        GetComponent<SkeletonRenderer>()?.animation?.SetSkin(dimension == WorldDimension.B ? BadSkin : GoodSkin);
 }

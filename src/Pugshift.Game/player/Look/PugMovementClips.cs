@@ -15,42 +15,42 @@ public sealed class PugMovementClips : Behaviour
     public const string Falling = "Pug_Falling";
 
     /// <summary>A cut: the pug changes pose at once.</summary>
-    public float blendRate = 2f;
+    public float BlendRate = 2f;
 
     /// <summary>The running clip is authored for a slower pug; this matches its feet to the run speed.</summary>
-    public float runTimeScale = 1.5f;
+    public float RunTimeScale = 1.5f;
 
-    public SkeletonRenderer? pug;
+    public SkeletonRenderer? Pug;
 
-    public MovementController? movement;
+    public MovementController? Movement;
 
     protected override void Update()
     {
-        if (pug?.animation is not { } animation || movement is null)
+        if (Pug?.animation is not { } animation || Movement is null)
         {
             return;
         }
 
-        MovementController.MOVE_STATE state = movement.MoveState;
-        if (state == MovementController.MOVE_STATE.STATE_SWITCH)
+        MoveState state = Movement.MoveState;
+        if (state == MoveState.Switch)
         {
             animation.localTimeScale = 0f;
             return;
         }
 
-        string clip = Choose(state, movement.IsGrounded, movement.Velocity.Y);
-        animation.localTimeScale = clip == Running ? runTimeScale : 1f;
+        string clip = Choose(state, Movement.IsGrounded, Movement.Velocity.Y);
+        animation.localTimeScale = clip == Running ? RunTimeScale : 1f;
         if (animation.clipName != clip)
         {
             animation.loop = true;
-            animation.BlendToAnimation(clip, blendRate);
+            animation.BlendToAnimation(clip, BlendRate);
         }
     }
 
     /// <summary>The clip for a movement state, ground contact and vertical speed.</summary>
-    public static string Choose(MovementController.MOVE_STATE state, bool grounded, float verticalVelocity)
+    public static string Choose(MoveState state, bool grounded, float verticalVelocity)
     {
-        if (state != MovementController.MOVE_STATE.STATE_MOVE)
+        if (state != MoveState.Move)
         {
             return grounded ? Idle : Falling;
         }

@@ -19,20 +19,20 @@ public class MovementController : Behaviour
     private const float MovingThresholdSquared = 0.0005f;
     private static readonly Vector3 NeverHere = new(-99f, 99f, 0f);
 
-    public Transform? groundPosition;
-    public Transform? cameraTrack;
-    public Vector2 groundBoxExtents = new(0.9f, 0.1f);
-    public LayerMask groundLayers;
-    public LayerMask dimensionALayers;
-    public LayerMask dimensionBLayers;
-    public float jumpFalloff = -5f;
-    public float moveSpeed = 6f;
-    public float jumpForce;
-    public float jumpPowerupMultiplier = 2f;
-    public float longJumpPowerupMultiplier = 2f;
-    public float speedPowerupMultiplier = 1.25f;
-    public float lowGravityModifier = 1.25f;
-    public float idleDeathTimer = 0.01f;
+    public Transform? GroundPosition;
+    public Transform? CameraTrack;
+    public Vector2 GroundBoxExtents = new(0.9f, 0.1f);
+    public LayerMask GroundLayers;
+    public LayerMask DimensionALayers;
+    public LayerMask DimensionBLayers;
+    public float JumpFalloff = -5f;
+    public float MoveSpeed = 6f;
+    public float JumpForce;
+    public float JumpPowerupMultiplier = 2f;
+    public float LongJumpPowerupMultiplier = 2f;
+    public float SpeedPowerupMultiplier = 1.25f;
+    public float LowGravityModifier = 1.25f;
+    public float IdleDeathTimer = 0.01f;
 
     [SerializeField]
     private ScriptableInput? _jumpInput;
@@ -41,33 +41,23 @@ public class MovementController : Behaviour
     private PlayerAliveState? _aliveState;
 
     private Rigidbody2D _body = null!;
-    private float gravityScale;
-    private bool isJumping;
-    private float idleTimer;
-    private float inputDelay;
-    private bool jumpPowerup;
-    private bool longJumpPowerup;
-    private bool jumpFromPortal;
-    private bool lowGravity;
-    private bool holdingJumpButton;
-    private Vector2 cameraTrackPosition;
-    private Vector3 prevPosition;
+    private float _gravityScale;
+    private bool _isJumping;
+    private float _idleTimer;
+    private float _inputDelay;
+    private bool _jumpPowerup;
+    private bool _longJumpPowerup;
+    private bool _jumpFromPortal;
+    private bool _lowGravity;
+    private bool _holdingJumpButton;
+    private Vector2 _cameraTrackPosition;
+    private Vector3 _prevPosition;
     private Vector2 _savedVelocity;
     private float _sampledAtFixedTime = float.NaN;
 
-    public enum MOVE_STATE
-    {
-        STATE_MOVE = 0,
-        STATE_PAUSED = 1,
-        STATE_DEAD = 2,
-        STATE_CUTSCENE = 3,
-        STATE_SWITCH = 4,
-        STATE_DELAY = 5,
-    }
-
     public event Action? Landed;
 
-    public MOVE_STATE MoveState { get; private set; }
+    public MoveState MoveState { get; private set; }
 
     public bool IsGrounded { get; private set; }
 
@@ -105,20 +95,20 @@ public class MovementController : Behaviour
     public Func<bool> IsInCutscene { get; set; } = static () => GameManager.Instance is { } gm && gm.State == GameManager.GameState.CutsScene;
 
     /// <summary>The dimension whose floors carry the pug.</summary>
-    public Func<WORLD_DIMENSION> CurrentDimension { get; set; } = static () => WORLD_DIMENSION.A;
+    public Func<WorldDimension> CurrentDimension { get; set; } = static () => WorldDimension.A;
 
     /// <summary>Raised after every counted jump (the run report listens).</summary>
     public static event Action? JumpTaken;
 
     public virtual bool Jump()
     {
-        if (!IsGrounded || isJumping)
+        if (!IsGrounded || _isJumping)
         {
             return false;
         }
 
         TakeOff();
-        if (PlayerProfile.activeProfile is { } profile)
+        if (PlayerProfile.ActiveProfile is { } profile)
         {
             profile.TotalJumps++;
             ProfileSaveSystem.MarkDirty();
@@ -131,7 +121,7 @@ public class MovementController : Behaviour
     public void JumpFromPortal()
     {
         ZeroVelocity();
-        jumpFromPortal = true;
+        _jumpFromPortal = true;
         TakeOff();
     }
 
@@ -142,19 +132,19 @@ public class MovementController : Behaviour
         {
             case PowerUpType.HighJump:
             case PowerUpType.LongJump:
-                jumpPowerup = type == PowerUpType.HighJump;
-                longJumpPowerup = type == PowerUpType.LongJump;
+                _jumpPowerup = type == PowerUpType.HighJump;
+                _longJumpPowerup = type == PowerUpType.LongJump;
                 ZeroVelocity();
                 IsGrounded = true;
                 TakeOff();
                 break;
             case PowerUpType.SpeedBoost:
-                SpeedMultiplier = speedPowerupMultiplier;
+                SpeedMultiplier = SpeedPowerupMultiplier;
                 break;
             case PowerUpType.LowGravity:
             case PowerUpType.SlowFall:
                 ZeroVelocity();
-                lowGravity = true;
+                _lowGravity = true;
                 break;
         }
     }
@@ -169,8 +159,8 @@ public class MovementController : Behaviour
                 break;
             case PowerUpType.LowGravity:
             case PowerUpType.SlowFall:
-                _body.gravityScale = gravityScale;
-                lowGravity = false;
+                _body.gravityScale = _gravityScale;
+                _lowGravity = false;
                 break;
         }
     }
@@ -192,19 +182,19 @@ public class MovementController : Behaviour
 
     public void ResetCameraTrack()
     {
-        if (cameraTrack is null)
+        if (CameraTrack is null)
         {
             return;
         }
 
-        cameraTrack.localPosition = new Vector3(0f, -1.075f, 0f);
-        Vector3 p = cameraTrack.position;
-        cameraTrackPosition = new Vector2(p.X, p.Y);
+        CameraTrack.localPosition = new Vector3(0f, -1.075f, 0f);
+        Vector3 p = CameraTrack.position;
+        _cameraTrackPosition = new Vector2(p.X, p.Y);
     }
 
     public void ZeroVelocity() => Velocity = Vector2.Zero;
 
-    public void StopJump() => isJumping = false;
+    public void StopJump() => _isJumping = false;
 
     /// <summary>Remembers the motion a dimension switch interrupts; the next falloff gives it back.</summary>
     public void SaveVelocityForSwitch()
@@ -216,7 +206,7 @@ public class MovementController : Behaviour
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{name}' needs a Rigidbody2D for its MovementController.");
-        gravityScale = _body.gravityScale;
+        _gravityScale = _body.gravityScale;
         _aliveState ??= GetComponent<PlayerAliveState>();
     }
 
@@ -234,12 +224,12 @@ public class MovementController : Behaviour
 
         DialogueRunner.OnCutsceneFinished += OnCutsceneFinished;
         SpeedMultiplier = 1f;
-        prevPosition = Position;
-        inputDelay = 0f;
-        lowGravity = false;
-        jumpPowerup = false;
-        longJumpPowerup = false;
-        _body.gravityScale = gravityScale;
+        _prevPosition = Position;
+        _inputDelay = 0f;
+        _lowGravity = false;
+        _jumpPowerup = false;
+        _longJumpPowerup = false;
+        _body.gravityScale = _gravityScale;
     }
 
     protected override void OnDisable()
@@ -259,7 +249,7 @@ public class MovementController : Behaviour
 
     protected override void Update()
     {
-        holdingJumpButton = longJumpPowerup || jumpFromPortal || jumpPowerup || (_jumpInput?.IsPressed ?? false);
+        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || (_jumpInput?.IsPressed ?? false);
         GroundTest();
         MoveState = ChooseState();
         TrackCamera();
@@ -271,51 +261,51 @@ public class MovementController : Behaviour
         {
             _sampledAtFixedTime = Time.fixedTime;
             Vector3 position = transform.position;
-            Vector3 moved = position - prevPosition;
-            prevPosition = position;
+            Vector3 moved = position - _prevPosition;
+            _prevPosition = position;
             IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
         }
 
         switch (MoveState)
         {
-            case MOVE_STATE.STATE_MOVE:
+            case MoveState.Move:
                 SetFreezeState(false);
                 JumpControl();
                 if (IsMoving)
                 {
-                    idleTimer = 0f;
+                    _idleTimer = 0f;
                 }
                 else if (stepped)
                 {
                     IdleCheck();
                 }
 
-                float speed = moveSpeed * SpeedMultiplier * (longJumpPowerup ? longJumpPowerupMultiplier : 1f);
+                float speed = MoveSpeed * SpeedMultiplier * (_longJumpPowerup ? LongJumpPowerupMultiplier : 1f);
                 Velocity = new Vector2(speed, Velocity.Y);
                 break;
-            case MOVE_STATE.STATE_DEAD:
-            case MOVE_STATE.STATE_SWITCH:
+            case MoveState.Dead:
+            case MoveState.Switch:
                 SetFreezeState(true);
-                prevPosition = NeverHere;
+                _prevPosition = NeverHere;
                 break;
-            case MOVE_STATE.STATE_CUTSCENE:
-                isJumping = false;
-                inputDelay = 0.35f;
+            case MoveState.Cutscene:
+                _isJumping = false;
+                _inputDelay = 0.35f;
                 ZeroVelocity();
                 break;
-            case MOVE_STATE.STATE_DELAY:
-                if (inputDelay > 0f)
+            case MoveState.Delay:
+                if (_inputDelay > 0f)
                 {
-                    inputDelay -= Time.deltaTime;
+                    _inputDelay -= Time.deltaTime;
                 }
 
                 SetFreezeState(true);
 
                 // Frozen like a switch: without this the first running frame after a dialogue
                 // counts as standing still and, in a frame with no physics step, kills the pug.
-                prevPosition = NeverHere;
+                _prevPosition = NeverHere;
                 break;
-            case MOVE_STATE.STATE_PAUSED:
+            case MoveState.Paused:
                 break;
         }
     }
@@ -323,57 +313,57 @@ public class MovementController : Behaviour
     /// <summary>A dialogue scene ended: hold the pug still briefly before it runs again.</summary>
     public void OnCutsceneFinished()
     {
-        inputDelay = 0.35f;
+        _inputDelay = 0.35f;
         ZeroVelocity();
     }
 
-    private MOVE_STATE ChooseState()
+    private MoveState ChooseState()
     {
-        if (_aliveState is null || _aliveState.State != ALIVE_STATE.ALIVE)
+        if (_aliveState is null || _aliveState.State != AliveState.Alive)
         {
-            return MOVE_STATE.STATE_DEAD;
+            return MoveState.Dead;
         }
 
         if (IsSwitching())
         {
-            return MOVE_STATE.STATE_SWITCH;
+            return MoveState.Switch;
         }
 
         if (IsInCutscene())
         {
-            return MOVE_STATE.STATE_CUTSCENE;
+            return MoveState.Cutscene;
         }
 
         if (GameManager.Instance is { Paused: true })
         {
-            return MOVE_STATE.STATE_PAUSED;
+            return MoveState.Paused;
         }
 
-        return inputDelay > 0f ? MOVE_STATE.STATE_DELAY : MOVE_STATE.STATE_MOVE;
+        return _inputDelay > 0f ? MoveState.Delay : MoveState.Move;
     }
 
     private void GroundTest()
     {
         int layers = CurrentDimension() switch
         {
-            WORLD_DIMENSION.A => groundLayers & ~dimensionBLayers,
-            WORLD_DIMENSION.B => groundLayers & ~dimensionALayers,
-            WORLD_DIMENSION.NEUTRAL => groundLayers,
-            WORLD_DIMENSION other => throw new ArgumentOutOfRangeException(nameof(CurrentDimension), other, "The dimension must be A, B or NEUTRAL."),
+            WorldDimension.A => GroundLayers & ~DimensionBLayers,
+            WorldDimension.B => GroundLayers & ~DimensionALayers,
+            WorldDimension.Neutral => GroundLayers,
+            WorldDimension other => throw new ArgumentOutOfRangeException(nameof(CurrentDimension), other, "The dimension must be A, B or NEUTRAL."),
         };
 
         bool hitTriggers = Physics2D.queriesHitTriggers;
         Physics2D.queriesHitTriggers = false;
-        Vector3 centre = groundPosition?.position ?? transform.position;
-        Collider2D? ground = Physics2D.OverlapBox(new Vector2(centre.X, centre.Y), groundBoxExtents, 0f, layers);
+        Vector3 centre = GroundPosition?.position ?? transform.position;
+        Collider2D? ground = Physics2D.OverlapBox(new Vector2(centre.X, centre.Y), GroundBoxExtents, 0f, layers);
         Physics2D.queriesHitTriggers = hitTriggers;
 
         if (ground is null)
         {
             IsGrounded = false;
-            if (!isJumping)
+            if (!_isJumping)
             {
-                JumpFalloff();
+                ApplyJumpFalloff();
             }
 
             return;
@@ -381,9 +371,9 @@ public class MovementController : Behaviour
 
         if (!IsGrounded)
         {
-            jumpFromPortal = false;
-            jumpPowerup = false;
-            longJumpPowerup = false;
+            _jumpFromPortal = false;
+            _jumpPowerup = false;
+            _longJumpPowerup = false;
             Landed?.Invoke();
         }
 
@@ -392,16 +382,16 @@ public class MovementController : Behaviour
 
     private void JumpControl()
     {
-        if (holdingJumpButton)
+        if (_holdingJumpButton)
         {
-            if (!Jump() && Velocity.Y <= 0f && Velocity.Y > jumpFalloff)
+            if (!Jump() && Velocity.Y <= 0f && Velocity.Y > JumpFalloff)
             {
-                JumpFalloff();
+                ApplyJumpFalloff();
             }
         }
         else
         {
-            isJumping = false;
+            _isJumping = false;
         }
     }
 
@@ -409,24 +399,24 @@ public class MovementController : Behaviour
     {
         ZeroVelocity();
         SoundManager.PlaySound(JumpSound);
-        float multiplier = jumpPowerup || longJumpPowerup ? jumpPowerupMultiplier : 1f;
-        float portalFactor = jumpFromPortal ? 0.5f : 1f;
-        _body.gravityScale = gravityScale;
-        Velocity = new Vector2(Velocity.X, jumpForce * multiplier * portalFactor);
-        isJumping = true;
+        float multiplier = _jumpPowerup || _longJumpPowerup ? JumpPowerupMultiplier : 1f;
+        float portalFactor = _jumpFromPortal ? 0.5f : 1f;
+        _body.gravityScale = _gravityScale;
+        Velocity = new Vector2(Velocity.X, JumpForce * multiplier * portalFactor);
+        _isJumping = true;
     }
 
-    private void JumpFalloff()
+    private void ApplyJumpFalloff()
     {
-        if (lowGravity)
+        if (_lowGravity)
         {
-            _body.gravityScale = gravityScale * lowGravityModifier;
+            _body.gravityScale = _gravityScale * LowGravityModifier;
             return;
         }
 
         if (Vector2.DistanceSquared(_savedVelocity, Vector2.Zero) < 1e-10f)
         {
-            Velocity = new Vector2(Velocity.X, jumpFalloff);
+            Velocity = new Vector2(Velocity.X, JumpFalloff);
         }
         else
         {
@@ -437,9 +427,9 @@ public class MovementController : Behaviour
 
     private void IdleCheck()
     {
-        if (idleTimer < idleDeathTimer)
+        if (_idleTimer < IdleDeathTimer)
         {
-            idleTimer += Time.deltaTime;
+            _idleTimer += Time.deltaTime;
         }
         else
         {
@@ -449,29 +439,29 @@ public class MovementController : Behaviour
 
     private void TrackCamera()
     {
-        if (_aliveState is { State: ALIVE_STATE.DEAD } || cameraTrack is null)
+        if (_aliveState is { State: AliveState.Dead } || CameraTrack is null)
         {
             return;
         }
 
         Vector3 p = transform.position;
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 1f, groundLayers);
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 1f, GroundLayers);
         if (hit.collider is not null)
         {
-            cameraTrackPosition.Y = hit.point.Y;
+            _cameraTrackPosition.Y = hit.point.Y;
         }
 
-        cameraTrackPosition.X = p.X;
-        cameraTrack.position = new Vector3(cameraTrackPosition, 0f);
+        _cameraTrackPosition.X = p.X;
+        CameraTrack.position = new Vector3(_cameraTrackPosition, 0f);
     }
 
     private void OnLevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset)
     {
-        jumpPowerup = false;
-        longJumpPowerup = false;
-        jumpFromPortal = false;
-        lowGravity = false;
-        idleTimer = 0f;
-        _body.gravityScale = gravityScale;
+        _jumpPowerup = false;
+        _longJumpPowerup = false;
+        _jumpFromPortal = false;
+        _lowGravity = false;
+        _idleTimer = 0f;
+        _body.gravityScale = _gravityScale;
     }
 }

@@ -12,9 +12,9 @@ namespace Pugshift.Game.Player;
 public sealed class PlayerAliveState : Behaviour
 {
     /// <summary>The pug's animated visual child, hidden while dead.</summary>
-    public GameObject? pugVisual;
+    public GameObject? PugVisual;
 
-    public ALIVE_STATE State { get; private set; } = ALIVE_STATE.UNSET;
+    public AliveState State { get; private set; } = AliveState.Unset;
 
     /// <summary>World height at or below which the pug dies.</summary>
     public float KillYValue { get; set; } = float.NegativeInfinity;
@@ -30,22 +30,22 @@ public sealed class PlayerAliveState : Behaviour
     /// <summary>Why the pug last died.</summary>
     public DeathCause LastDeathCause { get; private set; }
 
-    public void SetAlive() => State = ALIVE_STATE.ALIVE;
+    public void SetAlive() => State = AliveState.Alive;
 
-    public void SetUnset() => State = ALIVE_STATE.UNSET;
+    public void SetUnset() => State = AliveState.Unset;
 
     public void KillPlayer() => Kill(DeathCause.Obstacle);
 
     private void Kill(DeathCause cause)
     {
-        if (State != ALIVE_STATE.ALIVE)
+        if (State != AliveState.Alive)
         {
             return;
         }
 
         LastDeathCause = cause;
-        State = ALIVE_STATE.DEAD;
-        pugVisual?.SetActive(false);
+        State = AliveState.Dead;
+        PugVisual?.SetActive(false);
         if (FindObjectOfType<CameraController2D>() is { } controller)
         {
             controller.enabled = false;
@@ -75,11 +75,11 @@ public sealed class PlayerAliveState : Behaviour
         }
     }
 
-    protected override void OnEnable() => pugVisual?.SetActive(true);
+    protected override void OnEnable() => PugVisual?.SetActive(true);
 
     protected override void LateUpdate()
     {
-        if (State == ALIVE_STATE.ALIVE && transform.position.Y <= KillYValue)
+        if (State == AliveState.Alive && transform.position.Y <= KillYValue)
         {
             Kill(DeathCause.KillHeight);
         }

@@ -5,50 +5,50 @@ namespace Pugshift.Game.Player;
 /// <summary>Shared player enums and the two shared states the older movement code, the bot and the console read.</summary>
 public sealed class PlayerStates : Behaviour
 {
-    public enum PLAYER_WALL_STICK
+    public enum PlayerWallStick
     {
-        CAN_STICK = 0,
-        CANNOT_STICK = 1,
+        CanStick = 0,
+        CannotStick = 1,
     }
 
-    public enum CURRENT_STICK
+    public enum CurrentStick
     {
-        STARTED_STICK = 0,
-        STOPPED_STICK = 1,
-        STICKING = 2,
-        NO_STICK = 3,
+        StartedStick = 0,
+        StoppedStick = 1,
+        Sticking = 2,
+        NoStick = 3,
     }
 
-    public enum PLAYER_DIRECTION
+    public enum PlayerDirection
     {
-        LEFT = 0,
-        RIGHT = 1,
-        NONE = 2,
+        Left = 0,
+        Right = 1,
+        None = 2,
     }
 
-    public enum CURRENT_MOVEMENT
+    public enum CurrentMovement
     {
-        RUNNING = 0,
-        STARTED_JUMP = 1,
-        JUMPING = 2,
-        FINIHED_JUMP = 3,
-        NONE = 4,
+        Running = 0,
+        StartedJump = 1,
+        Jumping = 2,
+        FinishedJump = 3,
+        None = 4,
     }
 
-    public enum FALL_STATE
+    public enum FallState
     {
-        FALLING = 0,
-        GROUNDED = 1,
-        JUMPING = 2,
+        Falling = 0,
+        Grounded = 1,
+        Jumping = 2,
     }
 
-    public static PLAYER_DIRECTION player_direction_state { get; set; } = PLAYER_DIRECTION.RIGHT;
+    public static PlayerDirection PlayerDirectionState { get; set; } = PlayerDirection.Right;
 
-    public static CURRENT_MOVEMENT player_movement_state { get; set; } = CURRENT_MOVEMENT.NONE;
+    public static CurrentMovement PlayerMovementState { get; set; } = CurrentMovement.None;
 
     protected override void Start()
     {
-        player_direction_state = PLAYER_DIRECTION.RIGHT;
-        player_movement_state = CURRENT_MOVEMENT.NONE;
+        PlayerDirectionState = PlayerDirection.Right;
+        PlayerMovementState = CurrentMovement.None;
     }
 }

@@ -50,19 +50,19 @@ public static class PlayerTemplate
         visual.AddComponent<PugDimensionSkin>();
 
         PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
-        alive.pugVisual = visual;
+        alive.PugVisual = visual;
         MovementController movement = player.AddComponent<MovementController>();
-        movement.groundPosition = feet;
-        movement.cameraTrack = track;
-        movement.groundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
-        movement.groundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
-        movement.dimensionALayers = LayerMask.GetMask("FloorA");
-        movement.dimensionBLayers = LayerMask.GetMask("FloorB");
-        movement.jumpForce = JumpForce;
+        movement.GroundPosition = feet;
+        movement.CameraTrack = track;
+        movement.GroundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
+        movement.GroundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
+        movement.DimensionALayers = LayerMask.GetMask("FloorA");
+        movement.DimensionBLayers = LayerMask.GetMask("FloorB");
+        movement.JumpForce = JumpForce;
         movement.JumpInput = InputChannels.Get(InputChannels.Jump);
         PugMovementClips clips = visual.AddComponent<PugMovementClips>();
-        clips.pug = look;
-        clips.movement = movement;
+        clips.Pug = look;
+        clips.Movement = movement;
         player.AddComponent<PlayerStates>();
         return player;
     }

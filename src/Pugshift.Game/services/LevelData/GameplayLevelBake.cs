@@ -6,7 +6,7 @@ namespace Pugshift.Game.Services;
 public sealed class GameplayLevelBake : Behaviour
 {
     /// <summary>The pug dies below this height.</summary>
-    public int killY;
+    public int KillY;
 
-    public List<TriggerEvent> levelTriggers = [];
+    public List<TriggerEvent> LevelTriggers = [];
 }

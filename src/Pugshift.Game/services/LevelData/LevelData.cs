@@ -1,17 +1,24 @@
+using System.Xml.Serialization;
 namespace Pugshift.Game.Services;
 
 /// <summary>One placed object of a level description, as the level XML files store it (fields in file order).</summary>
 [Serializable]
 public sealed class LevelData
 {
-    public string name = string.Empty;
-    public float xPos;
-    public float yPos;
-    public int yScale;
+    [XmlElement("name")]
+    public string Name = string.Empty;
+    [XmlElement("xPos")]
+    public float XPos;
+    [XmlElement("yPos")]
+    public float YPos;
+    [XmlElement("yScale")]
+    public int YScale;
 
-    /// <summary>An <see cref="OBJECT_TYPE"/> value.</summary>
-    public int objectType;
+    /// <summary>An <see cref="Services.ObjectType"/> value.</summary>
+    [XmlElement("objectType")]
+    public int ObjectType;
 
-    /// <summary>A <see cref="Core.WORLD_DIMENSION"/> value.</summary>
-    public int dimensionType;
+    /// <summary>A <see cref="Core.WorldDimension"/> value.</summary>
+    [XmlElement("dimensionType")]
+    public int DimensionType;
 }

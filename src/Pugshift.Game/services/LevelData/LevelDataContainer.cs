@@ -1,8 +1,10 @@
+using System.Xml.Serialization;
 namespace Pugshift.Game.Services;
 
 /// <summary>The root of a level XML file.</summary>
 [Serializable]
 public sealed class LevelDataContainer
 {
-    public List<LevelData> levelData = [];
+    [XmlArray("levelData")]
+    public List<LevelData> LevelData = [];
 }

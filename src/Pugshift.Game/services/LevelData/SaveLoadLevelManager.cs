@@ -17,13 +17,13 @@ public static class SaveLoadLevelManager
 
     private static readonly XmlSerializer Serializer = new(typeof(LevelDataContainer));
 
-    public static LevelDataContainer levelContainer = new();
+    public static LevelDataContainer LevelContainer = new();
 
     public static string FolderPath => Helper.CheckFilePath(Path.Combine(DataDirectory.Path, "DEBUG", "LEVEL_XML_DATA"));
 
-    public static void AddLevelData(LevelData data) => levelContainer.levelData.Add(data);
+    public static void AddLevelData(LevelData data) => LevelContainer.LevelData.Add(data);
 
-    public static void ClearCurrentLevelData() => levelContainer.levelData.Clear();
+    public static void ClearCurrentLevelData() => LevelContainer.LevelData.Clear();
 
     /// <summary>Makes the file's list current; true when it holds at least one entry.</summary>
     public static bool LoadLevelData(string fileName)
@@ -44,17 +44,17 @@ public static class SaveLoadLevelManager
         {
             using FileStream stream = File.OpenRead(path);
             using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
-            levelContainer = Serializer.Deserialize(reader) as LevelDataContainer ?? new LevelDataContainer();
+            LevelContainer = Serializer.Deserialize(reader) as LevelDataContainer ?? new LevelDataContainer();
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             // An unreadable file leaves an empty list rather than none, so later adds still work.
-            levelContainer = new LevelDataContainer();
+            LevelContainer = new LevelDataContainer();
             Log.Error($"Level data file '{fileName}' could not be read: {e.Message}");
             return false;
         }
 
-        return levelContainer.levelData.Count > 0;
+        return LevelContainer.LevelData.Count > 0;
     }
 
     /// <summary>Writes the current list to the file (atomically), then clears it.</summary>
@@ -67,7 +67,7 @@ public static class SaveLoadLevelManager
 
         try
         {
-            AtomicFile.WriteAllBytes(path, ToXml(levelContainer));
+            AtomicFile.WriteAllBytes(path, ToXml(LevelContainer));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

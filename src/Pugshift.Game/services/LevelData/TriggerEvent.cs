@@ -2,20 +2,20 @@ using System.Numerics;
 
 namespace Pugshift.Game.Services;
 
-/// <summary>An authored level event: it fires once per run when the pug reaches <see cref="triggerPoint"/>.</summary>
+/// <summary>An authored level event: it fires once per run when the pug reaches <see cref="TriggerPoint"/>.</summary>
 [Serializable]
 public sealed class TriggerEvent
 {
     /// <summary>World x, in whole units.</summary>
-    public int triggerPoint;
+    public int TriggerPoint;
 
-    public LEVEL_TRIGGER_TYPE type;
+    public LevelTriggerType Type;
 
     /// <summary>Name argument, by type (pooled object, animation, dialogue sequence).</summary>
-    public string param = string.Empty;
+    public string Param = string.Empty;
 
     /// <summary>Position argument, by type.</summary>
-    public Vector2 positionParam;
+    public Vector2 PositionParam;
 
     /// <summary>Run-time state, never authored or copied.</summary>
     [NonSerialized]

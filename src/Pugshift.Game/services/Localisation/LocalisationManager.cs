@@ -17,14 +17,14 @@ public sealed class LocalisationManager
 
     private readonly Dictionary<string, string> _translations = new(StringComparer.Ordinal);
 
-    private LocalisationManager(LANGUAGE language) => CurrentLanguage = language;
+    private LocalisationManager(Language language) => CurrentLanguage = language;
 
     public static LocalisationManager? Instance { get; private set; }
 
-    public LANGUAGE CurrentLanguage { get; private set; }
+    public Language CurrentLanguage { get; private set; }
 
     /// <summary>Start-up, once the profile exists: the manager in the profile's language.</summary>
-    public static LocalisationManager Initialize(LANGUAGE language)
+    public static LocalisationManager Initialize(Language language)
     {
         Instance = new LocalisationManager(language);
         Instance.InitLanguageFile();
@@ -38,7 +38,7 @@ public sealed class LocalisationManager
     public void InitLanguageFile()
     {
         _translations.Clear();
-        string name = CurrentLanguage.ToString();
+        string name = StoredNames.Of(CurrentLanguage);
         if (!Resources.TryLoad(LanguagesFolder + name, out TextAsset file))
         {
             Log.Error($"Text language file for {name} does not exist!");
@@ -66,7 +66,7 @@ public sealed class LocalisationManager
         }
     }
 
-    public void UpdateUsedLanguage(LANGUAGE language)
+    public void UpdateUsedLanguage(Language language)
     {
         if (language == CurrentLanguage)
         {
@@ -75,7 +75,7 @@ public sealed class LocalisationManager
 
         CurrentLanguage = language;
         InitLanguageFile();
-        if (PlayerProfile.activeProfile is { } profile)
+        if (PlayerProfile.ActiveProfile is { } profile)
         {
             profile.CurrentLanguage = language;
         }

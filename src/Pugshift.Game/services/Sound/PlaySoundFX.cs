@@ -4,24 +4,24 @@ using Pugshift.Engine.Core;
 namespace Pugshift.Game.Services;
 
 /// <summary>
-/// Plays a sound when its object is enabled, after <see cref="delay"/> seconds, and again every
-/// <see cref="rate"/> seconds while the object stays active; disabling stops the sound.
+/// Plays a sound when its object is enabled, after <see cref="Delay"/> seconds, and again every
+/// <see cref="Rate"/> seconds while the object stays active; disabling stops the sound.
 /// </summary>
 public sealed class PlaySoundFX : Behaviour
 {
-    public string sound = string.Empty;
+    public string Sound = string.Empty;
 
     /// <summary>Seconds between plays; 0 or less plays once.</summary>
-    public float rate;
+    public float Rate;
 
     /// <summary>Seconds before the first play.</summary>
-    public float delay;
+    public float Delay;
 
     protected override void OnEnable()
     {
-        if (delay > 0f)
+        if (Delay > 0f)
         {
-            StartCoroutine(PlayAfter(delay));
+            StartCoroutine(PlayAfter(Delay));
         }
         else
         {
@@ -33,7 +33,7 @@ public sealed class PlaySoundFX : Behaviour
     {
         // Disabling only the component keeps its routines; a re-enable would then play twice over.
         StopAllCoroutines();
-        SoundManager.StopAllSounds(sound);
+        SoundManager.StopAllSounds(Sound);
     }
 
     private void Play()
@@ -43,10 +43,10 @@ public sealed class PlaySoundFX : Behaviour
             return;
         }
 
-        SoundManager.PlaySound(sound);
-        if (rate > 0f && gameObject.activeInHierarchy)
+        SoundManager.PlaySound(Sound);
+        if (Rate > 0f && gameObject.activeInHierarchy)
         {
-            StartCoroutine(PlayAfter(rate));
+            StartCoroutine(PlayAfter(Rate));
         }
     }
 

@@ -18,9 +18,9 @@ public static class SoundManager
 
     public const float MutedDecibels = -80f;
 
-    private const string _masterVolumeKey = "MasterVolume";
-    private const string _soundsVolumeKey = "SoundsVolume";
-    private const string _musicVolumeKey = "MusicVolume";
+    private const string MasterVolumeKey = "MasterVolume";
+    private const string SoundsVolumeKey = "SoundsVolume";
+    private const string MusicVolumeKey = "MusicVolume";
 
     // One mute counter per engine world (one per process in the game; tests make many worlds).
     private static readonly ConditionalWeakTable<EngineRuntime, RefCounter> MuteCounters = [];
@@ -87,13 +87,13 @@ public static class SoundManager
     /// <summary>Writes the active profile's effects and music volumes to the mixer.</summary>
     public static void ApplyVolume()
     {
-        if (PlayerProfile.activeProfile is not { } profile)
+        if (PlayerProfile.ActiveProfile is not { } profile)
         {
             return;
         }
 
-        GeneralMixer.SetFloat(_soundsVolumeKey, ToDecibels(profile.FSoundVolume));
-        GeneralMixer.SetFloat(_musicVolumeKey, ToDecibels(profile.FMusicVolume));
+        GeneralMixer.SetFloat(SoundsVolumeKey, ToDecibels(profile.FSoundVolume));
+        GeneralMixer.SetFloat(MusicVolumeKey, ToDecibels(profile.FMusicVolume));
     }
 
     /// <summary>Silences all sound while any handle is alive; dispose it to let go.</summary>
@@ -106,11 +106,11 @@ public static class SoundManager
     {
         if (count == 1)
         {
-            GeneralMixer.SetFloat(_masterVolumeKey, MutedDecibels);
+            GeneralMixer.SetFloat(MasterVolumeKey, MutedDecibels);
         }
         else if (count == 0)
         {
-            GeneralMixer.SetFloat(_masterVolumeKey, 0f);
+            GeneralMixer.SetFloat(MasterVolumeKey, 0f);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Pugshift.Game.World;
 
 /// <summary>
 /// Owns the current dimension and performs switches: after all frame updates it takes requests
-/// (the switch channel, the bot's <see cref="ShouldSwitch"/>, level objects' <see cref="switch_me"/>),
+/// (the switch channel, the bot's <see cref="ShouldSwitch"/>, level objects' <see cref="SwitchMe"/>),
 /// freezes the pug while the camera zooms in a little, then unwinds the zoom. The player collides
 /// with, and the camera shows, only the active dimension's floor layer.
 /// </summary>
@@ -20,27 +20,27 @@ public sealed class DimensionSwitch : Behaviour
 
     public const string SwitchSound = "SFX_Switch";
 
-    /// <summary>The declared freeze length; <see cref="total_freeze_time_remaining"/> is what runs.</summary>
-    public const float FREEZE_TIME = 0.3f;
+    /// <summary>The declared freeze length; <see cref="TotalFreezeTimeRemaining"/> is what runs.</summary>
+    public const float FreezeTime = 0.3f;
 
     /// <summary>Game seconds after a spawn during which requests wait.</summary>
     public const float SpawnHoldSeconds = 0.8f;
 
-    public float total_freeze_time_remaining = FREEZE_TIME;
+    public float TotalFreezeTimeRemaining = FreezeTime;
 
     /// <summary>Orthographic size change per frame (not per second) while zooming in and out.</summary>
-    public float animate_delta = 0.005f;
+    public float AnimateDelta = 0.005f;
 
-    public float camera_zoom_normal;
+    public float CameraZoomNormal;
 
-    public bool unwind;
+    public bool Unwind;
 
     /// <summary>Seconds after a switch starts during which the player's input cannot ask for another.</summary>
-    public float switch_cool_off = 0.3f;
+    public float SwitchCoolOff = 0.3f;
 
-    public float current_switch_coolOff;
+    public float CurrentSwitchCoolOff;
 
-    public bool disableSwitch;
+    public bool DisableSwitch;
 
     public bool ShouldSwitch;
 
@@ -57,9 +57,9 @@ public sealed class DimensionSwitch : Behaviour
     private GameObject? _player;
     private MovementController? _movement;
     private Func<bool>? _switchingHook;
-    private Func<WORLD_DIMENSION>? _dimensionHook;
+    private Func<WorldDimension>? _dimensionHook;
     private Action? _saveVelocity;
-    private Action<WORLD_DIMENSION>? _ownListener;
+    private Action<WorldDimension>? _ownListener;
 
     public static event Action? BeginSwitch
     {
@@ -74,7 +74,7 @@ public sealed class DimensionSwitch : Behaviour
     }
 
     /// <summary>Raised whenever the current dimension changes, and at every reset even when it stays A.</summary>
-    public static event Action<WORLD_DIMENSION>? DimensionChanged
+    public static event Action<WorldDimension>? DimensionChanged
     {
         add => DimensionWorld.Current.DimensionChanged += value;
         remove => DimensionWorld.Current.DimensionChanged -= value;
@@ -87,7 +87,7 @@ public sealed class DimensionSwitch : Behaviour
         remove => DimensionWorld.Current.SoundRequested -= value;
     }
 
-    public static WORLD_DIMENSION CurrentWorldDimension
+    public static WorldDimension CurrentWorldDimension
     {
         get => DimensionWorld.Current.Dimension;
         set
@@ -104,7 +104,7 @@ public sealed class DimensionSwitch : Behaviour
     }
 
     /// <summary>A level object (portal, gate) asks for a switch; it happens after this frame's updates.</summary>
-    public static bool switch_me
+    public static bool SwitchMe
     {
         get => DimensionWorld.Current.SwitchRequested;
         set => DimensionWorld.Current.SwitchRequested = value;
@@ -122,13 +122,13 @@ public sealed class DimensionSwitch : Behaviour
     /// <summary>Only a running pug may ask (not while dead, paused, in a cutscene or switching), and not during the cool-off.</summary>
     public bool CanSwitch()
     {
-        if (current_switch_coolOff > 0f)
+        if (CurrentSwitchCoolOff > 0f)
         {
             return false;
         }
 
         MovementController? movement = _movement != null ? _movement : FindObjectOfType<MovementController>();
-        return movement is not null && movement.MoveState == MovementController.MOVE_STATE.STATE_MOVE;
+        return movement is not null && movement.MoveState == MoveState.Move;
     }
 
     public void Switch()
@@ -141,15 +141,15 @@ public sealed class DimensionSwitch : Behaviour
         ShouldSwitch = false;
         DimensionWorld.Current.SoundRequested?.Invoke(SwitchSound);
         Switching = true;
-        current_switch_coolOff = switch_cool_off;
-        WORLD_DIMENSION current = CurrentWorldDimension;
-        if (current == WORLD_DIMENSION.B)
+        CurrentSwitchCoolOff = SwitchCoolOff;
+        WorldDimension current = CurrentWorldDimension;
+        if (current == WorldDimension.B)
         {
-            CurrentWorldDimension = WORLD_DIMENSION.A;
+            CurrentWorldDimension = WorldDimension.A;
         }
-        else if (current == WORLD_DIMENSION.A)
+        else if (current == WorldDimension.A)
         {
-            CurrentWorldDimension = WORLD_DIMENSION.B;
+            CurrentWorldDimension = WorldDimension.B;
         }
 
         DimensionWorld.Current.BeginSwitch?.Invoke();
@@ -165,17 +165,17 @@ public sealed class DimensionSwitch : Behaviour
         if (Switching)
         {
             Switching = false;
-            total_freeze_time_remaining = FREEZE_TIME;
-            unwind = true;
+            TotalFreezeTimeRemaining = FreezeTime;
+            Unwind = true;
         }
 
-        if (CurrentWorldDimension != WORLD_DIMENSION.A)
+        if (CurrentWorldDimension != WorldDimension.A)
         {
-            CurrentWorldDimension = WORLD_DIMENSION.A;
+            CurrentWorldDimension = WorldDimension.A;
         }
         else
         {
-            DimensionWorld.Current.DimensionChanged?.Invoke(WORLD_DIMENSION.A);
+            DimensionWorld.Current.DimensionChanged?.Invoke(WorldDimension.A);
         }
     }
 
@@ -227,9 +227,9 @@ public sealed class DimensionSwitch : Behaviour
     {
         _camera = Camera.main;
         // Until a spawn measures it, the camera's size now is the one to unwind to (never zero).
-        if (_camera is not null && camera_zoom_normal <= 0f)
+        if (_camera is not null && CameraZoomNormal <= 0f)
         {
-            camera_zoom_normal = _camera.orthographicSize;
+            CameraZoomNormal = _camera.orthographicSize;
         }
 
         _floorALayer = LayerMask.NameToLayer("FloorA");
@@ -247,42 +247,42 @@ public sealed class DimensionSwitch : Behaviour
             ShouldSwitch = true;
         }
 
-        if ((ShouldSwitch || switch_me) && !Switching && !disableSwitch)
+        if ((ShouldSwitch || SwitchMe) && !Switching && !DisableSwitch)
         {
-            switch_me = false;
+            SwitchMe = false;
             Switch();
         }
 
         bool paused = GameManager.Instance is { Paused: true };
         if (Switching && !paused)
         {
-            total_freeze_time_remaining -= Time.deltaTime;
-            ZoomBy(-animate_delta);
+            TotalFreezeTimeRemaining -= Time.deltaTime;
+            ZoomBy(-AnimateDelta);
         }
 
-        if (current_switch_coolOff > 0f)
+        if (CurrentSwitchCoolOff > 0f)
         {
-            current_switch_coolOff -= Time.deltaTime;
+            CurrentSwitchCoolOff -= Time.deltaTime;
         }
 
-        if (Switching && total_freeze_time_remaining <= 0f)
+        if (Switching && TotalFreezeTimeRemaining <= 0f)
         {
-            unwind = true;
-            total_freeze_time_remaining = FREEZE_TIME;
+            Unwind = true;
+            TotalFreezeTimeRemaining = FreezeTime;
             Switching = false;
             DimensionWorld.Current.EndSwitch?.Invoke();
         }
 
-        if (unwind && _camera is not null)
+        if (Unwind && _camera is not null)
         {
-            if (_camera.orthographicSize >= camera_zoom_normal)
+            if (_camera.orthographicSize >= CameraZoomNormal)
             {
-                _camera.orthographicSize = camera_zoom_normal;
-                unwind = false;
+                _camera.orthographicSize = CameraZoomNormal;
+                Unwind = false;
             }
             else
             {
-                ZoomBy(animate_delta);
+                ZoomBy(AnimateDelta);
             }
         }
     }
@@ -295,17 +295,17 @@ public sealed class DimensionSwitch : Behaviour
         }
     }
 
-    private void ApplyDimension(WORLD_DIMENSION dim)
+    private void ApplyDimension(WorldDimension dim)
     {
         int mask = _camera?.cullingMask ?? -1;
         switch (dim)
         {
-            case WORLD_DIMENSION.B:
+            case WorldDimension.B:
                 Physics2D.IgnoreLayerCollision(_playerLayer, _floorBLayer, false);
                 Physics2D.IgnoreLayerCollision(_playerLayer, _floorALayer, true);
                 mask = (mask & ~(1 << _floorALayer)) | (1 << _floorBLayer);
                 break;
-            case WORLD_DIMENSION.A:
+            case WorldDimension.A:
                 Physics2D.IgnoreLayerCollision(_playerLayer, _floorALayer, false);
                 Physics2D.IgnoreLayerCollision(_playerLayer, _floorBLayer, true);
                 mask = (mask & ~(1 << _floorBLayer)) | (1 << _floorALayer);
@@ -320,7 +320,7 @@ public sealed class DimensionSwitch : Behaviour
         }
     }
 
-    private void LevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset) => current_switch_coolOff = 0f;
+    private void LevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset) => CurrentSwitchCoolOff = 0f;
 
     private void PlayerReset(GameObject player)
     {
@@ -331,10 +331,10 @@ public sealed class DimensionSwitch : Behaviour
     private void PlayerSpawned(GameObject player)
     {
         AttachPlayer(player);
-        disableSwitch = true;
+        DisableSwitch = true;
         if (_camera is not null)
         {
-            camera_zoom_normal = _camera.orthographicSize;
+            CameraZoomNormal = _camera.orthographicSize;
         }
 
         DimensionWorld.Current.SoundRequested?.Invoke(SwitchSound);
@@ -349,7 +349,7 @@ public sealed class DimensionSwitch : Behaviour
     private IEnumerator ReleaseAfterSpawn()
     {
         yield return new WaitForSeconds(SpawnHoldSeconds);
-        disableSwitch = false;
+        DisableSwitch = false;
         _spawnHold = null;
     }
 

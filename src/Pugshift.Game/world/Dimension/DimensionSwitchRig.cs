@@ -20,9 +20,9 @@ public static class DimensionSwitchRig
 
         var effect = new GameObject("SwitchAnimation");
         SwitchEffectTimeline timeline = effect.AddComponent<SwitchEffectTimeline>();
-        timeline.ring = EffectPart(effect, "Ring", SwitchEffectSprites.Ring(1f), 21);
-        timeline.flash = EffectPart(effect, "Flash", SwitchEffectSprites.Glow(2.4f), 20);
-        player.AddComponent<PlayerDimensionSwitch>().switch_animation = effect;
+        timeline.Ring = EffectPart(effect, "Ring", SwitchEffectSprites.Ring(1f), 21);
+        timeline.Flash = EffectPart(effect, "Flash", SwitchEffectSprites.Glow(2.4f), 20);
+        player.AddComponent<PlayerDimensionSwitch>().SwitchAnimation = effect;
 
         ScreenEffect noise = camera.AddComponent<ScreenEffect>();
         noise.shaderName = ScreenEffect.VideoNoise;

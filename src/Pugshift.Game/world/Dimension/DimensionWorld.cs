@@ -7,7 +7,7 @@ namespace Pugshift.Game.World;
 /// <summary>
 /// The dimension switch's application-wide state: the current dimension, the level objects'
 /// request and the three events. It lives with the engine world, so it survives scene loads but
-/// a fresh world (a new host, a test) starts in <see cref="WORLD_DIMENSION.NEUTRAL"/> with no listeners.
+/// a fresh world (a new host, a test) starts in <see cref="WorldDimension.Neutral"/> with no listeners.
 /// </summary>
 internal sealed class DimensionWorld
 {
@@ -15,7 +15,7 @@ internal sealed class DimensionWorld
     private static EngineRuntime? _lastRuntime;
     private static DimensionWorld? _last;
 
-    public WORLD_DIMENSION Dimension = WORLD_DIMENSION.NEUTRAL;
+    public WorldDimension Dimension = WorldDimension.Neutral;
 
     public bool SwitchRequested;
 
@@ -23,7 +23,7 @@ internal sealed class DimensionWorld
 
     public Action? EndSwitch;
 
-    public Action<WORLD_DIMENSION>? DimensionChanged;
+    public Action<WorldDimension>? DimensionChanged;
 
     public Action<string>? SoundRequested;
 

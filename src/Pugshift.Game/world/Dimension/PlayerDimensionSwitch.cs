@@ -11,11 +11,11 @@ public sealed class PlayerDimensionSwitch : Behaviour
     private const float EffectHeight = 0.5f;
 
     /// <summary>The object that carries the effect's timeline.</summary>
-    public GameObject? switch_animation;
+    public GameObject? SwitchAnimation;
 
-    public Color dimensionATint = new(0.45f, 0.85f, 1f);
+    public Color DimensionATint = new(0.45f, 0.85f, 1f);
 
-    public Color dimensionBTint = new(1f, 0.55f, 0.25f);
+    public Color DimensionBTint = new(1f, 0.55f, 0.25f);
 
     private SwitchEffectTimeline? _timeline;
     private Action? _onBeginSwitch;
@@ -26,7 +26,7 @@ public sealed class PlayerDimensionSwitch : Behaviour
 
     protected override void OnDisable() => DimensionSwitch.BeginSwitch -= _onBeginSwitch;
 
-    protected override void Start() => _timeline = switch_animation?.GetComponent<SwitchEffectTimeline>();
+    protected override void Start() => _timeline = SwitchAnimation?.GetComponent<SwitchEffectTimeline>();
 
     protected override void Update()
     {
@@ -39,14 +39,14 @@ public sealed class PlayerDimensionSwitch : Behaviour
 
     private void PlayEffect()
     {
-        WORLD_DIMENSION dimension = DimensionSwitch.CurrentWorldDimension;
-        if (dimension is not (WORLD_DIMENSION.A or WORLD_DIMENSION.B) || switch_animation is null)
+        WorldDimension dimension = DimensionSwitch.CurrentWorldDimension;
+        if (dimension is not (WorldDimension.A or WorldDimension.B) || SwitchAnimation is null)
         {
             return;
         }
 
-        _timeline ??= switch_animation.GetComponent<SwitchEffectTimeline>();
-        switch_animation.transform.localScale = Vector3.One;
-        _timeline?.Play(dimension == WORLD_DIMENSION.A ? dimensionATint : dimensionBTint);
+        _timeline ??= SwitchAnimation.GetComponent<SwitchEffectTimeline>();
+        SwitchAnimation.transform.localScale = Vector3.One;
+        _timeline?.Play(dimension == WorldDimension.A ? DimensionATint : DimensionBTint);
     }
 }

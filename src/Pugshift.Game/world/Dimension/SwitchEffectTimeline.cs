@@ -12,17 +12,17 @@ namespace Pugshift.Game.World;
 /// </summary>
 public sealed class SwitchEffectTimeline : Behaviour
 {
-    public SpriteRenderer? ring;
+    public SpriteRenderer? Ring;
 
-    public SpriteRenderer? flash;
+    public SpriteRenderer? Flash;
 
-    public float duration = 0.4f;
+    public float Duration = 0.4f;
 
-    public float flashDuration = 0.15f;
+    public float FlashDuration = 0.15f;
 
-    public float ringStartScale = 0.5f;
+    public float RingStartScale = 0.5f;
 
-    public float ringEndScale = 3.2f;
+    public float RingEndScale = 3.2f;
 
     private Color _tint = Color.White;
     private float _elapsed;
@@ -49,7 +49,7 @@ public sealed class SwitchEffectTimeline : Behaviour
         }
 
         _elapsed += Time.deltaTime;
-        if (_elapsed >= duration)
+        if (_elapsed >= Duration)
         {
             IsPlaying = false;
             Show(false);
@@ -61,31 +61,31 @@ public sealed class SwitchEffectTimeline : Behaviour
 
     private void Evaluate()
     {
-        float t = _elapsed / duration;
-        if (ring is not null)
+        float t = _elapsed / Duration;
+        if (Ring is not null)
         {
-            float scale = ringStartScale + ((ringEndScale - ringStartScale) * Easing.Evaluate(Ease.OutCubic, t));
-            ring.transform.localScale = new Vector3(scale, scale, 1f);
-            ring.color = _tint.WithAlpha(1f - Easing.Evaluate(Ease.InQuad, t));
+            float scale = RingStartScale + ((RingEndScale - RingStartScale) * Easing.Evaluate(Ease.OutCubic, t));
+            Ring.transform.localScale = new Vector3(scale, scale, 1f);
+            Ring.color = _tint.WithAlpha(1f - Easing.Evaluate(Ease.InQuad, t));
         }
 
-        if (flash is not null)
+        if (Flash is not null)
         {
-            float f = Math.Clamp(_elapsed / flashDuration, 0f, 1f);
-            flash.color = Color.Lerp(Color.White, _tint, f).WithAlpha(0.85f * (1f - f));
+            float f = Math.Clamp(_elapsed / FlashDuration, 0f, 1f);
+            Flash.color = Color.Lerp(Color.White, _tint, f).WithAlpha(0.85f * (1f - f));
         }
     }
 
     private void Show(bool visible)
     {
-        if (ring is not null)
+        if (Ring is not null)
         {
-            ring.enabled = visible;
+            Ring.enabled = visible;
         }
 
-        if (flash is not null)
+        if (Flash is not null)
         {
-            flash.enabled = visible;
+            Flash.enabled = visible;
         }
     }
 }

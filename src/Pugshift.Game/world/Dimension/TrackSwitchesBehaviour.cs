@@ -16,7 +16,7 @@ public sealed class TrackSwitchesBehaviour : Behaviour
 
     private static void CountSwitch()
     {
-        if (PlayerProfile.activeProfile is { } profile)
+        if (PlayerProfile.ActiveProfile is { } profile)
         {
             profile.TotalSwitches++;
             ProfileSaveSystem.MarkDirty();

@@ -7,21 +7,21 @@ namespace Pugshift.Game.World;
 /// <summary>On the camera: the sky takes each dimension's colour, blending over a fraction of a second after a switch.</summary>
 public sealed class DimensionSky : DimensionSwitcher
 {
-    public Color skyA = new(0.11f, 0.12f, 0.2f);
+    public Color SkyA = new(0.11f, 0.12f, 0.2f);
 
-    public Color skyB = new(0.22f, 0.09f, 0.07f);
+    public Color SkyB = new(0.22f, 0.09f, 0.07f);
 
     /// <summary>Seconds the sky takes to reach the new colour.</summary>
-    public float blendSeconds = 0.25f;
+    public float BlendSeconds = 0.25f;
 
     private Camera? _camera;
     private Color _from;
     private Color _to;
     private float _blend = 1f;
 
-    public DimensionSky() => switchOnStart = true;
+    public DimensionSky() => SwitchOnStart = true;
 
-    public override void DimensionChanged(WORLD_DIMENSION dimension)
+    public override void DimensionChanged(WorldDimension dimension)
     {
         if (_camera is null)
         {
@@ -29,9 +29,9 @@ public sealed class DimensionSky : DimensionSwitcher
         }
 
         _from = _camera.backgroundColor;
-        _to = dimension == WORLD_DIMENSION.B ? skyB : skyA;
-        _blend = blendSeconds > 0f ? 0f : 1f;
-        _camera.backgroundColor = blendSeconds > 0f ? _from : _to;
+        _to = dimension == WorldDimension.B ? SkyB : SkyA;
+        _blend = BlendSeconds > 0f ? 0f : 1f;
+        _camera.backgroundColor = BlendSeconds > 0f ? _from : _to;
     }
 
     protected override void Start()
@@ -47,7 +47,7 @@ public sealed class DimensionSky : DimensionSwitcher
             return;
         }
 
-        _blend = Math.Min(1f, _blend + (Time.deltaTime / blendSeconds));
+        _blend = Math.Min(1f, _blend + (Time.deltaTime / BlendSeconds));
         _camera.backgroundColor = _blend >= 1f ? _to : Color.Lerp(_from, _to, _blend);
     }
 }

@@ -17,15 +17,15 @@ public sealed class FloorDimensionTint : DimensionSwitcher
     private SpriteRenderer[] _tiles = [];
     private float[] _authoredAlpha = [];
 
-    public FloorDimensionTint() => switchOnStart = true;
+    public FloorDimensionTint() => SwitchOnStart = true;
 
     /// <summary>The tiles' alpha factor in <paramref name="world"/>: 1 in its own dimension (and before any is set), the ghost's otherwise.</summary>
-    public static float AlphaFor(WORLD_DIMENSION own, WORLD_DIMENSION world) =>
-        own == WORLD_DIMENSION.NEUTRAL || world == WORLD_DIMENSION.NEUTRAL || own == world ? 1f : GhostAlpha;
+    public static float AlphaFor(WorldDimension own, WorldDimension world) =>
+        own == WorldDimension.Neutral || world == WorldDimension.Neutral || own == world ? 1f : GhostAlpha;
 
-    public override void DimensionChanged(WORLD_DIMENSION dimension)
+    public override void DimensionChanged(WorldDimension dimension)
     {
-        float factor = AlphaFor(dimensionType, dimension);
+        float factor = AlphaFor(DimensionType, dimension);
         for (int i = 0; i < _tiles.Length; i++)
         {
             _tiles[i].color = _tiles[i].color.WithAlpha(_authoredAlpha[i] * factor);

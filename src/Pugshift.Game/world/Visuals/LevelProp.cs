@@ -7,7 +7,7 @@ namespace Pugshift.Game.World;
 /// <summary>Marks a placed level object with what it is (start, end, checkpoint, ...) and its dimension.</summary>
 public sealed class LevelProp : Behaviour
 {
-    public OBJECT_TYPE objectType = OBJECT_TYPE.PROP;
+    public ObjectType ObjectType = ObjectType.Prop;
 
-    public WORLD_DIMENSION dimensionType = WORLD_DIMENSION.NEUTRAL;
+    public WorldDimension DimensionType = WorldDimension.Neutral;
 }

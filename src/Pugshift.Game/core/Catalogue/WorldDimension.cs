@@ -1,9 +1,9 @@
 namespace Pugshift.Game.Core;
 
 /// <summary>The two worlds the pug switches between, and art or objects that belong to neither.</summary>
-public enum WORLD_DIMENSION
+public enum WorldDimension
 {
     A = 0,
     B = 1,
-    NEUTRAL = 2,
+    Neutral = 2,
 }
