@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Animation;
@@ -9,13 +8,12 @@ namespace Pugshift.Engine.Animation;
 /// </summary>
 internal sealed class AnimationWorld
 {
-    private static readonly ConditionalWeakTable<EngineRuntime, AnimationWorld> Worlds = new();
 
     private readonly List<IAnimated> _animated = [];
     private ShapeTextures? _shapes;
     private AnimationClock? _clock;
 
-    public static AnimationWorld Current => Worlds.GetValue(EngineRuntime.Current, static _ => new AnimationWorld());
+    public static AnimationWorld Current => EngineRuntime.Current.Services.GetOrAdd(static () => new AnimationWorld());
 
     public Dictionary<string, SkeletonData> Skeletons { get; } = new(StringComparer.Ordinal);
 

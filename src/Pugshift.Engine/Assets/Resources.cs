@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Assets;
@@ -13,7 +12,6 @@ public static class Resources
     private static readonly Lock Gate = new();
     private static readonly List<ResourceLoader> Loaders = [];
     private static readonly Dictionary<(Type, string), object> FileCache = [];
-    private static readonly ConditionalWeakTable<EngineRuntime, TemplateStore> Stores = [];
 
     static Resources()
     {
@@ -22,7 +20,7 @@ public static class Resources
             file => new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
     }
 
-    private static TemplateStore Store => Stores.GetValue(EngineRuntime.Current, static _ => new TemplateStore());
+    private static TemplateStore Store => EngineRuntime.Current.Services.GetOrAdd(static () => new TemplateStore());
 
     /// <summary>Teaches the loader a file type; later registrations for the same extension win.</summary>
     public static void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load)

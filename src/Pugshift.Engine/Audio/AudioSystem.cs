@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Audio;
@@ -10,12 +9,11 @@ namespace Pugshift.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<EngineRuntime, AudioSystem> PerRuntime = [];
 
     private readonly Dictionary<(string Path, bool Streamed), AudioClip> _clips = [];
     private readonly List<AudioSource> _sounding = [];
 
-    public static AudioSystem Current => PerRuntime.GetValue(EngineRuntime.Current, _ => new AudioSystem());
+    public static AudioSystem Current => EngineRuntime.Current.Services.GetOrAdd(static () => new AudioSystem());
 
     /// <summary>Silent until the host gives it a real device.</summary>
     public IAudioDevice Device { get; private set; } = new SilentAudioDevice();

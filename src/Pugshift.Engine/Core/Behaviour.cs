@@ -63,6 +63,10 @@ public abstract class Behaviour : Component
 
     internal BehaviourHooks Hooks => BehaviourHooks.For(GetType());
 
+    /// <summary>Makes this behaviour its world's <typeparamref name="T"/> until it is destroyed (call it in Awake).</summary>
+    protected void ProvideService<T>()
+        where T : class => EngineRuntime.Current.Services.Add((T)(object)this, this);
+
     /// <summary>Once, when the object is first active in the hierarchy (even if this component is disabled).</summary>
     protected internal virtual void Awake()
     {
@@ -198,5 +202,7 @@ public abstract class Behaviour : Component
         {
             LifecycleCalls.OnDestroy(this);
         }
+
+        EngineRuntime.Current.Services.RemoveOwnedBy(this);
     }
 }

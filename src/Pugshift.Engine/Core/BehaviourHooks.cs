@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Pugshift.Engine.Core;
 
-/// <summary>Which per-frame hooks a behaviour type overrides, so empty ones cost nothing.</summary>
+/// <summary>Which per-frame hooks a behaviour type overrides, so empty ones cost nothing, and its update phase.</summary>
 internal sealed class BehaviourHooks
 {
     private static readonly ConcurrentDictionary<Type, BehaviourHooks> Cache = new();
@@ -13,6 +13,7 @@ internal sealed class BehaviourHooks
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
+        Phase = type.GetCustomAttribute<UpdateOrderAttribute>(inherit: true)?.Phase ?? UpdatePhase.Rules;
     }
 
     public bool HasUpdate { get; }
@@ -20,6 +21,8 @@ internal sealed class BehaviourHooks
     public bool HasFixedUpdate { get; }
 
     public bool HasLateUpdate { get; }
+
+    public UpdatePhase Phase { get; }
 
     public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, t => new BehaviourHooks(t));
 

@@ -1,14 +1,17 @@
 namespace Pugshift.Engine.Core;
 
 /// <summary>
-/// The running behaviours, in the lists of the hooks each one overrides. Removal during a pass
-/// leaves a hole that is compacted after the pass, so the tree may change while it runs.
+/// The running behaviours, in the lists of the hooks each one overrides, one list per update
+/// phase, run in phase order. Removal during a pass leaves a hole that is compacted after the
+/// pass, so the tree may change while it runs.
 /// </summary>
 internal sealed class BehaviourRegistry
 {
-    private readonly List<Behaviour?> _update = [];
-    private readonly List<Behaviour?> _fixedUpdate = [];
-    private readonly List<Behaviour?> _lateUpdate = [];
+    private static readonly int PhaseCount = Enum.GetValues<UpdatePhase>().Length;
+
+    private readonly PhasedList _update = new(PhaseCount);
+    private readonly PhasedList _fixedUpdate = new(PhaseCount);
+    private readonly PhasedList _lateUpdate = new(PhaseCount);
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<Behaviour> _running = [];
     private int _passDepth;
@@ -37,9 +40,10 @@ internal sealed class BehaviourRegistry
     public void Remove(Behaviour b)
     {
         _running.Remove(b);
-        Unlist(_update, ref b.UpdateSlot);
-        Unlist(_fixedUpdate, ref b.FixedUpdateSlot);
-        Unlist(_lateUpdate, ref b.LateUpdateSlot);
+        int phase = (int)b.Hooks.Phase;
+        Unlist(_update[phase], ref b.UpdateSlot);
+        Unlist(_fixedUpdate[phase], ref b.FixedUpdateSlot);
+        Unlist(_lateUpdate[phase], ref b.LateUpdateSlot);
         if (_passDepth == 0)
         {
             Compact();
@@ -76,12 +80,16 @@ internal sealed class BehaviourRegistry
     public void RunFixedUpdate()
     {
         BeginPass();
-        int count = _fixedUpdate.Count;
-        for (int i = 0; i < count; i++)
+        for (int phase = 0; phase < PhaseCount; phase++)
         {
-            if (_fixedUpdate[i] is { } b)
+            List<Behaviour?> list = _fixedUpdate[phase];
+            int count = list.Count;
+            for (int i = 0; i < count; i++)
             {
-                LifecycleCalls.FixedUpdate(b);
+                if (list[i] is { } b)
+                {
+                    LifecycleCalls.FixedUpdate(b);
+                }
             }
         }
 
@@ -91,12 +99,16 @@ internal sealed class BehaviourRegistry
     public void RunUpdate()
     {
         BeginPass();
-        int count = _update.Count;
-        for (int i = 0; i < count; i++)
+        for (int phase = 0; phase < PhaseCount; phase++)
         {
-            if (_update[i] is { } b)
+            List<Behaviour?> list = _update[phase];
+            int count = list.Count;
+            for (int i = 0; i < count; i++)
             {
-                LifecycleCalls.Update(b);
+                if (list[i] is { } b)
+                {
+                    LifecycleCalls.Update(b);
+                }
             }
         }
 
@@ -106,12 +118,16 @@ internal sealed class BehaviourRegistry
     public void RunLateUpdate()
     {
         BeginPass();
-        int count = _lateUpdate.Count;
-        for (int i = 0; i < count; i++)
+        for (int phase = 0; phase < PhaseCount; phase++)
         {
-            if (_lateUpdate[i] is { } b)
+            List<Behaviour?> list = _lateUpdate[phase];
+            int count = list.Count;
+            for (int i = 0; i < count; i++)
             {
-                LifecycleCalls.LateUpdate(b);
+                if (list[i] is { } b)
+                {
+                    LifecycleCalls.LateUpdate(b);
+                }
             }
         }
 
@@ -132,19 +148,20 @@ internal sealed class BehaviourRegistry
     private void Enlist(Behaviour b)
     {
         BehaviourHooks hooks = b.Hooks;
+        int phase = (int)hooks.Phase;
         if (hooks.HasUpdate)
         {
-            Enlist(_update, ref b.UpdateSlot, b);
+            Enlist(_update[phase], ref b.UpdateSlot, b);
         }
 
         if (hooks.HasFixedUpdate)
         {
-            Enlist(_fixedUpdate, ref b.FixedUpdateSlot, b);
+            Enlist(_fixedUpdate[phase], ref b.FixedUpdateSlot, b);
         }
 
         if (hooks.HasLateUpdate)
         {
-            Enlist(_lateUpdate, ref b.LateUpdateSlot, b);
+            Enlist(_lateUpdate[phase], ref b.LateUpdateSlot, b);
         }
     }
 
@@ -173,9 +190,13 @@ internal sealed class BehaviourRegistry
 
     private void Compact()
     {
-        Compact(_update, static b => ref b.UpdateSlot);
-        Compact(_fixedUpdate, static b => ref b.FixedUpdateSlot);
-        Compact(_lateUpdate, static b => ref b.LateUpdateSlot);
+        for (int phase = 0; phase < PhaseCount; phase++)
+        {
+            Compact(_update[phase], static b => ref b.UpdateSlot);
+            Compact(_fixedUpdate[phase], static b => ref b.FixedUpdateSlot);
+            Compact(_lateUpdate[phase], static b => ref b.LateUpdateSlot);
+        }
+
         _holes = false;
     }
 
@@ -195,5 +216,13 @@ internal sealed class BehaviourRegistry
         }
 
         list.RemoveRange(write, list.Count - write);
+    }
+
+    /// <summary>One hook's behaviours, a list per phase.</summary>
+    private sealed class PhasedList(int phases)
+    {
+        private readonly List<Behaviour?>[] _lists = [.. Enumerable.Range(0, phases).Select(_ => new List<Behaviour?>())];
+
+        public List<Behaviour?> this[int phase] => _lists[phase];
     }
 }

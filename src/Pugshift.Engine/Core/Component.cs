@@ -9,6 +9,9 @@ public abstract class Component : EngineObject
 
     public Transform transform => gameObject.transform;
 
+    /// <summary>The running world this component lives in; its services are found with <c>world.Get&lt;T&gt;()</c>.</summary>
+    public EngineRuntime world => EngineRuntime.Current;
+
     public override string name
     {
         get => _gameObject?.name ?? GetType().Name;

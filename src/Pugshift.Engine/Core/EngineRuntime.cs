@@ -20,6 +20,7 @@ public sealed class EngineRuntime
         Destruction = new DestructionQueue(Clock);
         Waits = new AwaitQueue(Clock);
         MainThread = new MainThreadContext();
+        Services = new ServiceRegistry();
     }
 
     public static EngineRuntime Current
@@ -29,6 +30,9 @@ public sealed class EngineRuntime
     }
 
     public MainThreadContext MainThread { get; }
+
+    /// <summary>This world's services, one per type.</summary>
+    public ServiceRegistry Services { get; }
 
     public bool QuitRequested { get; internal set; }
 
@@ -45,6 +49,14 @@ public sealed class EngineRuntime
     internal DestructionQueue Destruction { get; }
 
     internal AwaitQueue Waits { get; }
+
+    /// <summary>The service of type <typeparamref name="T"/>; throws when there is none.</summary>
+    public T Get<T>()
+        where T : class => Services.Get<T>();
+
+    /// <summary>The service of type <typeparamref name="T"/>, or null.</summary>
+    public T? Find<T>()
+        where T : class => Services.Find<T>();
 
     /// <summary>Starts a fresh world and makes it current (the old one is dropped as it is).</summary>
     public static EngineRuntime Reset()

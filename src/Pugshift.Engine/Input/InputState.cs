@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Input;
@@ -19,7 +18,6 @@ public sealed class InputState
     /// <summary>The finger id the mouse takes when it stands in for a touch.</summary>
     public const int MouseFingerId = 0;
 
-    private static readonly ConditionalWeakTable<EngineRuntime, InputState> PerRuntime = [];
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
@@ -40,7 +38,7 @@ public sealed class InputState
     }
 
     /// <summary>The state of the current runtime; a fresh runtime starts with nothing held.</summary>
-    public static InputState Current => PerRuntime.GetValue(EngineRuntime.Current, _ => new InputState());
+    public static InputState Current => EngineRuntime.Current.Services.GetOrAdd(static () => new InputState());
 
     /// <summary>Screen pixels, origin top-left.</summary>
     public Vector2 MousePosition { get; private set; }

@@ -1,6 +1,5 @@
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Platform;
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Rendering;
@@ -14,7 +13,6 @@ internal sealed class RenderWorld
     public const int DefaultScreenWidth = 1280;
     public const int DefaultScreenHeight = 720;
 
-    private static readonly ConditionalWeakTable<EngineRuntime, RenderWorld> Worlds = new();
 
     private readonly List<Camera> _cameras = [];
     private readonly List<Renderer> _renderers = [];
@@ -48,7 +46,7 @@ internal sealed class RenderWorld
 
     public IReadOnlyList<(IScreenSpaceDrawer Drawer, long Sequence)> ScreenSpaceDrawers => _drawers;
 
-    public static RenderWorld Of(EngineRuntime runtime) => Worlds.GetValue(runtime, static _ => new RenderWorld());
+    public static RenderWorld Of(EngineRuntime runtime) => runtime.Services.GetOrAdd(static () => new RenderWorld());
 
     /// <summary>The window's drawable size; a minimised window's 0x0 is ignored so views keep their last size.</summary>
     public void SetScreenSize(int width, int height)

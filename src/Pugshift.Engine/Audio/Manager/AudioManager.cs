@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Engine.Audio;
@@ -12,15 +11,13 @@ public sealed class AudioManager : Behaviour
 {
     public const string ObjectName = "AudioManager";
 
-    private static readonly ConditionalWeakTable<EngineRuntime, AudioManager> Managers = [];
-
     private readonly Dictionary<string, SoundGroup> _groups = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Playlist> _playlists = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PlaylistController> _controllers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
     /// <summary>This world's audio manager, or null when none was made (or it was destroyed).</summary>
-    public static AudioManager? Current => Managers.TryGetValue(EngineRuntime.Current, out AudioManager? manager) && manager ? manager : null;
+    public static AudioManager? Current => EngineRuntime.Current.Services.Find<AudioManager>() is { } manager && manager ? manager : null;
 
     public string defaultControllerName { get; private set; } = string.Empty;
 
@@ -57,7 +54,7 @@ public sealed class AudioManager : Behaviour
             Destroy(previous.gameObject);
         }
 
-        Managers.AddOrUpdate(EngineRuntime.Current, manager);
+        EngineRuntime.Current.Services.Add(manager, manager);
         return manager;
     }
 
@@ -119,14 +116,6 @@ public sealed class AudioManager : Behaviour
     }
 
     public void StopPlaylist(string controllerName) => Controller(controllerName)?.Stop();
-
-    protected internal override void OnDestroy()
-    {
-        if (Managers.TryGetValue(EngineRuntime.Current, out AudioManager? manager) && manager == this)
-        {
-            Managers.Remove(EngineRuntime.Current);
-        }
-    }
 
     private void Build(AudioManagerSetup setup, AudioMixer mixer)
     {

@@ -12,7 +12,6 @@ public sealed class BlurBehind : Behaviour
 {
     public const float DefaultRadius = 6f;
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineRuntime, List<BlurBehind>> Holders = [];
 
     [SerializeField]
     private float _radius = DefaultRadius;
@@ -35,7 +34,7 @@ public sealed class BlurBehind : Behaviour
     /// <summary>True while some blur-behind of the current world is on.</summary>
     public static bool isBlurring => Active.Count > 0;
 
-    private static List<BlurBehind> Active => Holders.GetValue(EngineRuntime.Current, static _ => []);
+    private static List<BlurBehind> Active => EngineRuntime.Current.Services.GetOrAdd(static () => new BlurHolders()).List;
 
     protected internal override void OnEnable()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 
@@ -11,7 +10,6 @@ namespace Pugshift.Engine.UI;
 /// </summary>
 internal sealed class UiSystem
 {
-    private static readonly ConditionalWeakTable<EngineRuntime, UiSystem> Systems = [];
 
     private readonly List<Canvas> _canvases = [];
     private readonly List<long> _canvasSequences = [];
@@ -26,7 +24,7 @@ internal sealed class UiSystem
         Navigation = new Navigator(this);
     }
 
-    public static UiSystem Current => Systems.GetValue(EngineRuntime.Current, static _ => new UiSystem());
+    public static UiSystem Current => EngineRuntime.Current.Services.GetOrAdd(static () => new UiSystem());
 
     public Texture2D WhiteTexture => _white ??= new Texture2D(1, 1, [Color.White], "UI white");
 

@@ -1,0 +1,26 @@
+namespace Pugshift.Engine.Core;
+
+/// <summary>
+/// The order of behaviours within one Update, LateUpdate or FixedUpdate pass: each phase runs
+/// after the ones before it, and behaviours of one phase in the order they were enabled.
+/// </summary>
+public enum UpdatePhase
+{
+    /// <summary>Reads input and turns it into channels the rest of the frame reads.</summary>
+    Input = 0,
+
+    /// <summary>Moves the player and other actors.</summary>
+    Movement = 1,
+
+    /// <summary>Level rules: the run's state, triggers, pickups. Behaviours that declare nothing run here.</summary>
+    Rules = 2,
+
+    /// <summary>The dimension switch, which acts on this frame's movement and rules.</summary>
+    Switch = 3,
+
+    /// <summary>The camera, which follows where everything ended up.</summary>
+    Camera = 4,
+
+    /// <summary>Looks that follow the frame's state: animation clips, HUD texts, effects.</summary>
+    Presentation = 5,
+}
