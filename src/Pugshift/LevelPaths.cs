@@ -1,5 +1,11 @@
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Scenes;
+
+
+
+
+
+
 
 namespace Pugshift;
 

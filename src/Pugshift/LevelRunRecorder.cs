@@ -1,7 +1,7 @@
 using Pugshift.Engine.Core;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.World;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.World.Dimension;
 
 namespace Pugshift;
 

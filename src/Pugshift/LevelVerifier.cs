@@ -4,10 +4,12 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Storage;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Input;
 using Pugshift.Game.Scenes;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
 using Pugshift.Services.Local;
 
 namespace Pugshift;

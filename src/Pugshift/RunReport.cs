@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 
 namespace Pugshift;
 

@@ -1,6 +1,6 @@
-using Pugshift.Engine.Assets;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Raylib.Window;

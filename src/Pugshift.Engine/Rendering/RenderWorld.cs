@@ -1,6 +1,6 @@
 using Pugshift.Engine.Assets;
-using Pugshift.Engine.Platform;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Platform;
 
 namespace Pugshift.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Runtime;
 
 namespace Pugshift.CommandLine;
 
@@ -121,9 +122,9 @@ internal static class CommandLineParser
             throw new CommandLineException("--scene and --level both choose the first scene; give one");
         }
 
-        if (o.Until is not null && !Enum.TryParse<Pugshift.Game.Core.GameManager.GameState>(o.Until, ignoreCase: false, out _))
+        if (o.Until is not null && !Enum.TryParse<GameManager.GameState>(o.Until, ignoreCase: false, out _))
         {
-            throw new CommandLineException($"--until needs a game state ({string.Join(", ", Enum.GetNames<Pugshift.Game.Core.GameManager.GameState>())}), got '{o.Until}'");
+            throw new CommandLineException($"--until needs a game state ({string.Join(", ", Enum.GetNames<GameManager.GameState>())}), got '{o.Until}'");
         }
 
         if (o.Headless && o.Frames is null)

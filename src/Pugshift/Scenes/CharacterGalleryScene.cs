@@ -1,6 +1,6 @@
-using Pugshift.Engine.Assets;
 using System.Numerics;
 using Pugshift.Engine.Animation;
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 

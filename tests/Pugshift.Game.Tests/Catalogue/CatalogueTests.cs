@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Dimensions;
 
 namespace Pugshift.Game.Tests.Catalogue;
 

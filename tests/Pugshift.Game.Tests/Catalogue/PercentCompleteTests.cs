@@ -1,4 +1,10 @@
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
+
+
+
+
+
 
 namespace Pugshift.Game.Tests.Catalogue;
 

@@ -3,8 +3,8 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
-using Pugshift.Game.Core;
-using Pugshift.Game.World;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Tests.Dimension;
 

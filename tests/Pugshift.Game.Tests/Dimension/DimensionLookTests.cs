@@ -1,11 +1,15 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.Scenes;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.InGame;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
-using Pugshift.Game.World;
+using Pugshift.Game.World.Dimension;
+using Pugshift.Game.World.Map;
+using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Tests.Dimension;
 

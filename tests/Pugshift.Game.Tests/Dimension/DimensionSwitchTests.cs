@@ -1,9 +1,10 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Tests.Utilities;
-using Pugshift.Game.World;
+using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Tests.Dimension;
 

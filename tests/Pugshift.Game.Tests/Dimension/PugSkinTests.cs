@@ -1,5 +1,5 @@
 using Pugshift.Engine.Animation;
-using Pugshift.Game.Player;
+using Pugshift.Game.Player.Look;
 
 namespace Pugshift.Game.Tests.Dimension;
 

@@ -2,11 +2,13 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Rendering;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Levels;
-using Pugshift.Game.World;
+using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Tests.Dimension;
 

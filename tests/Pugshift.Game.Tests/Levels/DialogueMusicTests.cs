@@ -1,6 +1,6 @@
 using Pugshift.Engine.Audio;
-using Pugshift.Game.Core;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Tests.Levels;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Tests.Levels;
 

@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Tests.Utilities;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World.Hazards;
 
 namespace Pugshift.Game.Tests.Levels;
 
@@ -85,7 +88,7 @@ public class LevelRunTests
         GameManager game = run.Game;
         var checkpointObject = new GameObject("Checkpoint");
         checkpointObject.transform.position = new Vector3(20f, 2f, 0f);
-        var checkpoint = checkpointObject.AddComponent<Pugshift.Game.World.LevelCheckpoint>();
+        var checkpoint = checkpointObject.AddComponent<LevelCheckpoint>();
         int triggered = 0, fromCheckpoint = 0;
         game.OnPlayerTriggeredCheckpoint += () => triggered++;
         game.OnPlayerRetriedLevelFromCheckpoint += () => fromCheckpoint++;

@@ -1,4 +1,10 @@
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Services.SceneLoading;
+
+
+
+
+
 
 namespace Pugshift.Game.Tests.Levels;
 
@@ -11,7 +17,7 @@ public class LoadingScreenTests
         LoadingScreen screen = LoadingScreen.Create();
         run.Runner.RunFrames(1);
 
-        SceneLoader.LoadScene(Pugshift.Game.Core.GameManager.MainMenuScene);
+        SceneLoader.LoadScene(GameManager.MainMenuScene);
         Assert.True(screen.IsShowing);
         run.Runner.RunFrames(1);
 

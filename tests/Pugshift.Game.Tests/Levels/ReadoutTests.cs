@@ -1,7 +1,9 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.UI;
-using Pugshift.Game.Core;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.Hud;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Tests.Levels;
 

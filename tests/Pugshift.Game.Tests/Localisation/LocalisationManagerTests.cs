@@ -1,9 +1,10 @@
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Scenes;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Tests.Localisation;
 

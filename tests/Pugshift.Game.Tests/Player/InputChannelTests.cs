@@ -3,8 +3,8 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Player;
 

@@ -4,9 +4,10 @@ using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Tests.Levels;
 
 namespace Pugshift.Game.Tests.Player;

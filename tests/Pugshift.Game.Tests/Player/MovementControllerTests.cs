@@ -1,8 +1,12 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.PowerUps;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Tests.Player;

@@ -2,8 +2,10 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Player;
 

@@ -1,4 +1,12 @@
-using Pugshift.Game.Player;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.World.Map;
+
+
+
+
+
 
 namespace Pugshift.Game.Tests.Player;
 
@@ -20,7 +28,7 @@ public class SeamTests
 
         // Dropped from a height, the pug lands right on a seam.
         stage.Spawn(dropFrom > 0f ? 2.5f : 1f, dropFrom);
-        stage.Movement.CurrentDimension = () => second == "FloorB" ? Pugshift.Game.Core.WorldDimension.B : Pugshift.Game.Core.WorldDimension.A;
+        stage.Movement.CurrentDimension = () => second == "FloorB" ? WorldDimension.B : WorldDimension.A;
         stage.RunUntilGrounded();
         Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 
@@ -53,12 +61,12 @@ public class SeamTests
                   { "id": 2, "type": "LevelProp", "x": 1200, "y": 128, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "END" } ] } ] } ] }
             """;
         using var stage = new PugStage();
-        Pugshift.Game.Core.LevelMapBuilder.Build(Pugshift.Engine.Assets.Tiled.TiledMapReader.Parse(json, "seams.tmj", "."));
+        LevelMapBuilder.Build(Pugshift.Engine.Assets.Tiled.TiledMapReader.Parse(json, "seams.tmj", "."));
         Pugshift.Engine.Physics.Physics2D.IgnoreLayerCollision(
             Pugshift.Engine.Physics.LayerMask.NameToLayer("Player"), Pugshift.Engine.Physics.LayerMask.NameToLayer("FloorA"), true);
 
         stage.Spawn(2.5f, 3.5f); // drops onto the first seam (ground top at y 2)
-        stage.Movement.CurrentDimension = () => Pugshift.Game.Core.WorldDimension.B;
+        stage.Movement.CurrentDimension = () => WorldDimension.B;
         stage.RunUntilGrounded();
         Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 

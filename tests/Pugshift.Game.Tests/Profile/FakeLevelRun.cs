@@ -1,5 +1,6 @@
 using Pugshift.Engine.Core;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 
 namespace Pugshift.Game.Tests.Profile;
 

@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Profile;

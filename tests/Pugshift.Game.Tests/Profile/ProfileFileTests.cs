@@ -1,6 +1,8 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Profile;

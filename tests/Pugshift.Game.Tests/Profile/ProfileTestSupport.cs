@@ -1,5 +1,5 @@
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Core;
+using Pugshift.Game.Core.Profile;
 
 namespace Pugshift.Game.Tests.Profile;
 

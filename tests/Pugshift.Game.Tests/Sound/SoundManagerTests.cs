@@ -1,9 +1,10 @@
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Core;
-using Pugshift.Game.Player;
-using Pugshift.Game.Services;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Sound;
 

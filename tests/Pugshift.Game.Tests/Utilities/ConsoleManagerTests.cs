@@ -1,5 +1,5 @@
 using Pugshift.Engine.Core;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Utilities;
 

@@ -1,4 +1,5 @@
-using Pugshift.Game.Services;
+
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Utilities;
 

@@ -1,4 +1,9 @@
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
+
+
+
+
+
 
 namespace Pugshift.Game.Tests.Utilities;
 

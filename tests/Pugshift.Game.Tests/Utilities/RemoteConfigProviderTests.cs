@@ -1,6 +1,6 @@
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Storage;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
 using Pugshift.Services.Local;
 
 namespace Pugshift.Game.Tests.Utilities;

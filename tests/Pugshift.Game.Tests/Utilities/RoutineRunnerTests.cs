@@ -1,7 +1,7 @@
 using System.Collections;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Utilities;
 

@@ -3,7 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
-using Pugshift.Game.Services;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Utilities;
 

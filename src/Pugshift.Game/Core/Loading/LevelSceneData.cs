@@ -1,0 +1,56 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Map;
+
+
+namespace Pugshift.Game.Core.Loading;
+
+/// <summary>The loaded level: its configuration, bake record, start and end markers.</summary>
+public sealed class LevelSceneData
+{
+    private readonly GameplayLevelBake? _bake;
+    private Transform? _levelStart;
+    private Transform? _levelEnd;
+
+    public LevelSceneData(LevelConfiguration configuration)
+    {
+        Configuration = configuration;
+        GameObject? levelData = GameObject.Find(LevelMapBuilder.LevelDataName, includeInactive: true);
+        _bake = levelData?.GetComponent<GameplayLevelBake>();
+        if (_bake is null)
+        {
+            Log.Error($"Level '{configuration.SceneName}' has no {LevelMapBuilder.LevelDataName} bake record.");
+        }
+    }
+
+    public LevelConfiguration Configuration { get; }
+
+    public GameplayLevelBake? Bake => _bake;
+
+    public int KillYValue => _bake?.KillY ?? 0;
+
+    public List<TriggerEvent> LevelTriggers => _bake?.LevelTriggers ?? [];
+
+    public Transform? LevelStart => _levelStart ??= FindProp(ObjectType.Start);
+
+    public Transform? LevelEnd => _levelEnd ??= FindProp(ObjectType.End);
+
+    private Transform? FindProp(ObjectType type)
+    {
+        if (_bake == null)
+        {
+            return null;
+        }
+
+        foreach (LevelProp prop in _bake.GetComponentsInChildren<LevelProp>(includeInactive: true))
+        {
+            if (prop.ObjectType == type)
+            {
+                return prop.transform;
+            }
+        }
+
+        return null;
+    }
+}

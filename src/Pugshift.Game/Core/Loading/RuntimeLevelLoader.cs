@@ -1,0 +1,59 @@
+using System.Collections;
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Services.SceneLoading;
+using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.World.Map;
+
+namespace Pugshift.Game.Core.Loading;
+
+/// <summary>Loads a level's scene additively into the gameplay scene and hands over its scene data.</summary>
+public static class RuntimeLevelLoader
+{
+    /// <param name="tryDynamicFirst">Kept for callers; the scene is always loaded.</param>
+    public static void LoadLevelProcess(LevelConfiguration configuration, bool tryDynamicFirst, Action<LevelConfiguration, LevelSceneData> completed)
+    {
+        if (!TryLoadScene(configuration, completed))
+        {
+            Log.Error($"Failed to load level {configuration}!");
+        }
+    }
+
+    public static bool TryLoadScene(LevelConfiguration configuration, Action<LevelConfiguration, LevelSceneData> completed)
+    {
+        string sceneName = configuration.SceneName;
+        if (!SceneManager.IsRegistered(sceneName))
+        {
+            Log.Error("Could not load level " + sceneName + " from bake as there is no scene in the build settings");
+            return false;
+        }
+
+        if (!LevelScenes.TryPrepare(sceneName, out string problem))
+        {
+            // A broken map never starts: say what is wrong and go back to the menus.
+            Log.Error($"Level {sceneName} cannot be played: {problem}");
+            SceneLoader.LoadScene(GameManager.MainMenuScene);
+            return false;
+        }
+
+        RoutineRunner.StartRoutineStatic(LoadRoutine(configuration, completed));
+        return true;
+    }
+
+    private static IEnumerator LoadRoutine(LevelConfiguration configuration, Action<LevelConfiguration, LevelSceneData> completed)
+    {
+        AsyncOperation? operation = SceneManager.LoadSceneAsync(configuration.SceneName, LoadSceneMode.Additive);
+        if (operation is null)
+        {
+            yield break;
+        }
+
+        while (!operation.isDone)
+        {
+            yield return null;
+        }
+
+        completed(configuration, new LevelSceneData(configuration));
+    }
+}

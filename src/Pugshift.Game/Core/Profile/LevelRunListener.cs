@@ -1,0 +1,62 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>
+/// Base of the components that turn the level runtime's events into profile changes. The
+/// runtime is looked up in Start, once every object of the scene load exists; the listener
+/// unsubscribes when destroyed, if the runtime is still there.
+/// </summary>
+public abstract class LevelRunListener : Behaviour
+{
+    private ILevelRunEvents? _run;
+
+    protected ILevelRunEvents? Run => _run;
+
+    protected override void Start()
+    {
+        _run = FindObjectOfType<ILevelRunEvents>();
+        if (_run is null)
+        {
+            Log.Error($"{GetType().Name} on '{name}' found no level runtime ({nameof(ILevelRunEvents)}) in the scene.");
+            return;
+        }
+
+        _run.LevelLoaded += OnLevelLoaded;
+        _run.RunFailed += OnRunFailed;
+        _run.RunCompleted += OnRunCompleted;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_run is null || (_run is EngineObject owner && !owner))
+        {
+            return;
+        }
+
+        _run.LevelLoaded -= OnLevelLoaded;
+        _run.RunFailed -= OnRunFailed;
+        _run.RunCompleted -= OnRunCompleted;
+    }
+
+    protected virtual void OnLevelLoaded(LevelConfiguration level, bool isReset)
+    {
+    }
+
+    protected virtual void OnRunFailed(float distance)
+    {
+    }
+
+    protected virtual void OnRunCompleted()
+    {
+    }
+
+    /// <summary>The active level's reference and the active profile, or false (nothing to record).</summary>
+    protected bool TryGetActive(out LevelConfiguration level, out PlayerProfile profile)
+    {
+        level = _run?.ActiveLevelConfiguration!;
+        profile = PlayerProfile.ActiveProfile!;
+        return level is not null && profile is not null;
+    }
+}

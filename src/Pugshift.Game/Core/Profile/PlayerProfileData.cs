@@ -1,0 +1,81 @@
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Services.Localisation;
+
+
+
+
+
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>
+/// The saved profile record. The field order is the file's member order, so new members go at
+/// the end and existing ones are never renamed.
+/// </summary>
+[Serializable]
+public sealed class PlayerProfileData
+{
+    public SerializableDictionary<string, SavedEpisodeData> Episodes = new();
+    public float MusicVolume = 1f;
+    public float SoundVolume = 1f;
+    public Language CurrentLanguage = Language.English;
+    public SerializableHashSet<string> HatsOwned = new();
+
+    [ProfileStat("TOTAL_COLLECTED_COINS_STAT")]
+    public int TotalCoinsCollected;
+
+    [ProfileStat("TOTAL_COLLECTED_PURPLE_COINS_STAT")]
+    public int TotalPurpleCoinsCollected;
+
+    [ProfileStat("TOTAL_PLAYTIME_STAT")]
+    public int TotalPlaytime;
+
+    [ProfileStat("TOTAL_DEATHS_STAT")]
+    public int TotalDeaths;
+
+    [ProfileStat("TOTAL_JUMPS_STAT")]
+    public int TotalJumps;
+
+    [ProfileStat("TOTAL_SWITCHES_STAT")]
+    public int TotalSwitches;
+
+    [ProfileStat("TOTAL_BARKS_STAT")]
+    public int TotalBarks;
+
+    [ProfileStat("TOTAL_DISTANCE_STAT")]
+    public float TotalDistance;
+
+    public int GameStarted;
+    public string SelectedHatId = string.Empty;
+    public int Coins;
+    public int PurpleCoins;
+    public int PugCoins;
+
+    [ProfileStat("SPENT_COINS_STAT")]
+    public int SpentCoins;
+
+    [ProfileStat("SPENT_PURPLE_COINS_STAT")]
+    public int SpentPurpleCoins;
+
+    [ProfileStat("SPENT_PUG_COINS_STAT")]
+    public int SpentPugCoins;
+
+    /// <summary>The episode's entry, created if it did not exist; every read through a reference creates the path.</summary>
+    public SavedEpisodeData GetEpisodeData(EpisodeReference reference) =>
+        Episodes.GetOrAdd(reference.EpisodeIdentifier, static () => new SavedEpisodeData());
+
+    public SavedDimensionData GetDimensionData(DimensionReference reference) =>
+        GetEpisodeData(reference).GetDimensionData(reference);
+
+    public SavedLevelData GetLevelData(LevelReference reference) =>
+        GetDimensionData(reference).GetLevelData(reference);
+
+    public IEnumerable<SavedLevelData> GetAllSavedLevels() =>
+        Episodes.Values.SelectMany(e => e.Dimensions.Values).SelectMany(d => d.Levels.Values);
+
+    [ProfileStat("DEATHLESS_RUNS")]
+    public int DeathlessRuns() => GetAllSavedLevels().Count(l => l.LevelState == SavedLevelState.CompletedNoDeaths);
+
+    /// <summary>A statistic by name, as <typeparamref name="T"/> (numbers convert, e.g. to text); false for an unknown name.</summary>
+    public bool TryGetStat<T>(string statName, out T result) => ProfileStats.TryGet(this, statName, out result);
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>The profile's part of start-up: load or create it before the first scene, start the save loop after it.</summary>
+public static class ProfileInstaller
+{
+    public const string ProfileFileName = "PlayerData";
+
+    /// <summary>
+    /// Before the first scene: 60 frames per second, the profile loaded (or created and written)
+    /// and made active, and the object that writes it on focus loss and exit.
+    /// </summary>
+    public static void BeforeFirstScene()
+    {
+        Time.targetFrameRate = 60;
+        try
+        {
+            PlayerProfile.ActiveProfile = LoadOrCreate();
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.ToString());
+            throw;
+        }
+
+        var go = new GameObject(nameof(ProfileSaveOnUnfocus));
+        EngineObject.DontDestroyOnLoad(go);
+        go.AddComponent<ProfileSaveOnUnfocus>();
+    }
+
+    /// <summary>After the first scene: the run-wide object that saves the profile when it is dirty.</summary>
+    public static void AfterFirstScene()
+    {
+        if (EngineObject.FindObjectOfType<ProfileSaveLoop>(includeInactive: true) is not null)
+        {
+            return;
+        }
+
+        var go = new GameObject(nameof(ProfileSaveSystem));
+        EngineObject.DontDestroyOnLoad(go);
+        go.AddComponent<ProfileSaveLoop>();
+    }
+
+    private static PlayerProfile LoadOrCreate()
+    {
+        try
+        {
+            if (ProfileSaveSystem.TryLoadPlayerProfile(ProfileFileName, out PlayerProfile? loaded))
+            {
+                return loaded!;
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            // Keep the damaged file for inspection and start fresh, rather than run with no profile.
+            string path = ProfileSaveSystem.GetProfilePath(ProfileFileName);
+            string aside = SetAside(path);
+            Log.Error($"The profile file '{path}' cannot be read ({e.Message}); it was kept as '{aside}' and a new profile was started.");
+        }
+
+        var profile = new PlayerProfile(ProfileFileName);
+        ProfileSaveSystem.SavePlayerProfile(profile);
+        return profile;
+    }
+
+    private static string SetAside(string path)
+    {
+        string aside = path + ".bad";
+        if (File.Exists(aside))
+        {
+            aside = $"{path}.{DateTime.UtcNow.ToString("yyyyMMdd-HHmmssfff", CultureInfo.InvariantCulture)}.bad";
+        }
+
+        File.Move(path, aside, overwrite: false);
+        return aside;
+    }
+}

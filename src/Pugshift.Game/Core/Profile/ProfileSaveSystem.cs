@@ -1,0 +1,186 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>
+/// Reads and writes the profile file "NAME.json" in the data directory. Changes are marked
+/// dirty and saved by the per-frame loop (<see cref="ProfileSaveLoop"/>) asynchronously: the
+/// JSON snapshot is taken on the main thread, only the file write runs on a worker, and every
+/// write replaces the file atomically.
+/// </summary>
+public static class ProfileSaveSystem
+{
+    // A stuck disk must not hang the exit for ever; the last direct write still follows.
+    private static readonly TimeSpan ExitWaitLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>Raised on the main thread after each asynchronous save of the active profile, with the text written.</summary>
+    public static event Action<string>? ActiveProfileSaved;
+
+    public static bool IsDirty => ProfileSaveState.Current.Dirty;
+
+    public static bool IsSaving => ProfileSaveState.Current.Saving;
+
+    public static string GetProfilePath(string profileName) => Path.Combine(DataDirectory.Path, profileName + ".json");
+
+    /// <summary>The next frame starts a save; many calls in one frame make one save.</summary>
+    public static void MarkDirty()
+    {
+        ProfileSaveState state = ProfileSaveState.Current;
+        state.Dirty = true;
+        state.DirtyVersion++;
+    }
+
+    /// <summary>Marks dirty and completes once a save has cleared the flag, checking the token each frame.</summary>
+    public static async Task MarkDirtyAsync(CancellationToken cancellationToken)
+    {
+        MarkDirty();
+        ProfileSaveState state = ProfileSaveState.Current;
+        while (state.Dirty)
+        {
+            await Awaitable.NextFrameAsync(cancellationToken);
+            cancellationToken.ThrowIfCancellationRequested();
+        }
+    }
+
+    /// <summary>Writes the file at once, unless an asynchronous save runs (the file never has two writers).</summary>
+    public static void SavePlayerProfile(PlayerProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        if (ProfileSaveState.Current.Saving)
+        {
+            return;
+        }
+
+        AtomicFile.WriteAllText(GetProfilePath(profile.ProfileName), JsonUtility.ToJson(profile.GetPlayerProfileData()));
+    }
+
+    /// <summary>
+    /// The exit write: waits for a running save's file write (whose snapshot may predate the
+    /// last changes) and then writes the current data, so nothing marked before exit is lost.
+    /// </summary>
+    public static void SaveBeforeExit(PlayerProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        ProfileSaveState state = ProfileSaveState.Current;
+        if (state.PendingWrite is { } write && !write.Wait(ExitWaitLimit))
+        {
+            Log.Error("The profile save still runs at exit; the exit write is skipped.");
+            return;
+        }
+
+        AtomicFile.WriteAllText(GetProfilePath(profile.ProfileName), JsonUtility.ToJson(profile.GetPlayerProfileData()));
+    }
+
+    /// <summary>
+    /// Saves off the main thread and resumes on it (call it inside the frame loop); returns the
+    /// text written. A failed write throws after the flags are cleared.
+    /// </summary>
+    public static async Task<string> SavePlayerProfileAsync(PlayerProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        ProfileSaveState state = ProfileSaveState.Current;
+        state.Saving = true;
+        int version = state.DirtyVersion;
+        try
+        {
+            string path = GetProfilePath(profile.ProfileName);
+            string json = JsonUtility.ToJson(profile.GetPlayerProfileData());
+            Task write = Task.Run(() => AtomicFile.WriteAllText(path, json));
+            state.PendingWrite = write;
+            await write;
+            return json;
+        }
+        finally
+        {
+            state.Saving = false;
+            state.PendingWrite = null;
+            if (state.DirtyVersion == version)
+            {
+                state.Dirty = false;
+            }
+        }
+    }
+
+    /// <summary>Reads the named profile's file into a new profile; false when there is no file.</summary>
+    /// <exception cref="InvalidDataException">The file exists but cannot be parsed.</exception>
+    public static bool TryLoadPlayerProfile(string profileName, out PlayerProfile? profile)
+    {
+        profile = null;
+        string path = GetProfilePath(profileName);
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        string json = File.ReadAllText(path);
+        PlayerProfileData data = Parse(json, path);
+        profile = new PlayerProfile(profileName, data);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads <paramref name="json"/> over the profile's data (members present replace values),
+    /// then refreshes the displays. Text that cannot be parsed throws and changes nothing.
+    /// </summary>
+    public static void Override(PlayerProfile profile, string json)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        PlayerProfileData data = profile.GetPlayerProfileData();
+
+        // A read can fail halfway (a bad dictionary); try it on a copy first so the live data stays whole.
+        PlayerProfileData trial = Parse(JsonUtility.ToJson(data), "the current profile");
+        Overwrite(json, trial);
+        Overwrite(json, data);
+        profile.Refresh();
+    }
+
+    /// <summary>The save loop's step: saves the active profile and raises <see cref="ActiveProfileSaved"/>.</summary>
+    internal static async Task SaveActiveProfileAsync(PlayerProfile profile)
+    {
+        string json;
+        try
+        {
+            json = await SavePlayerProfileAsync(profile);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Saving the player profile '{profile.ProfileName}'");
+            return;
+        }
+
+        try
+        {
+            ActiveProfileSaved?.Invoke(json);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "a listener of ActiveProfileSaved");
+        }
+    }
+
+    private static PlayerProfileData Parse(string json, string source)
+    {
+        try
+        {
+            return JsonUtility.FromJson<PlayerProfileData>(json)
+                ?? throw new InvalidDataException($"The profile in {source} is empty.");
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidDataException($"The profile in {source} is not a JSON object: {e.Message}", e);
+        }
+    }
+
+    private static void Overwrite(string json, PlayerProfileData data)
+    {
+        try
+        {
+            JsonUtility.FromJsonOverwrite(json, data);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidDataException($"The profile text is not a JSON object: {e.Message}", e);
+        }
+    }
+}

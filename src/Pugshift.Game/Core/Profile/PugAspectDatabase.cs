@@ -1,0 +1,22 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>The hat catalogue: groups in display order.</summary>
+[Serializable]
+public sealed class PugAspectDatabase
+{
+    [SerializeField]
+    private PugAspectsGroup[] _configurations = [];
+
+    public PugAspectDatabase(params PugAspectsGroup[] configurations)
+    {
+        _configurations = configurations;
+    }
+
+    private PugAspectDatabase()
+    {
+    }
+
+    public IReadOnlyList<PugAspectsGroup> Configurations => _configurations;
+}

@@ -1,0 +1,57 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>On completion: stores Completed or CompletedNoDeaths, upgrading but never downgrading.</summary>
+public sealed class SetLevelCompleteBehaviour : LevelRunListener
+{
+    [SerializeField]
+    private DeathlessTrackBehaviour? _deathlessTracker;
+
+    /// <summary>Raised with the level and its result after every completion (achievements count these).</summary>
+    public static event Action<LevelConfiguration, SavedLevelState>? LevelCompleted;
+
+    public DeathlessTrackBehaviour? DeathlessTracker
+    {
+        get => _deathlessTracker;
+        set => _deathlessTracker = value;
+    }
+
+    protected override void OnRunCompleted()
+    {
+        if (!TryGetActive(out LevelConfiguration level, out PlayerProfile profile))
+        {
+            return;
+        }
+
+        LevelReference reference = level.GetReference();
+        SavedLevelState stored = profile.GetLevelState(reference);
+        if (stored == SavedLevelState.CompletedNoDeaths)
+        {
+            LevelCompleted?.Invoke(level, stored);
+            return;
+        }
+
+        SavedLevelState result = IsDeathless() ? SavedLevelState.CompletedNoDeaths : SavedLevelState.Completed;
+        if (stored != result)
+        {
+            profile.SetLevelState(reference, result);
+            ProfileSaveSystem.MarkDirty();
+        }
+
+        LevelCompleted?.Invoke(level, result);
+    }
+
+    // Without a tracker the run cannot be shown deathless, so it never claims to be.
+    private bool IsDeathless()
+    {
+        if (!_deathlessTracker)
+        {
+            Log.Error($"{nameof(SetLevelCompleteBehaviour)} on '{name}' has no deathless tracker; the level is stored as completed.");
+            return false;
+        }
+
+        return _deathlessTracker!.Deathless;
+    }
+}

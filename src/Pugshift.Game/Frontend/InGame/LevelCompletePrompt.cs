@@ -1,0 +1,79 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Input;
+
+namespace Pugshift.Game.Frontend.InGame;
+
+/// <summary>
+/// The completion screen until the in-game menus exist: a line of text in front of the camera
+/// when the level is completed, and the "continue" channel loads the next level.
+/// </summary>
+public sealed class LevelCompletePrompt : Behaviour
+{
+    public const string Message = "Level complete! Press Enter for the next level";
+
+    public TextRenderer? Text;
+
+    private ScriptableInput? _continue;
+    private GameManager? _game;
+    private bool _shown;
+
+    protected override void Awake() => _continue = InputChannels.Get(InputChannels.Continue);
+
+    /// <summary>Every object of the scene is awake by now, the game manager included.</summary>
+    protected override void Start()
+    {
+        _game = GameManager.Instance;
+        if (_game is not null)
+        {
+            _game.GameStateChanged += StateChanged;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_game != null)
+        {
+            _game.GameStateChanged -= StateChanged;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_shown && _continue is { JustPressed: true } && LevelManager.Instance is { } levels)
+        {
+            Show(false);
+            levels.LoadNextLevel();
+        }
+    }
+
+    public static LevelCompletePrompt Create(GameObject camera)
+    {
+        var go = new GameObject("LevelCompletePrompt");
+        go.transform.SetParent(camera.transform, worldPositionStays: false);
+        go.transform.localPosition = new Vector3(0f, 1.5f, 5f);
+        TextRenderer renderer = go.AddComponent<TextRenderer>();
+        renderer.text = Message;
+        renderer.size = 0.55f;
+        renderer.color = Color.White;
+        renderer.sortingOrder = 900;
+        LevelCompletePrompt prompt = go.AddComponent<LevelCompletePrompt>();
+        prompt.Text = renderer;
+        prompt.Show(false);
+        return prompt;
+    }
+
+    private void StateChanged(GameManager.GameState state) => Show(state == GameManager.GameState.GameCompleted);
+
+    private void Show(bool shown)
+    {
+        _shown = shown;
+        if (Text is not null)
+        {
+            Text.enabled = shown;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
+using Pugshift.Game.Services.Utilities;
+
+namespace Pugshift.Game.Player.Input;
+
+/// <summary>
+/// Presses the game's input channels from the player's key and button bindings: a bound key going
+/// down takes a press handle on its channel, going up lets it go. Lives for the whole run.
+/// </summary>
+public sealed class BindingsInputBridge : Behaviour
+{
+    private readonly Dictionary<string, RefCounter.Handle> _held = new(StringComparer.Ordinal);
+    private InputBindings? _bindings;
+
+    public static BindingsInputBridge Create(InputBindings bindings)
+    {
+        var go = new GameObject(nameof(BindingsInputBridge));
+        DontDestroyOnLoad(go);
+        BindingsInputBridge bridge = go.AddComponent<BindingsInputBridge>();
+        bridge._bindings = bindings;
+        return bridge;
+    }
+
+    protected override void Update()
+    {
+        if (_bindings is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < InputChannels.All.Count; i++)
+        {
+            string channel = InputChannels.All[i];
+            if (!_bindings.Contains(channel))
+            {
+                continue;
+            }
+
+            bool down = _bindings.IsPressed(channel);
+            if (down && !_held.ContainsKey(channel))
+            {
+                _held[channel] = InputChannels.Get(channel).GetPressHandle();
+            }
+            else if (!down && _held.Remove(channel, out RefCounter.Handle? handle))
+            {
+                handle.Dispose();
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (RefCounter.Handle handle in _held.Values)
+        {
+            handle.Dispose();
+        }
+
+        _held.Clear();
+    }
+}

@@ -1,0 +1,26 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Game.Player.Input;
+
+/// <summary>The gameplay touch areas: the left half of the view jumps, the right half switches.</summary>
+public static class TouchControls
+{
+    public const string Name = "TouchControls";
+
+    public static GameObject Create()
+    {
+        var root = new GameObject(Name);
+        Area(root, "JumpArea", new Rect(0f, 0f, 0.5f, 1f), InputChannels.Jump);
+        Area(root, "SwitchArea", new Rect(0.5f, 0f, 0.5f, 1f), InputChannels.Switch);
+        return root;
+    }
+
+    private static void Area(GameObject root, string name, Rect area, string channel)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(root.transform, worldPositionStays: false);
+        ScriptableInputButton button = go.AddComponent<ScriptableInputButton>();
+        button.Area = area;
+        button.ScriptableInputs = [InputChannels.Get(channel)];
+    }
+}

@@ -1,0 +1,473 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.PowerUps;
+using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Story;
+
+namespace Pugshift.Game.Player.Movement;
+
+/// <summary>
+/// Runs the pug right at a fixed speed and jumps on the jump channel, once per frame: a ground
+/// test against the active dimension's floors, a state choice, jump control with a fixed falloff
+/// (which gives the variable jump height), camera tracking and the idle death against walls.
+/// </summary>
+public class MovementController : Behaviour
+{
+    public const string JumpSound = "SFX_Jump";
+
+    private const float MovingThresholdSquared = 0.0005f;
+    private static readonly Vector3 NeverHere = new(-99f, 99f, 0f);
+
+    public Transform? GroundPosition;
+    public Transform? CameraTrack;
+    public Vector2 GroundBoxExtents = new(0.9f, 0.1f);
+    public LayerMask GroundLayers;
+    public LayerMask DimensionALayers;
+    public LayerMask DimensionBLayers;
+    public float JumpFalloff = -5f;
+    public float MoveSpeed = 6f;
+    public float JumpForce;
+    public float JumpPowerupMultiplier = 2f;
+    public float LongJumpPowerupMultiplier = 2f;
+    public float SpeedPowerupMultiplier = 1.25f;
+    public float LowGravityModifier = 1.25f;
+    public float IdleDeathTimer = 0.01f;
+
+    [SerializeField]
+    private ScriptableInput? _jumpInput;
+
+    [SerializeField]
+    private PlayerAliveState? _aliveState;
+
+    private Rigidbody2D _body = null!;
+    private float _gravityScale;
+    private bool _isJumping;
+    private float _idleTimer;
+    private float _inputDelay;
+    private bool _jumpPowerup;
+    private bool _longJumpPowerup;
+    private bool _jumpFromPortal;
+    private bool _lowGravity;
+    private bool _holdingJumpButton;
+    private Vector2 _cameraTrackPosition;
+    private Vector3 _prevPosition;
+    private Vector2 _savedVelocity;
+    private float _sampledAtFixedTime = float.NaN;
+
+    public event Action? Landed;
+
+    public MoveState MoveState { get; private set; }
+
+    public bool IsGrounded { get; private set; }
+
+    public bool IsMoving { get; private set; }
+
+    public float SpeedMultiplier { get; set; } = 1f;
+
+    public ScriptableInput? JumpInput
+    {
+        get => _jumpInput;
+        set => _jumpInput = value;
+    }
+
+    public Vector3 Position => new(_body.position, 0f);
+
+    /// <summary>Writes are dropped while the body is frozen (static).</summary>
+    public Vector2 Velocity
+    {
+        get => _body.velocity;
+        set
+        {
+            if (_body.bodyType != RigidbodyType2D.Static)
+            {
+                _body.velocity = value;
+            }
+        }
+    }
+
+    public bool IsFalling => !IsGrounded && Velocity.Y <= 0f;
+
+    /// <summary>Whether the dimension switch is under way (set by the switch when it exists in the scene).</summary>
+    public Func<bool> IsSwitching { get; set; } = static () => false;
+
+    /// <summary>Whether a dialogue scene has control.</summary>
+    public Func<bool> IsInCutscene { get; set; } = static () => GameManager.Instance is { } gm && gm.State == GameManager.GameState.CutsScene;
+
+    /// <summary>The dimension whose floors carry the pug.</summary>
+    public Func<WorldDimension> CurrentDimension { get; set; } = static () => WorldDimension.A;
+
+    /// <summary>Raised after every counted jump (the run report listens).</summary>
+    public static event Action? JumpTaken;
+
+    public virtual bool Jump()
+    {
+        if (!IsGrounded || _isJumping)
+        {
+            return false;
+        }
+
+        TakeOff();
+        if (PlayerProfile.ActiveProfile is { } profile)
+        {
+            profile.TotalJumps++;
+            ProfileSaveSystem.MarkDirty();
+        }
+
+        JumpTaken?.Invoke();
+        return true;
+    }
+
+    public void JumpFromPortal()
+    {
+        ZeroVelocity();
+        _jumpFromPortal = true;
+        TakeOff();
+    }
+
+    /// <summary>A power-up started: jump power-ups take off at once, wherever the pug is.</summary>
+    public void PowerupCollected(PowerUpType type)
+    {
+        switch (type)
+        {
+            case PowerUpType.HighJump:
+            case PowerUpType.LongJump:
+                _jumpPowerup = type == PowerUpType.HighJump;
+                _longJumpPowerup = type == PowerUpType.LongJump;
+                ZeroVelocity();
+                IsGrounded = true;
+                TakeOff();
+                break;
+            case PowerUpType.SpeedBoost:
+                SpeedMultiplier = SpeedPowerupMultiplier;
+                break;
+            case PowerUpType.LowGravity:
+            case PowerUpType.SlowFall:
+                ZeroVelocity();
+                _lowGravity = true;
+                break;
+        }
+    }
+
+    /// <summary>A power-up ended. Jump power-ups end by themselves at the next landing.</summary>
+    public void ResetPowerup(PowerUpType type)
+    {
+        switch (type)
+        {
+            case PowerUpType.SpeedBoost:
+                SpeedMultiplier = 1f;
+                break;
+            case PowerUpType.LowGravity:
+            case PowerUpType.SlowFall:
+                _body.gravityScale = _gravityScale;
+                _lowGravity = false;
+                break;
+        }
+    }
+
+    public void SetFreezeState(bool frozen)
+    {
+        if (frozen)
+        {
+            if (_body.bodyType != RigidbodyType2D.Static)
+            {
+                _body.bodyType = RigidbodyType2D.Static;
+            }
+        }
+        else if (_body.bodyType != RigidbodyType2D.Dynamic)
+        {
+            _body.bodyType = RigidbodyType2D.Dynamic;
+        }
+    }
+
+    public void ResetCameraTrack()
+    {
+        if (CameraTrack is null)
+        {
+            return;
+        }
+
+        CameraTrack.localPosition = new Vector3(0f, -1.075f, 0f);
+        Vector3 p = CameraTrack.position;
+        _cameraTrackPosition = new Vector2(p.X, p.Y);
+    }
+
+    public void ZeroVelocity() => Velocity = Vector2.Zero;
+
+    public void StopJump() => _isJumping = false;
+
+    /// <summary>Remembers the motion a dimension switch interrupts; the next falloff gives it back.</summary>
+    public void SaveVelocityForSwitch()
+    {
+        _savedVelocity = Velocity;
+        ZeroVelocity();
+    }
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{name}' needs a Rigidbody2D for its MovementController.");
+        _gravityScale = _body.gravityScale;
+        _aliveState ??= GetComponent<PlayerAliveState>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_aliveState is not null)
+        {
+            _aliveState.OnPlayerFailed += ZeroVelocity;
+        }
+
+        if (GameManager.Instance is { } gm)
+        {
+            gm.LevelLoaded += OnLevelLoaded;
+        }
+
+        DialogueRunner.OnCutsceneFinished += OnCutsceneFinished;
+        SpeedMultiplier = 1f;
+        _prevPosition = Position;
+        _inputDelay = 0f;
+        _lowGravity = false;
+        _jumpPowerup = false;
+        _longJumpPowerup = false;
+        _body.gravityScale = _gravityScale;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_aliveState is not null)
+        {
+            _aliveState.OnPlayerFailed -= ZeroVelocity;
+        }
+
+        if (GameManager.Instance is { } gm)
+        {
+            gm.LevelLoaded -= OnLevelLoaded;
+        }
+
+        DialogueRunner.OnCutsceneFinished -= OnCutsceneFinished;
+    }
+
+    protected override void Update()
+    {
+        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || (_jumpInput?.IsPressed ?? false);
+        GroundTest();
+        MoveState = ChooseState();
+        TrackCamera();
+
+        // The body only moves in physics steps: on a frame without one (faster displays than the
+        // 50 Hz step) standing still is no news, so the sample and the idle check wait for a step.
+        bool stepped = Time.fixedTime != _sampledAtFixedTime;
+        if (stepped)
+        {
+            _sampledAtFixedTime = Time.fixedTime;
+            Vector3 position = transform.position;
+            Vector3 moved = position - _prevPosition;
+            _prevPosition = position;
+            IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
+        }
+
+        switch (MoveState)
+        {
+            case MoveState.Move:
+                SetFreezeState(false);
+                JumpControl();
+                if (IsMoving)
+                {
+                    _idleTimer = 0f;
+                }
+                else if (stepped)
+                {
+                    IdleCheck();
+                }
+
+                float speed = MoveSpeed * SpeedMultiplier * (_longJumpPowerup ? LongJumpPowerupMultiplier : 1f);
+                Velocity = new Vector2(speed, Velocity.Y);
+                break;
+            case MoveState.Dead:
+            case MoveState.Switch:
+                SetFreezeState(true);
+                _prevPosition = NeverHere;
+                break;
+            case MoveState.Cutscene:
+                _isJumping = false;
+                _inputDelay = 0.35f;
+                ZeroVelocity();
+                break;
+            case MoveState.Delay:
+                if (_inputDelay > 0f)
+                {
+                    _inputDelay -= Time.deltaTime;
+                }
+
+                SetFreezeState(true);
+
+                // Frozen like a switch: without this the first running frame after a dialogue
+                // counts as standing still and, in a frame with no physics step, kills the pug.
+                _prevPosition = NeverHere;
+                break;
+            case MoveState.Paused:
+                break;
+        }
+    }
+
+    /// <summary>A dialogue scene ended: hold the pug still briefly before it runs again.</summary>
+    public void OnCutsceneFinished()
+    {
+        _inputDelay = 0.35f;
+        ZeroVelocity();
+    }
+
+    private MoveState ChooseState()
+    {
+        if (_aliveState is null || _aliveState.State != AliveState.Alive)
+        {
+            return MoveState.Dead;
+        }
+
+        if (IsSwitching())
+        {
+            return MoveState.Switch;
+        }
+
+        if (IsInCutscene())
+        {
+            return MoveState.Cutscene;
+        }
+
+        if (GameManager.Instance is { Paused: true })
+        {
+            return MoveState.Paused;
+        }
+
+        return _inputDelay > 0f ? MoveState.Delay : MoveState.Move;
+    }
+
+    private void GroundTest()
+    {
+        int layers = CurrentDimension() switch
+        {
+            WorldDimension.A => GroundLayers & ~DimensionBLayers,
+            WorldDimension.B => GroundLayers & ~DimensionALayers,
+            WorldDimension.Neutral => GroundLayers,
+            WorldDimension other => throw new ArgumentOutOfRangeException(nameof(CurrentDimension), other, "The dimension must be A, B or NEUTRAL."),
+        };
+
+        bool hitTriggers = Physics2D.queriesHitTriggers;
+        Physics2D.queriesHitTriggers = false;
+        Vector3 centre = GroundPosition?.position ?? transform.position;
+        Collider2D? ground = Physics2D.OverlapBox(new Vector2(centre.X, centre.Y), GroundBoxExtents, 0f, layers);
+        Physics2D.queriesHitTriggers = hitTriggers;
+
+        if (ground is null)
+        {
+            IsGrounded = false;
+            if (!_isJumping)
+            {
+                ApplyJumpFalloff();
+            }
+
+            return;
+        }
+
+        if (!IsGrounded)
+        {
+            _jumpFromPortal = false;
+            _jumpPowerup = false;
+            _longJumpPowerup = false;
+            Landed?.Invoke();
+        }
+
+        IsGrounded = true;
+    }
+
+    private void JumpControl()
+    {
+        if (_holdingJumpButton)
+        {
+            if (!Jump() && Velocity.Y <= 0f && Velocity.Y > JumpFalloff)
+            {
+                ApplyJumpFalloff();
+            }
+        }
+        else
+        {
+            _isJumping = false;
+        }
+    }
+
+    private void TakeOff()
+    {
+        ZeroVelocity();
+        SoundManager.PlaySound(JumpSound);
+        float multiplier = _jumpPowerup || _longJumpPowerup ? JumpPowerupMultiplier : 1f;
+        float portalFactor = _jumpFromPortal ? 0.5f : 1f;
+        _body.gravityScale = _gravityScale;
+        Velocity = new Vector2(Velocity.X, JumpForce * multiplier * portalFactor);
+        _isJumping = true;
+    }
+
+    private void ApplyJumpFalloff()
+    {
+        if (_lowGravity)
+        {
+            _body.gravityScale = _gravityScale * LowGravityModifier;
+            return;
+        }
+
+        if (Vector2.DistanceSquared(_savedVelocity, Vector2.Zero) < 1e-10f)
+        {
+            Velocity = new Vector2(Velocity.X, JumpFalloff);
+        }
+        else
+        {
+            Velocity = _savedVelocity;
+            _savedVelocity = Vector2.Zero;
+        }
+    }
+
+    private void IdleCheck()
+    {
+        if (_idleTimer < IdleDeathTimer)
+        {
+            _idleTimer += Time.deltaTime;
+        }
+        else
+        {
+            _aliveState?.PlayerNotProgressing();
+        }
+    }
+
+    private void TrackCamera()
+    {
+        if (_aliveState is { State: AliveState.Dead } || CameraTrack is null)
+        {
+            return;
+        }
+
+        Vector3 p = transform.position;
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 1f, GroundLayers);
+        if (hit.collider is not null)
+        {
+            _cameraTrackPosition.Y = hit.point.Y;
+        }
+
+        _cameraTrackPosition.X = p.X;
+        CameraTrack.position = new Vector3(_cameraTrackPosition, 0f);
+    }
+
+    private void OnLevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset)
+    {
+        _jumpPowerup = false;
+        _longJumpPowerup = false;
+        _jumpFromPortal = false;
+        _lowGravity = false;
+        _idleTimer = 0f;
+        _body.gravityScale = _gravityScale;
+    }
+}

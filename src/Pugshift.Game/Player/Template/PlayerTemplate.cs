@@ -1,0 +1,80 @@
+using System.Numerics;
+using Pugshift.Engine.Animation;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.Look;
+using Pugshift.Game.Player.Movement;
+
+namespace Pugshift.Game.Player.Template;
+
+/// <summary>
+/// Builds the player object: the "Player" tag and layer, a dynamic body and box collider, the
+/// feet and camera-tracking points, the visual child, and the movement and alive-state components
+/// with the authored tunables.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+
+    /// <summary>Vertical take-off speed, units per second.</summary>
+    public const float JumpForce = 12f;
+
+    /// <summary>The body's gravity scale (gravity -9.81 units/s² times this).</summary>
+    public const float GravityScale = 2.5f;
+
+    public const string PugSkeleton = "characters/pug/pug.json";
+
+    /// <summary>The pug's skin in dimension A (the animation components swap skins later).</summary>
+    public const string PugSkin = "GoodPug";
+
+    public static readonly Vector2 BodySize = new(1.1f, 1.08f);
+
+    public static GameObject Create()
+    {
+        var player = new GameObject(Name) { tag = Name, layer = LayerMask.NameToLayer(Name) };
+        Rigidbody2D body = player.AddComponent<Rigidbody2D>();
+        body.gravityScale = GravityScale;
+        body.freezeRotation = true;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        BoxCollider2D box = player.AddComponent<BoxCollider2D>();
+        box.size = BodySize;
+
+        Transform feet = Child(player, "groundPosition", new Vector3(0f, -BodySize.Y / 2f, 0f));
+        Transform track = Child(player, "cameraTrack", new Vector3(0f, -1.075f, 0f));
+
+        // The skeleton's root is at its feet, so the visual sits at the bottom of the body.
+        GameObject visual = Child(player, "PugVisual", new Vector3(0f, -BodySize.Y / 2f, 0f)).gameObject;
+        SkeletonRenderer look = visual.AddComponent<SkeletonRenderer>();
+        look.skeletonPath = PugSkeleton;
+        look.initialSkin = PugSkin;
+        look.initialClip = PugMovementClips.Idle;
+        look.sortingOrder = 10;
+        visual.AddComponent<PugDimensionSkin>();
+
+        PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
+        alive.PugVisual = visual;
+        MovementController movement = player.AddComponent<MovementController>();
+        movement.GroundPosition = feet;
+        movement.CameraTrack = track;
+        movement.GroundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
+        movement.GroundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
+        movement.DimensionALayers = LayerMask.GetMask("FloorA");
+        movement.DimensionBLayers = LayerMask.GetMask("FloorB");
+        movement.JumpForce = JumpForce;
+        movement.JumpInput = InputChannels.Get(InputChannels.Jump);
+        PugMovementClips clips = visual.AddComponent<PugMovementClips>();
+        clips.Pug = look;
+        clips.Movement = movement;
+        player.AddComponent<PlayerStates>();
+        return player;
+    }
+
+    private static Transform Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        child.transform.localPosition = localPosition;
+        return child.transform;
+    }
+}

@@ -1,0 +1,32 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.World.Map;
+
+namespace Pugshift.Game.Scenes;
+
+/// <summary>The game's scenes by build index: the main menu, the gameplay scene, then one per catalogue level.</summary>
+public static class GameScenes
+{
+    public const int MainMenuIndex = 0;
+    public const int PlayIndex = 1;
+    public const int FirstLevelIndex = 2;
+
+    public static void RegisterAll(EpisodesDatabase catalogue)
+    {
+        SceneManager.Register(MainMenuPlaceholderScene.Name, MainMenuIndex, MainMenuPlaceholderScene.Build);
+        SceneManager.Register(PlayScene.Name, PlayIndex, PlayScene.Build);
+        LevelScenes.RegisterAll(catalogue, FirstLevelIndex);
+    }
+
+    /// <summary>Every level of the catalogue in authored order.</summary>
+    public static IEnumerable<LevelConfiguration> Levels(EpisodesDatabase catalogue) =>
+        catalogue.Episodes.SelectMany(e => e.Configurations).SelectMany(d => d.LevelConfigurations);
+
+    /// <summary>Stores the level as the desired one and loads the gameplay scene, which starts it.</summary>
+    public static void Play(LevelConfiguration level)
+    {
+        LevelManager.SetDesiredLevelReference(level.GetReference(), false);
+        SceneManager.LoadScene(PlayScene.Name);
+    }
+}

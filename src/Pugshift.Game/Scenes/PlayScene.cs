@@ -1,0 +1,99 @@
+using System.Numerics;
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Camera2D;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.InGame;
+using Pugshift.Game.Player.Input;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Sound;
+using Pugshift.Game.World.Dimension;
+
+namespace Pugshift.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene every level is played in: the camera rig, the level and game managers, the
+/// spawn portal (with its sound), the die portal template, the loading cover, the touch areas and
+/// the (inactive) player.
+/// </summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+    public const string DiePortalPath = "templates/DiePortal";
+    public const string PortalSound = "SFX_Portal_Transition";
+
+    public static readonly Color Sky = new(0.11f, 0.12f, 0.2f);
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 5.5f;
+        camera.backgroundColor = Sky;
+        cameraObject.AddComponent<CameraController2D>();
+
+        var cover = new GameObject("LoadingBackground");
+        cover.transform.SetParent(cameraObject.transform, worldPositionStays: false);
+        cover.transform.localPosition = new Vector3(0f, 0f, 1f);
+        SpriteRenderer coverLook = cover.AddComponent<SpriteRenderer>();
+        coverLook.sprite = PlaceholderLook.Box(new Vector2(1f, 1f), Sky);
+        coverLook.sortingOrder = 1000;
+        cover.transform.localScale = new Vector3(60f, 40f, 1f);
+
+        var portal = new GameObject("SpawnPortal");
+        SpriteRenderer portalLook = portal.AddComponent<SpriteRenderer>();
+        portalLook.sprite = PlaceholderLook.Ring(0.6f, new Color(0.45f, 0.9f, 1f));
+        portalLook.sortingOrder = 5;
+        portal.SetActive(false);
+
+        GameObject player = PlayerTemplate.Create();
+        player.SetActive(false);
+
+        var managers = new GameObject("Managers");
+        LevelManager levelManager = managers.AddComponent<LevelManager>();
+        levelManager.Player = player;
+        levelManager.EpisodesDatabase = EpisodesDatabase.Load();
+        levelManager.SpawnPortal = portal;
+        levelManager.LoadingBackground = cover;
+        levelManager.PortalOpened += PlayPortalSound;
+        TouchControls.Create();
+
+        GameManager gameManager = managers.AddComponent<GameManager>();
+        gameManager.LevelManager = levelManager;
+        gameManager.DiePortal = DiePortalTemplate();
+        gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+        DimensionSwitchRig.Build(cameraObject, player);
+        LevelCompletePrompt.Create(cameraObject);
+
+        // The profile's level-end listeners.
+        var profile = new GameObject("LevelEndProfile");
+        profile.AddComponent<LevelRunEvents>().GameManager = gameManager;
+        DeathlessTrackBehaviour deathless = profile.AddComponent<DeathlessTrackBehaviour>();
+        profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = deathless;
+        profile.AddComponent<SaveLevelProgressBehaviour>();
+        profile.AddComponent<UnlockNextLevelBehaviour>();
+
+        PlayHud.Build();
+    }
+
+    private static void PlayPortalSound() => SoundManager.PlaySound(PortalSound);
+
+    private static GameObject DiePortalTemplate()
+    {
+        if (Resources.TryLoad(DiePortalPath, out GameObject existing))
+        {
+            return existing;
+        }
+
+        GameObject template = Resources.CreateTemplate(DiePortalPath, "DiePortal");
+        SpriteRenderer look = template.AddComponent<SpriteRenderer>();
+        look.sprite = PlaceholderLook.Ring(0.6f, new Color(1f, 0.35f, 0.3f));
+        look.sortingOrder = 6;
+        return template;
+    }
+}

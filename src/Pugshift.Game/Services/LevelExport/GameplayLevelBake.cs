@@ -1,0 +1,13 @@
+using Pugshift.Engine.Core;
+
+
+namespace Pugshift.Game.Services.LevelExport;
+
+/// <summary>The bake record of a level scene (on its "LEVEL_DATA" object): kill height and distance triggers.</summary>
+public sealed class GameplayLevelBake : Behaviour
+{
+    /// <summary>The pug dies below this height.</summary>
+    public int KillY;
+
+    public List<TriggerEvent> LevelTriggers = [];
+}

@@ -1,0 +1,23 @@
+using Pugshift.Engine.Core;
+
+namespace Pugshift.Game.Services.SceneLoading;
+
+/// <summary>Loads a scene in place of the current ones, behind the loading cover while it loads.</summary>
+public static class SceneLoader
+{
+    /// <summary>Raised when a load starts and when it has finished, so a loading cover can show meanwhile.</summary>
+    public static event Action<bool>? Loading;
+
+    public static AsyncOperation? LoadScene(string name)
+    {
+        AsyncOperation? operation = SceneManager.LoadSceneAsync(name);
+        if (operation is null)
+        {
+            return null;
+        }
+
+        Loading?.Invoke(true);
+        operation.completed += _ => Loading?.Invoke(false);
+        return operation;
+    }
+}

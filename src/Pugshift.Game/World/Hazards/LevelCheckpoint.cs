@@ -1,0 +1,26 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Runtime;
+
+namespace Pugshift.Game.World.Hazards;
+
+/// <summary>A retry point: the first time the player touches it, it becomes the level's checkpoint.</summary>
+public sealed class LevelCheckpoint : Behaviour, ITriggerHandler2D
+{
+    /// <summary>Touched since the look was last initialised; an armed checkpoint can be taken.</summary>
+    public bool IsTaken { get; private set; }
+
+    /// <summary>Puts the checkpoint back to its untouched look, so it can be taken again.</summary>
+    public void InitialiseLook() => IsTaken = false;
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsTaken || !other.CompareTag("Player") || GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+
+        IsTaken = true;
+        gm.SetCheckpoint(this);
+    }
+}

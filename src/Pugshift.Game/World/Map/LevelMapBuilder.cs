@@ -1,0 +1,213 @@
+using System.Numerics;
+using Pugshift.Engine.Assets.Tiled;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Storage;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Visuals;
+
+
+namespace Pugshift.Game.World.Map;
+
+/// <summary>
+/// Turns a level map into the objects of a level scene: the root "LEVEL_DATA" with the bake
+/// record, a sprite per tile of every tile layer, each dimension's solid ground (its own floor
+/// and the shared one, merged into few boxes), and the placed objects by class.
+/// </summary>
+public static class LevelMapBuilder
+{
+    public const string LevelDataName = "LEVEL_DATA";
+    public const string KillYProperty = "killY";
+
+    /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
+    public const string ObstaclesName = "Obstacles";
+
+    /// <summary>Tile layers that are ground, and the physics layer each one's tiles are tagged with.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FloorLayers = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["FloorA"] = "FloorA",
+        ["FloorB"] = "FloorB",
+        ["Floor"] = "Floor",
+    };
+
+    /// <summary>Checks everything the level needs before a single object is made.</summary>
+    public static void Validate(TiledMap map)
+    {
+        if (!map.Properties.Has(KillYProperty))
+        {
+            throw new LevelMapException($"{map.SourceName}: the map has no '{KillYProperty}' property, so the level has no kill height.");
+        }
+
+        var kinds = new List<string>();
+        foreach (TiledLayer layer in map.AllLayers().Where(l => l.Kind == TiledLayerKind.Objects))
+        {
+            foreach (TiledObject o in layer.Objects)
+            {
+                if (!LevelObjectTypes.TryGet(o.Type, out _))
+                {
+                    throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' has the unknown class '{o.Type}'; known classes: {string.Join(", ", LevelObjectTypes.Names)}.");
+                }
+
+                if (o.Type == "LevelProp")
+                {
+                    kinds.Add(o.Properties.GetString("objectType", StoredNames.Of(ObjectType.Prop)));
+                }
+            }
+        }
+
+        foreach (string required in new[] { StoredNames.Of(ObjectType.Start), StoredNames.Of(ObjectType.End) })
+        {
+            int count = kinds.Count(k => k == required);
+            if (count != 1)
+            {
+                throw new LevelMapException($"{map.SourceName}: the level needs exactly one LevelProp with objectType {required}, it has {count}.");
+            }
+        }
+    }
+
+    /// <summary>Builds the level's objects into the scene being loaded.</summary>
+    public static GameObject Build(TiledMap map)
+    {
+        Validate(map);
+        var levelData = new GameObject(LevelDataName);
+        GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
+        bake.KillY = map.Properties.GetInt(KillYProperty, 0);
+
+        var space = new MapSpace(map);
+        var sprites = new TileSprites(map);
+        List<TiledLayer> layers = [.. map.AllLayers()];
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].Kind == TiledLayerKind.Tiles)
+            {
+                // Earlier layers are drawn behind later ones: larger z is farther.
+                BuildTileLayer(layers[i], map, space, sprites, levelData.transform, (layers.Count - i) * 0.01f);
+            }
+        }
+
+        BuildGround(map, space, layers, levelData.transform);
+
+        var context = new LevelObjectContext(map, levelData, bake);
+        foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
+        {
+            context.Layer = layer;
+            foreach (TiledObject o in layer.Objects)
+            {
+                LevelObjectTypes.TryGet(o.Type, out Action<TiledObject, LevelObjectContext> build);
+                build(o, context);
+            }
+        }
+
+        return levelData;
+    }
+
+    /// <summary>
+    /// The solid ground of each dimension: its own floor and the shared floor merged into one set of
+    /// boxes on the dimension's physics layer. Merging across the two keeps seams out of the
+    /// ground, where the pug's box could catch on a corner.
+    /// </summary>
+    private static void BuildGround(TiledMap map, MapSpace space, List<TiledLayer> layers, Transform parent)
+    {
+        foreach ((string own, string physicsLayer) in new[] { ("FloorA", "FloorA"), ("FloorB", "FloorB") })
+        {
+            TiledLayer? union = UnionOf(layers.Where(l => l.Kind == TiledLayerKind.Tiles && (l.Name == own || l.Name == "Floor")).ToList());
+            if (union is null)
+            {
+                continue;
+            }
+
+            var ground = new GameObject($"Ground {own[^1]}") { layer = LayerMask.NameToLayer(physicsLayer) };
+            ground.transform.SetParent(parent, worldPositionStays: false);
+            foreach (CellRect r in TileRectangles.Cover(union))
+            {
+                BoxCollider2D box = ground.AddComponent<BoxCollider2D>();
+                Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
+                box.size = new Vector2(r.Width * LevelEditor.TileSize, r.Height * LevelEditor.TileSize);
+                box.offset = new Vector2(centre.X, centre.Y);
+            }
+        }
+    }
+
+    /// <summary>One layer holding a tile wherever any of the given layers has one (null for none).</summary>
+    private static TiledLayer? UnionOf(List<TiledLayer> parts)
+    {
+        if (parts.Count == 0)
+        {
+            return null;
+        }
+
+        int startX = parts.Min(l => l.StartX), startY = parts.Min(l => l.StartY);
+        int endX = parts.Max(l => l.StartX + l.Width), endY = parts.Max(l => l.StartY + l.Height);
+        int width = endX - startX, height = endY - startY;
+        var tiles = new uint[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                foreach (TiledLayer part in parts)
+                {
+                    if (part.TileAt(startX + x, startY + y) != 0)
+                    {
+                        tiles[(y * width) + x] = 1;
+                        break;
+                    }
+                }
+            }
+        }
+
+        return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
+    }
+
+    private static WorldDimension? DimensionOf(string layerName) => layerName switch
+    {
+        "FloorA" => WorldDimension.A,
+        "FloorB" => WorldDimension.B,
+        _ => null,
+    };
+
+    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, Transform parent, float z)
+    {
+        var go = new GameObject(layer.Name);
+        go.transform.SetParent(parent, worldPositionStays: false);
+        if (FloorLayers.TryGetValue(layer.Name, out string? physicsLayer))
+        {
+            go.layer = LayerMask.NameToLayer(physicsLayer!);
+            if (DimensionOf(layer.Name) is { } dimension)
+            {
+                go.AddComponent<FloorDimensionTint>().DimensionType = dimension;
+            }
+        }
+
+        if (!layer.Visible)
+        {
+            return;
+        }
+
+        for (int row = 0; row < layer.Height; row++)
+        {
+            for (int column = 0; column < layer.Width; column++)
+            {
+                int index = (row * layer.Width) + column;
+                uint gid = layer.Tiles[index];
+                if (gid == 0 || sprites.For(gid) is not { } sprite)
+                {
+                    continue;
+                }
+
+                // Tiles only draw, on the default layer: the camera's dimension culling must not hide
+                // the other dimension's ground, which shows as a ghost (FloorDimensionTint).
+                var tile = new GameObject("Tile");
+                tile.transform.SetParent(go.transform, worldPositionStays: false);
+                tile.transform.position = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight, z);
+                SpriteRenderer renderer = tile.AddComponent<SpriteRenderer>();
+                renderer.sprite = sprite;
+                renderer.color = Color.White.WithAlpha(layer.Opacity);
+                TiledFlip flip = layer.Flips[index];
+                renderer.flipX = (flip & TiledFlip.Horizontal) != 0;
+                renderer.flipY = (flip & TiledFlip.Vertical) != 0;
+            }
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Pugshift.Engine.Assets.Tiled;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.LevelExport;
+
+
+namespace Pugshift.Game.World.Map;
+
+/// <summary>
+/// Builders for the object classes a level map may use, by class name. Each part of the game
+/// that has placeable objects registers its own; a map object of any other class fails the level.
+/// </summary>
+public static class LevelObjectTypes
+{
+    private static readonly Dictionary<string, Action<TiledObject, LevelObjectContext>> Builders = new(StringComparer.Ordinal)
+    {
+        ["LevelProp"] = BuildProp,
+        ["TriggerEvent"] = BuildTrigger,
+        ["FallingPlatform"] = BuildFallingPlatform,
+    };
+
+    /// <summary>The tag the level runtime finds falling platforms by, to put them back after a retry.</summary>
+    public const string FallingTag = "Falling";
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    public static void Register(string className, Action<TiledObject, LevelObjectContext> build) => Builders[className] = build;
+
+    public static bool TryGet(string className, out Action<TiledObject, LevelObjectContext> build) =>
+        Builders.TryGetValue(className, out build!);
+
+    private static void BuildProp(TiledObject o, LevelObjectContext context)
+    {
+        GameObject go = context.Place(o, $"Prop {o.Id}");
+        LevelProp prop = go.AddComponent<LevelProp>();
+        prop.ObjectType = context.EnumProperty(o, "objectType", ObjectType.Prop);
+        prop.DimensionType = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
+    }
+
+    /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
+    private static void BuildFallingPlatform(TiledObject o, LevelObjectContext context)
+    {
+        GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
+        go.tag = FallingTag;
+        WorldDimension dimension = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
+        go.layer = LayerMask.NameToLayer(dimension switch
+        {
+            WorldDimension.A => "FloorA",
+            WorldDimension.B => "FloorB",
+            _ => "Floor",
+        });
+        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        Vector2 size = context.SizeOf(o);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize / 2f));
+        SpriteRenderer look = go.AddComponent<SpriteRenderer>();
+        look.sprite = PlaceholderLook.Box(box.size, new Color(0.55f, 0.5f, 0.45f));
+    }
+
+    private static void BuildTrigger(TiledObject o, LevelObjectContext context)
+    {
+        float x = context.PositionOf(o).X;
+        context.Bake.LevelTriggers.Add(new TriggerEvent
+        {
+            TriggerPoint = (int)MathF.Floor(x),
+            Type = context.EnumProperty(o, "type", LevelTriggerType.DialogueSequence),
+            Param = o.Properties.GetString("param", string.Empty),
+            PositionParam = new System.Numerics.Vector2(o.Properties.GetFloat("positionX", 0f), o.Properties.GetFloat("positionY", 0f)),
+        });
+    }
+}

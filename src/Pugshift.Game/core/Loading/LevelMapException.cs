@@ -1,4 +1,0 @@
-namespace Pugshift.Game.Core;
-
-/// <summary>A level map the game cannot play; the message names the file and what is wrong.</summary>
-public sealed class LevelMapException(string message, Exception? inner = null) : Exception(message, inner);

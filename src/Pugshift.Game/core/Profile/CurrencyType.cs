@@ -1,8 +1,0 @@
-namespace Pugshift.Game.Core;
-
-public enum CurrencyType
-{
-    Coin = 0,
-    PurpleCoin = 1,
-    PugCoin = 2,
-}

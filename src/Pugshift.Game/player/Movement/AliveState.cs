@@ -1,8 +1,0 @@
-namespace Pugshift.Game.Player;
-
-public enum AliveState
-{
-    Alive = 0,
-    Dead = 1,
-    Unset = 2,
-}

@@ -1,8 +1,0 @@
-namespace Pugshift.Game.Services;
-
-/// <summary>A language file: "languages/" + the language's name, one object with its translations.</summary>
-[Serializable]
-public sealed class LanguageDefinition
-{
-    public List<TranslationEntry> Translations = [];
-}

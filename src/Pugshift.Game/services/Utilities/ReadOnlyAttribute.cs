@@ -1,7 +1,0 @@
-namespace Pugshift.Game.Services;
-
-/// <summary>Shows a field read-only in the authoring tools; no run-time effect.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class ReadOnlyAttribute : Attribute
-{
-}
