@@ -7,8 +7,8 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Services.Local;
 

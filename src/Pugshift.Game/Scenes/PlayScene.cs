@@ -8,8 +8,8 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.InGame;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.World.Dimension;
 

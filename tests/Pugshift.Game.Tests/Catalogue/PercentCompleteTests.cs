@@ -6,6 +6,7 @@ using Pugshift.Game.Core.Profile;
 
 
 
+
 namespace Pugshift.Game.Tests.Catalogue;
 
 public class PercentCompleteTests

@@ -4,7 +4,7 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.InGame;
-using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Dimension;

@@ -6,6 +6,7 @@ using Pugshift.Game.Services.SceneLoading;
 
 
 
+
 namespace Pugshift.Game.Tests.Levels;
 
 public class LoadingScreenTests

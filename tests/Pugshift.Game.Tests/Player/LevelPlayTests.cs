@@ -5,8 +5,8 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Tests.Levels;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Player;

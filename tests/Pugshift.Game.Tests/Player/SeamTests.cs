@@ -8,6 +8,7 @@ using Pugshift.Game.World.Map;
 
 
 
+
 namespace Pugshift.Game.Tests.Player;
 
 public class SeamTests

@@ -2,7 +2,7 @@ using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Profile;
-using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
 

@@ -5,6 +5,7 @@ using Pugshift.Game.Services.Utilities;
 
 
 
+
 namespace Pugshift.Game.Tests.Utilities;
 
 public class RefCounterTests

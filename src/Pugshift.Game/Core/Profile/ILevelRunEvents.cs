@@ -5,6 +5,7 @@ using Pugshift.Game.Core.Catalogue;
 
 
 
+
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>

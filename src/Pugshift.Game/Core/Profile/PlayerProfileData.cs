@@ -6,6 +6,7 @@ using Pugshift.Game.Services.Localisation;
 
 
 
+
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>

@@ -3,7 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.Frontend.InGame;
 

@@ -6,8 +6,8 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.PowerUps;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.Player.Template;
 

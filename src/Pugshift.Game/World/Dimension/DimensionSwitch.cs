@@ -6,8 +6,8 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Input;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.World.Dimension;
 

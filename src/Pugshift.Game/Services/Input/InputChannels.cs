@@ -3,7 +3,7 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// The game's named input channels, authored as data files under "data/input", one shared

@@ -1,5 +1,5 @@
 using Pugshift.Engine.Storage;
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>The file form of an input channel (content/data/input/NAME.json).</summary>
 public sealed class InputChannelAsset

@@ -3,7 +3,7 @@ using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
 using Pugshift.Game.Services.Utilities;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// An on-screen touch area that presses its channels: every pointer going down inside the area

@@ -3,10 +3,10 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
-using Pugshift.Game.Player.Input;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 
-namespace Pugshift.Game.Tests.Player;
+namespace Pugshift.Game.Tests.Input;
 
 public class InputChannelTests
 {

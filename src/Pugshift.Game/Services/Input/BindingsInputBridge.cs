@@ -2,7 +2,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Game.Services.Utilities;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// Presses the game's input channels from the player's key and button bindings: a bound key going

@@ -1,5 +1,5 @@
 using Pugshift.Engine.Storage;
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>A file of the "BackInputs" folder: the name of one channel the device back key presses.</summary>
 public sealed class BackInputAsset

@@ -1,7 +1,7 @@
 using Pugshift.Engine.Core;
-using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Services.Input;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Sound;
 
 /// <summary>Plays <see cref="SoundName"/> each time its input channel is pressed, while enabled.</summary>
 public sealed class PlaySoundOnInput : Behaviour

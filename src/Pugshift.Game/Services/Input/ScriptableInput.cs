@@ -2,7 +2,7 @@ using System.Collections;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Services.Utilities;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// A named input channel shared by reference: pressed while at least one press handle is alive.

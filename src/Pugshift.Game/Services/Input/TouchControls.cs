@@ -1,6 +1,6 @@
 using Pugshift.Engine.Core;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>The gameplay touch areas: the left half of the view jumps, the right half switches.</summary>
 public static class TouchControls

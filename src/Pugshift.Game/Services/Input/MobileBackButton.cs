@@ -3,7 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Services.Utilities;
 
-namespace Pugshift.Game.Player.Input;
+namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// Presses the channels listed in the "BackInputs" folder while the device back key (Escape) is
