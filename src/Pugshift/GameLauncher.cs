@@ -333,7 +333,7 @@ internal static class GameLauncher
             return false;
         }
 
-        script.PlayerX = static () => GameManager.Instance?.Player is { } player && player ? player.transform.position.X : null;
+        script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
         if (window is not null)
         {
             window.InputPhase += script.Apply;

@@ -8,6 +8,12 @@ using Pugshift.Game.Scenes;
 
 
 
+
+
+
+
+
+
 namespace Pugshift;
 
 /// <summary>Levels as the command line names them: EPISODE/DIMENSION/LEVEL, by the catalogue's identifiers.</summary>

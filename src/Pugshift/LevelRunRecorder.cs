@@ -14,12 +14,9 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<string> _deathCauses = [];
     private GameManager? _watched;
+    private MovementController? _movement;
 
-    public LevelRunRecorder()
-    {
-        MovementController.JumpTaken += CountJump;
-        DimensionSwitch.BeginSwitch += CountSwitch;
-    }
+    public LevelRunRecorder() => DimensionSwitch.BeginSwitch += CountSwitch;
 
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
@@ -41,16 +38,18 @@ internal sealed class LevelRunRecorder : IDisposable
     /// <summary>After each frame: follow a new game manager (each gameplay scene load makes one) and sample the pug.</summary>
     public void AfterFrame(int frame)
     {
-        GameManager? current = GameManager.Instance;
+        GameManager? current = EngineRuntime.Current.Find<GameManager>();
         if (current != _watched && current is not null)
         {
-            if (_watched is not null)
-            {
-                _watched.GameStateChanged -= Changed;
-            }
-
+            Unwatch();
             _watched = current;
             _watched.GameStateChanged += Changed;
+            _movement = current.LevelManager?.Player?.GetComponent<MovementController>();
+            if (_movement is not null)
+            {
+                _movement.Jumped += CountJump;
+            }
+
             Record(current.State, frame);
         }
 
@@ -63,11 +62,20 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public void Dispose()
     {
-        MovementController.JumpTaken -= CountJump;
         DimensionSwitch.BeginSwitch -= CountSwitch;
+        Unwatch();
+    }
+
+    private void Unwatch()
+    {
         if (_watched is not null)
         {
             _watched.GameStateChanged -= Changed;
+        }
+
+        if (_movement is not null)
+        {
+            _movement.Jumped -= CountJump;
         }
     }
 

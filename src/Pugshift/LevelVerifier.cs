@@ -87,7 +87,7 @@ internal static class LevelVerifier
         {
             InputBindings bindings = InputBindings.CreateDefaults();
             ScriptedInput script = ScriptedInput.Load(solution, bindings);
-            script.PlayerX = static () => GameManager.Instance?.Player is { } player && player ? player.transform.position.X : null;
+            script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
             backend.InputPhase += script.Apply;
 
             EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");

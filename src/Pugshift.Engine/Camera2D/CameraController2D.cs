@@ -6,11 +6,14 @@ namespace Pugshift.Engine.Camera2D;
 /// <summary>
 /// Moves its object (the camera) to follow weighted targets, with offsets, per-axis smoothing and
 /// a vertical forward focus that looks ahead in the direction the targets move. Runs after all
-/// frame updates, so it sees where everything ended up this frame.
+/// frame updates, so it sees where everything ended up this frame, and it is the camera's only
+/// writer: an instant move is carried out there too.
 /// </summary>
+[UpdateOrder(UpdatePhase.Camera)]
 public sealed class CameraController2D : Behaviour
 {
     private readonly List<CameraTarget> _targets = [];
+    private Vector2? _snapTo;
     private Vector2 _lastTargetPoint;
     private bool _hasLastTargetPoint;
     private float _focus;
@@ -114,18 +117,24 @@ public sealed class CameraController2D : Behaviour
         _hasLastTargetPoint = false;
     }
 
-    /// <summary>Jumps the camera so it is centred on the point (before offsets), keeping its z.</summary>
-    public void MoveCameraInstantlyToPosition(Vector2 point)
-    {
-        Vector3 p = transform.position;
-        transform.position = new Vector3(point.X + _offsetX, point.Y + _offsetY, p.Z);
-        _lastTargetPoint = point;
-        _hasLastTargetPoint = true;
-        _focus = 0f;
-    }
+    /// <summary>
+    /// Jumps the camera so it is centred on the point (with the offsets it has then), keeping its
+    /// z, at this frame's camera step; the follow goes on from there.
+    /// </summary>
+    public void MoveCameraInstantlyToPosition(Vector2 point) => _snapTo = point;
 
     protected internal override void LateUpdate()
     {
+        if (_snapTo is { } snap)
+        {
+            _snapTo = null;
+            Vector3 p = transform.position;
+            transform.position = new Vector3(snap.X + _offsetX, snap.Y + _offsetY, p.Z);
+            _lastTargetPoint = snap;
+            _hasLastTargetPoint = true;
+            _focus = 0f;
+        }
+
         float dt = Time.deltaTime;
         if (!TryTargetPoint(dt, out Vector2 point))
         {

@@ -11,7 +11,9 @@ using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Story;
 using Pugshift.Game.World.Dimension;
+using Pugshift.Game.World.View;
 
 namespace Pugshift.Game.Scenes;
 
@@ -35,7 +37,8 @@ public static class PlayScene
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5.5f;
         camera.backgroundColor = Sky;
-        cameraObject.AddComponent<CameraController2D>();
+        CameraController2D cameraController = cameraObject.AddComponent<CameraController2D>();
+        cameraObject.AddComponent<PlayCameraRig>();
 
         var cover = new GameObject("LoadingBackground");
         cover.transform.SetParent(cameraObject.transform, worldPositionStays: false);
@@ -60,6 +63,7 @@ public static class PlayScene
         levelManager.EpisodesDatabase = EpisodesDatabase.Load();
         levelManager.SpawnPortal = portal;
         levelManager.LoadingBackground = cover;
+        levelManager.CameraController = cameraController;
         levelManager.PortalOpened += PlayPortalSound;
         TouchControls.Create();
 
@@ -67,6 +71,7 @@ public static class PlayScene
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+        managers.AddComponent<DialogueRunner>();
         DimensionSwitchRig.Build(cameraObject, player);
         LevelCompletePrompt.Create(cameraObject);
 

@@ -1,13 +1,39 @@
+using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Services.Sound;
+
 namespace Pugshift.Game.Story;
 
-/// <summary>Brackets every dialogue cutscene, so the level runtime and the pug can hand control over and back.</summary>
-public static class DialogueRunner
+/// <summary>
+/// Brackets every dialogue cutscene: the run hands control over for its length and takes it
+/// back after, and the dialogue music stops when it finishes.
+/// </summary>
+public sealed class DialogueRunner : Behaviour
 {
-    public static event Action? OnCutsceneStarted;
+    /// <summary>The audio manager's playlist controller that plays dialogue music.</summary>
+    public string DialoguePlaylistController = "Dialogue";
 
-    public static event Action? OnCutsceneFinished;
+    private CutsceneHandover? _handover;
 
-    public static void RaiseCutsceneStarted() => OnCutsceneStarted?.Invoke();
+    public event Action? OnCutsceneStarted;
 
-    public static void RaiseCutsceneFinished() => OnCutsceneFinished?.Invoke();
+    public event Action? OnCutsceneFinished;
+
+    public void StartCutscene()
+    {
+        _handover?.Begin();
+        OnCutsceneStarted?.Invoke();
+    }
+
+    public void FinishCutscene()
+    {
+        _handover?.End();
+        SoundManager.StopPlaylist(DialoguePlaylistController);
+        OnCutsceneFinished?.Invoke();
+    }
+
+    protected override void Awake() => ProvideService<DialogueRunner>();
+
+    /// <summary>The gameplay scene's run and its handover exist once every object of the scene is awake.</summary>
+    protected override void Start() => _handover = world.Find<CutsceneHandover>();
 }

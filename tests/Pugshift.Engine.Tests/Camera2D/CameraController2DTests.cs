@@ -51,6 +51,8 @@ public class CameraController2DTests
         Assert.InRange(y, 5.5f, 7.5f); // about 63% of the way after one smoothing time
 
         controller.MoveCameraInstantlyToPosition(new Vector2(3, 10));
+        pug.position = new Vector3(3, 10, 0);
+        run.RunFrames(1);
         Assert.Equal(new Vector3(3, 10, 0), camera.transform.position);
     }
 

@@ -7,6 +7,12 @@ using Pugshift.Game.Core.Profile;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Tests.Catalogue;
 
 public class PercentCompleteTests

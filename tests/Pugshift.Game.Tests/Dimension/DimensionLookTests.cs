@@ -5,10 +5,10 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Dimension;
-using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Tests.Dimension;
@@ -78,12 +78,12 @@ public class DimensionLookTests
         run.Runner.RunFrames(2);
         press.Dispose();
 
-        Assert.True(run.Runner.RunUntil(() => LevelManager.Instance?.ActiveLevelConfiguration?.UniqueId == "lab-2", 600), "the next level never loaded");
+        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration?.UniqueId == "lab-2", 600), "the next level never loaded");
     }
 
     private static float Alpha(string floor)
     {
-        GameObject layer = GameObject.Find(LevelMapBuilder.LevelDataName)!.transform.Find(floor)!.gameObject;
+        GameObject layer = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.gameObject;
         SpriteRenderer[] tiles = layer.GetComponentsInChildren<SpriteRenderer>();
         Assert.NotEmpty(tiles);
         Assert.All(tiles, t => Assert.Equal(tiles[0].color.A, t.color.A));

@@ -101,7 +101,7 @@ public class DimensionSwitchTests
         }
         else
         {
-            Assert.True(run.Game.TryPause());
+            Assert.True(run.Game.Pause.TryPause());
             run.Runner.RunFrames(1);
         }
 
@@ -111,7 +111,7 @@ public class DimensionSwitchTests
         Assert.False(run.Switch.ShouldSwitch);
         if (blocked == Blocked.Paused)
         {
-            Task resume = run.Runner.StartOnMainThread(() => run.Game.ResumeGame());
+            Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
             Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         }
 
@@ -152,7 +152,7 @@ public class DimensionSwitchTests
         run.WaitForSwitchable();
         run.PressSwitch();
         run.Runner.RunFrames(4);
-        Assert.True(run.Game.TryPause());
+        Assert.True(run.Game.Pause.TryPause());
         run.Runner.RunFrames(1);
         float remaining = run.Switch.TotalFreezeTimeRemaining;
         float size = run.Camera.orthographicSize;
@@ -162,7 +162,7 @@ public class DimensionSwitchTests
         Assert.Equal(remaining, run.Switch.TotalFreezeTimeRemaining);
         Assert.Equal(size, run.Camera.orthographicSize);
 
-        Task resume = run.Runner.StartOnMainThread(() => run.Game.ResumeGame());
+        Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
         Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Switching, 30));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwind, 60));
@@ -176,7 +176,7 @@ public class DimensionSwitchTests
         run.WaitForSwitchable();
         run.PressSwitch();
         run.Runner.RunFrames(5);
-        Assert.True(run.Game.TryPause());
+        Assert.True(run.Game.Pause.TryPause());
         var changes = new List<WorldDimension>();
         DimensionSwitch.DimensionChanged += changes.Add;
 

@@ -25,7 +25,7 @@ internal sealed class SwitchRun : IDisposable
             InputBindings bindings = InputBindings.CreateDefaults();
             BindingsInputBridge.Create(bindings);
             ScriptedInput script = ScriptedInput.Load(Path.Combine(ContentRoot.Path, "levels", solution), bindings);
-            script.PlayerX = () => GameManager.Instance?.Player is { } p && p ? p.transform.position.X : null;
+            script.PlayerX = () => EngineRuntime.Current.Find<GameManager>()?.Player is { } p && p ? p.transform.position.X : null;
             Runner.Backend.InputPhase += script.Apply;
         }
 

@@ -1,5 +1,5 @@
 using Pugshift.Engine.Audio;
-using Pugshift.Game.Core.Loading;
+using Pugshift.Engine.Core;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
 
@@ -13,14 +13,15 @@ public class DialogueMusicTests
         using var run = new LevelRun();
         SoundManager.Initialize();
         run.StartPlaying("lab-1");
-        string controller = LevelManager.Instance!.DialoguePlaylistController;
+        DialogueRunner dialogue = EngineRuntime.Current.Get<DialogueRunner>();
+        string controller = dialogue.DialoguePlaylistController;
         string playlist = AudioManager.Current!.playlists.Keys.First();
         SoundManager.StartPlaylistControllerAndPlay(controller, playlist);
         run.Runner.RunFrames(1);
         Assert.True(AudioManager.Current.controllers[controller].isPlaying);
 
-        DialogueRunner.RaiseCutsceneStarted();
-        DialogueRunner.RaiseCutsceneFinished();
+        dialogue.StartCutscene();
+        dialogue.FinishCutscene();
         run.Runner.RunFrames(1);
 
         Assert.False(AudioManager.Current.controllers[controller].isPlaying);

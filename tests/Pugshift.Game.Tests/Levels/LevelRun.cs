@@ -23,7 +23,7 @@ internal sealed class LevelRun : IDisposable
 
     public EpisodesDatabase Catalogue { get; }
 
-    public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No game manager: the gameplay scene is not loaded.");
+    public GameManager Game => EngineRuntime.Current.Find<GameManager>() ?? throw new InvalidOperationException("No game manager: the gameplay scene is not loaded.");
 
     public GameObject Player => Game.Player ?? throw new InvalidOperationException("The player has not spawned.");
 
@@ -33,10 +33,10 @@ internal sealed class LevelRun : IDisposable
     public void StartPlaying(string levelId)
     {
         GameScenes.Play(Level(levelId));
-        Assert.True(Runner.RunUntil(() => GameManager.Instance?.State == GameManager.GameState.Playing, (int)(20 / Runner.Backend.FrameSeconds)), "the level never reached Playing");
+        Assert.True(Runner.RunUntil(() => EngineRuntime.Current.Find<GameManager>()?.State == GameManager.GameState.Playing, (int)(20 / Runner.Backend.FrameSeconds)), "the level never reached Playing");
     }
 
-    public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => Runner.RunUntil(() => GameManager.Instance?.State == state, maxFrames);
+    public bool RunUntil(GameManager.GameState state, int maxFrames = 3600) => Runner.RunUntil(() => EngineRuntime.Current.Find<GameManager>()?.State == state, maxFrames);
 
     public void Dispose()
     {

@@ -22,7 +22,7 @@ public class LevelRunTests
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
 
         Assert.Equal([GameManager.GameState.GameCompleted], states);
-        LevelSceneData data = LevelManager.Instance!.ActiveSceneData!;
+        LevelSceneData data = EngineRuntime.Current.Get<LevelManager>().ActiveSceneData!;
         Assert.True(run.Player.transform.position.X >= data.LevelEnd!.position.X);
         Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         Assert.Equal(-5, data.KillYValue);
@@ -47,7 +47,7 @@ public class LevelRunTests
 
         Assert.Equal([GameManager.GameState.Restarting, GameManager.GameState.Playing], states);
         Assert.Equal(1, fromStart);
-        Vector3 start = LevelManager.Instance!.ActiveSceneData!.LevelStart!.position;
+        Vector3 start = EngineRuntime.Current.Get<LevelManager>().ActiveSceneData!.LevelStart!.position;
         Assert.InRange(run.Player.transform.position.X - start.X, -0.01f, 1f);
         Assert.Equal(AliveState.Alive, run.Player.GetComponent<PlayerAliveState>()!.State);
     }
@@ -60,18 +60,18 @@ public class LevelRunTests
         run.StartPlaying("lab-1");
         GameManager game = run.Game;
 
-        Assert.False(game.TryUnPause());
-        Assert.True(game.TryPause());
+        Assert.False(game.Pause.TryUnPause());
+        Assert.True(game.Pause.TryPause());
         Assert.Equal(0f, Time.timeScale);
-        Assert.False(game.TryPause());
+        Assert.False(game.Pause.TryPause());
         game.LevelCompleted();
         Assert.Contains("Trying to complete while not playing!", log.Messages(LogLevel.Error));
         Assert.Equal(GameManager.GameState.Paused, game.State);
 
         float x = run.Player.transform.position.X;
-        run.Runner.StartOnMainThread(() => game.TryUnPause());
+        run.Runner.StartOnMainThread(() => game.Pause.TryUnPause());
         Assert.Equal(GameManager.GameState.Resuming, game.State);
-        Assert.False(game.TryUnPause());
+        Assert.False(game.Pause.TryUnPause());
         run.Runner.RunFrames(25);
         Assert.Equal(GameManager.GameState.Resuming, game.State); // half a second of real time has not passed
         Assert.Equal(x, run.Player.transform.position.X);
@@ -90,17 +90,17 @@ public class LevelRunTests
         checkpointObject.transform.position = new Vector3(20f, 2f, 0f);
         var checkpoint = checkpointObject.AddComponent<LevelCheckpoint>();
         int triggered = 0, fromCheckpoint = 0;
-        game.OnPlayerTriggeredCheckpoint += () => triggered++;
+        game.Respawn.OnPlayerTriggeredCheckpoint += () => triggered++;
         game.OnPlayerRetriedLevelFromCheckpoint += () => fromCheckpoint++;
 
-        Assert.True(game.SetCheckpoint(checkpoint));
-        Assert.False(game.SetCheckpoint(checkpoint));
+        Assert.True(game.Respawn.SetCheckpoint(checkpoint));
+        Assert.False(game.Respawn.SetCheckpoint(checkpoint));
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
         Task retry = run.Runner.StartOnMainThread(() => game.RetryLevel(fromStart: false));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
 
         Assert.Equal((1, 1), (triggered, fromCheckpoint));
-        Assert.True(game.HasCheckpoint);
+        Assert.True(game.Respawn.HasCheckpoint);
         Vector3 p = run.Player.transform.position;
         Assert.InRange(p.X, 20f, 21f);
         Assert.Equal(-0.15f, p.Z, 3);
@@ -117,10 +117,10 @@ public class LevelRunTests
             {
                 foreach ((string name, int priority) in new[] { ("low", 5), ("high", 10), ("high-second", 10) })
                 {
-                    LevelManager.Instance!.RegisterInitializer(new RecordingInitializer(name, priority, journal));
+                    EngineRuntime.Current.Get<LevelManager>().RegisterInitializer(new RecordingInitializer(name, priority, journal));
                 }
 
-                LevelManager.Instance!.LevelLoaded += (_, _) => journal.Add("level loaded");
+                EngineRuntime.Current.Get<LevelManager>().LevelLoaded += (_, _) => journal.Add("level loaded");
             }
         };
 

@@ -7,6 +7,12 @@ using Pugshift.Game.Services.SceneLoading;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Tests.Levels;
 
 public class LoadingScreenTests

@@ -15,7 +15,7 @@ public class ReadoutTests
         using var run = new LevelRun();
         LocalisationManager.Initialize(Language.English);
         Pugshift.Game.Scenes.GameScenes.Play(run.Level("lab-2"));
-        Assert.True(run.Runner.RunUntil(() => LevelManager.Instance?.ActiveSceneData is not null, 600));
+        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveSceneData is not null, 600));
         LevelTitle title = EngineObject.FindObjectOfType<LevelTitle>()!;
 
         Assert.True(run.Runner.RunUntil(() => title.IsGrowing, 120));

@@ -22,27 +22,18 @@ public class LevelPlayTests
         InputBindings bindings = InputBindings.CreateDefaults();
         BindingsInputBridge.Create(bindings);
         ScriptedInput script = ScriptedInput.Load(ContentRoot.ResolveFile("levels/Lab2.solution.json")!, bindings);
-        script.PlayerX = () => GameManager.Instance?.Player is { } p && p ? p.transform.position.X : null;
+        script.PlayerX = () => EngineRuntime.Current.Find<GameManager>()?.Player is { } p && p ? p.transform.position.X : null;
         run.Runner.Backend.InputPhase += script.Apply;
         int jumps = 0;
-        MovementController.JumpTaken += CountJump;
-        try
-        {
-            run.StartPlaying("lab-2");
-            Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
-        }
-        finally
-        {
-            MovementController.JumpTaken -= CountJump;
-        }
+        run.StartPlaying("lab-2");
+        run.Player.GetComponent<MovementController>()!.Jumped += () => jumps++;
+        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
 
         Assert.Equal(1, jumps);
         Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         IReadOnlyList<string> started = ((SilentAudioDevice)AudioSystem.Current.Device).Started;
         Assert.Contains("SFX_Portal_Transition", started);
         Assert.Equal(2, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then the pit
-
-        void CountJump() => jumps++;
     }
 
     [Theory]
@@ -82,7 +73,7 @@ public class LevelPlayTests
             () =>
             {
                 clips.Add(look.animation?.clipName ?? "none");
-                return GameManager.Instance!.State == GameManager.GameState.GameFailed;
+                return EngineRuntime.Current.Get<GameManager>().State == GameManager.GameState.GameFailed;
             },
             1200);
 

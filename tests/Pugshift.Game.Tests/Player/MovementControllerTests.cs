@@ -2,12 +2,12 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
-using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Tests.Player;
 
@@ -251,11 +251,12 @@ public class MovementControllerTests
     public void ADialogueHoldsThePugStillAndItWaitsAFurtherMomentAfter()
     {
         using var stage = new PugStage();
+        var cutscenes = new CutsceneHandover();
+        stage.Runner.Runtime.Services.Add(cutscenes);
         stage.Ground(-5f, 200f, 0f);
         stage.Spawn(0f, 0.05f);
         stage.RunUntilGrounded();
-        bool talking = true;
-        stage.Movement.IsInCutscene = () => talking;
+        cutscenes.Begin();
 
         for (int i = 0; i < 10; i++)
         {
@@ -264,8 +265,7 @@ public class MovementControllerTests
             Assert.Equal(System.Numerics.Vector2.Zero, stage.Velocity);
         }
 
-        talking = false;
-        DialogueRunner.RaiseCutsceneFinished();
+        cutscenes.End();
         float x = stage.Position.X;
         int held = 0;
         while (held < 60)

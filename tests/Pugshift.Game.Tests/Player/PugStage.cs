@@ -15,7 +15,6 @@ internal sealed class PugStage : IDisposable
     public PugStage()
     {
         Runner = new HeadlessRunner();
-        MovementController.JumpTaken += CountJump;
     }
 
     public HeadlessRunner Runner { get; }
@@ -51,6 +50,7 @@ internal sealed class PugStage : IDisposable
         Movement = Player.GetComponent<MovementController>()!;
         Alive = Player.GetComponent<PlayerAliveState>()!;
         Alive.SetAlive();
+        Movement.Jumped += () => Jumps++;
     }
 
     /// <summary>Runs until the pug stands on ground (and has had a frame to settle there).</summary>
@@ -64,9 +64,6 @@ internal sealed class PugStage : IDisposable
 
     public void Dispose()
     {
-        MovementController.JumpTaken -= CountJump;
         Runner.Dispose();
     }
-
-    private void CountJump() => Jumps++;
 }

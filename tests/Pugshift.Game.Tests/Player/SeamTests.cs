@@ -9,6 +9,12 @@ using Pugshift.Game.World.Map;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Tests.Player;
 
 public class SeamTests

@@ -6,6 +6,12 @@ using Pugshift.Game.Services.Utilities;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Tests.Utilities;
 
 public class RefCounterTests

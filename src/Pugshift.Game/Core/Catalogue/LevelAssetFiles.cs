@@ -8,6 +8,12 @@ using Pugshift.Game.Services.Utilities;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Core.Catalogue;
 
 /// <summary>The authored art set that level objects draw from: wide platform sprites, backdrop and tiles.</summary>

@@ -8,11 +8,8 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.SceneLoading;
-using Pugshift.Game.Services.Sound;
-using Pugshift.Game.Story;
 
 
 namespace Pugshift.Game.Core.Loading;
@@ -33,9 +30,6 @@ public sealed class LevelManager : Behaviour
     /// <summary>Seconds between the level's scene being ready and the intro.</summary>
     public float PlayDelay = 3f;
 
-    /// <summary>The audio manager's playlist controller that plays dialogue music.</summary>
-    public string DialoguePlaylistController = "Dialogue";
-
     /// <summary>Extra cameras whose size follows the main camera during the intro.</summary>
     public Camera[] Cameras = [];
 
@@ -49,9 +43,10 @@ public sealed class LevelManager : Behaviour
     [SerializeField]
     private EpisodesDatabase? _episodesDatabase;
 
-    private readonly List<ILevelInitializable> _levelInitializables = [];
+    [SerializeField]
+    private CameraController2D? _cameraController;
 
-    public static LevelManager? Instance { get; private set; }
+    private readonly List<ILevelInitializable> _levelInitializables = [];
 
     public LevelConfiguration? ActiveLevelConfiguration { get; private set; }
 
@@ -67,6 +62,13 @@ public sealed class LevelManager : Behaviour
     {
         get => _episodesDatabase;
         set => _episodesDatabase = value;
+    }
+
+    /// <summary>The gameplay camera's controller, which the intro points at the spawn portal.</summary>
+    public CameraController2D? CameraController
+    {
+        get => _cameraController;
+        set => _cameraController = value;
     }
 
     public IReadOnlyList<ILevelInitializable> Initializers => _levelInitializables;
@@ -144,25 +146,7 @@ public sealed class LevelManager : Behaviour
         }
 
         _player.SetActive(true);
-        if (_player.GetComponent<PlayerAliveState>() is { } alive)
-        {
-            alive.KillYValue = data.KillYValue;
-        }
-
-        if (CameraController is { } controller)
-        {
-            controller.RemoveAllCameraTargets();
-            if (_player.GetComponent<MovementController>()?.CameraTrack is { } track)
-            {
-                controller.AddCameraTarget(track, 1f, 1f, 0f);
-            }
-
-            controller.AddCameraTarget(_player.transform, 1f, 1f, 0f);
-            controller.VerticalFollowSmoothness = 0.025f;
-            controller.OffsetX = 4f;
-            controller.OffsetY = 1.5f;
-        }
-
+        _player.GetComponent<IRunPlayer>()?.SetKillHeight(data.KillYValue);
         OnPlayerSpawned?.Invoke(_player);
         return _player;
     }
@@ -188,25 +172,9 @@ public sealed class LevelManager : Behaviour
         SpawnPortal.SetActive(false);
     }
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnEnable() => DialogueRunner.OnCutsceneFinished += StopDialogueMusic;
-
-    protected override void OnDisable() => DialogueRunner.OnCutsceneFinished -= StopDialogueMusic;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void Awake() => ProvideService<LevelManager>();
 
     protected override void Start() => _ = StartLevelAsync();
-
-    private void StopDialogueMusic() => SoundManager.StopPlaylist(DialoguePlaylistController);
-
-    private static CameraController2D? CameraController => FindObjectOfType<CameraController2D>();
 
     private async Task StartLevelAsync()
     {
@@ -272,7 +240,7 @@ public sealed class LevelManager : Behaviour
     {
         SpawnPortal?.SetActive(true);
         LoadingBackground?.SetActive(false);
-        CameraController2D? controller = CameraController;
+        CameraController2D? controller = _cameraController;
         Transform? portal = SpawnPortal?.transform;
         if (portal is not null && controller is not null)
         {
@@ -318,12 +286,7 @@ public sealed class LevelManager : Behaviour
 
         GameObject? player = InitPlayer();
         yield return null;
-
-        if (player?.GetComponent<MovementController>() is { } movement)
-        {
-            movement.ZeroVelocity();
-            movement.JumpFromPortal();
-        }
+        player?.GetComponent<IRunPlayer>()?.JumpFromPortal();
 
         yield return new WaitForSeconds(0.2f);
 

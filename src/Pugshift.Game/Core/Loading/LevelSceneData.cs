@@ -1,7 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.LevelExport;
-using Pugshift.Game.World.Map;
 
 
 namespace Pugshift.Game.Core.Loading;
@@ -12,15 +12,16 @@ public sealed class LevelSceneData
     private readonly GameplayLevelBake? _bake;
     private Transform? _levelStart;
     private Transform? _levelEnd;
+    private ILevelCheckpoint[]? _checkpoints;
 
     public LevelSceneData(LevelConfiguration configuration)
     {
         Configuration = configuration;
-        GameObject? levelData = GameObject.Find(LevelMapBuilder.LevelDataName, includeInactive: true);
+        GameObject? levelData = GameObject.Find(GameplayLevelBake.ObjectName, includeInactive: true);
         _bake = levelData?.GetComponent<GameplayLevelBake>();
         if (_bake is null)
         {
-            Log.Error($"Level '{configuration.SceneName}' has no {LevelMapBuilder.LevelDataName} bake record.");
+            Log.Error($"Level '{configuration.SceneName}' has no {GameplayLevelBake.ObjectName} bake record.");
         }
     }
 
@@ -35,6 +36,9 @@ public sealed class LevelSceneData
     public Transform? LevelStart => _levelStart ??= FindProp(ObjectType.Start);
 
     public Transform? LevelEnd => _levelEnd ??= FindProp(ObjectType.End);
+
+    /// <summary>Every checkpoint placed in the level, active or not.</summary>
+    public IReadOnlyList<ILevelCheckpoint> Checkpoints => _checkpoints ??= _bake == null ? [] : _bake.GetComponentsInChildren<ILevelCheckpoint>(includeInactive: true);
 
     private Transform? FindProp(ObjectType type)
     {

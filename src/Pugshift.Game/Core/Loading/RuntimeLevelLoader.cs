@@ -4,7 +4,6 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Utilities;
-using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Core.Loading;
 
@@ -29,7 +28,13 @@ public static class RuntimeLevelLoader
             return false;
         }
 
-        if (!LevelScenes.TryPrepare(sceneName, out string problem))
+        if (EngineRuntime.Current.Find<ILevelScenes>() is not { } scenes)
+        {
+            Log.Error($"Could not load level {sceneName}: no level scenes are registered in this world.");
+            return false;
+        }
+
+        if (!scenes.TryPrepare(sceneName, out string problem))
         {
             // A broken map never starts: say what is wrong and go back to the menus.
             Log.Error($"Level {sceneName} cannot be played: {problem}");

@@ -7,6 +7,12 @@ using Pugshift.Game.Services.Localisation;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>

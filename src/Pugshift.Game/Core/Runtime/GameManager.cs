@@ -1,31 +1,25 @@
 using System.Collections;
-using System.Numerics;
-using Pugshift.Engine.Camera2D;
 using Pugshift.Engine.Core;
-using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
-using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Services.Input;
-using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.SceneLoading;
-using Pugshift.Game.Services.Utilities;
-using Pugshift.Game.Story;
-using Pugshift.Game.World.Hazards;
-using Pugshift.Game.World.Map;
-
 
 namespace Pugshift.Game.Core.Runtime;
 
 /// <summary>
-/// Runs one attempt at a level: the run's state machine, completion at the level end, the death
-/// sequence, retries from the checkpoint or the start (falling platforms put back), pause and
-/// resume, cutscene hand-over and leaving for the main menu.
+/// The run of one attempt at a level, as a state machine: it starts when the player spawns,
+/// completes at the level end, fails on a death, retries from the checkpoint or the start and
+/// leaves for the main menu. Respawning, pausing and cutscenes are its helpers (<see cref="PlayerRespawn"/>,
+/// <see cref="PauseControl"/>, <see cref="CutsceneHandover"/>), provided beside it as services
+/// of the gameplay scene.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
     public const string MainMenuScene = "MainMenuScene";
-    private static readonly Vector3 RespawnOffset = new(0f, 0.25f, -0.15f);
+
+    /// <summary>Game seconds from a death to the pug being put back (the die portal plays meanwhile).</summary>
+    public const float DeathSequenceSeconds = 1.2f;
 
     [SerializeField]
     private LevelManager? _levelManager;
@@ -36,12 +30,10 @@ public sealed class GameManager : Behaviour
     [SerializeField]
     private ScriptableInput? _completeGameInput;
 
+    private readonly FallingPlatformCopies _falling = new();
     private GameState _state = GameState.None;
     private GameState _preCutSceneGameState;
-    private LevelCheckpoint? _checkpoint;
-    private readonly List<GameObject> _falling = [];
-    private readonly List<GameObject> _cachedFalling = [];
-    private Vector3 _lastPos;
+    private IRunPlayer? _runPlayer;
 
     public enum GameState
     {
@@ -56,13 +48,9 @@ public sealed class GameManager : Behaviour
         LeavingGame = 8,
     }
 
-    public static GameManager? Instance { get; private set; }
-
     public event Action<GameState>? GameStateChanged;
 
     public event LevelDataEvent? LevelLoaded;
-
-    public event Action? OnPlayerTriggeredCheckpoint;
 
     public event Action? OnPlayerRetriedLevelFromCheckpoint;
 
@@ -71,22 +59,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Raised when a retry should put collectables back (coins and power-ups hook in).</summary>
     public event Action? CollectablesReset;
 
-    public GameObject? Player { get; private set; }
+    public GameObject? Player => _runPlayer?.PlayerObject;
 
-    public GameState State
-    {
-        get => _state;
-        private set
-        {
-            if (_state == value)
-            {
-                return;
-            }
-
-            _state = value;
-            GameStateChanged?.Invoke(value);
-        }
-    }
+    public GameState State => _state;
 
     public LevelManager? LevelManager
     {
@@ -106,13 +81,11 @@ public sealed class GameManager : Behaviour
         set => _completeGameInput = value;
     }
 
-    public Vector3 LastPos => _lastPos;
+    public PlayerRespawn Respawn { get; private set; } = null!;
 
-    public bool HasCheckpoint => _checkpoint != null;
+    public PauseControl Pause { get; private set; } = null!;
 
-    public LevelCheckpoint? Checkpoint => _checkpoint;
-
-    public bool Paused => _state == GameState.Paused;
+    public CutsceneHandover Cutscenes { get; private set; } = null!;
 
     public bool IsPlaying => _state == GameState.Playing;
 
@@ -126,67 +99,17 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    public bool TryPause()
-    {
-        if (_state != GameState.Playing)
-        {
-            return false;
-        }
-
-        Time.timeScale = 0f;
-        State = GameState.Paused;
-        return true;
-    }
-
-    public bool TryUnPause()
-    {
-        if (_state != GameState.Paused)
-        {
-            return false;
-        }
-
-        _ = ResumeGame();
-        return true;
-    }
-
-    public async Task ResumeGame()
-    {
-        try
-        {
-            State = GameState.Resuming;
-            await Awaitable.DelayRealtimeAsync(500);
-            Time.timeScale = 1f;
-            State = GameState.Playing;
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            Log.Exception(e, "Resuming the game");
-        }
-    }
-
     public void LeaveGame()
     {
         Time.timeScale = 1f;
-        State = GameState.LeavingGame;
+        Enter(GameState.LeavingGame);
         SceneLoader.LoadScene(MainMenuScene);
     }
 
     public void PlayerDie()
     {
-        State = GameState.GameFailed;
+        Enter(GameState.GameFailed);
         StartCoroutine(DeathSequence());
-    }
-
-    public bool SetCheckpoint(LevelCheckpoint checkpoint)
-    {
-        if (_checkpoint == checkpoint)
-        {
-            return false;
-        }
-
-        _checkpoint = checkpoint;
-        OnPlayerTriggeredCheckpoint?.Invoke();
-        return true;
     }
 
     /// <summary>The level end's x minus its start's x; 0 without level data or markers.</summary>
@@ -215,109 +138,8 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        if (Player != null)
-        {
-            Player.GetComponent<PlayerAliveState>()?.SetUnset();
-            Player.GetComponent<MovementController>()?.SetFreezeState(true);
-        }
-
-        State = GameState.GameCompleted;
-    }
-
-    public void ResetPlayerPosition()
-    {
-        if (Player == null)
-        {
-            return;
-        }
-
-        _lastPos = Player.transform.position;
-        Vector3 target;
-        if (_checkpoint != null)
-        {
-            target = _checkpoint.transform.position + RespawnOffset;
-            float heldX = _checkpoint.transform.position.X;
-            foreach (LevelCheckpoint checkpoint in AllCheckpoints())
-            {
-                if (checkpoint.transform.position.X > heldX)
-                {
-                    checkpoint.InitialiseLook();
-                }
-            }
-        }
-        else if (Helper.GetQuickPlayPosition(out Vector3 quickPlay))
-        {
-            target = quickPlay;
-        }
-        else if (_levelManager?.ActiveSceneData?.LevelStart is { } start)
-        {
-            target = start.position + RespawnOffset;
-        }
-        else
-        {
-            ConsoleManager.LogError("The level has no start; the player is put at the origin.");
-            target = Vector3.Zero;
-        }
-
-        Player.transform.position = target;
-    }
-
-    public void ResetPlayer()
-    {
-        ResetPlayerPosition();
-        if (Player == null)
-        {
-            return;
-        }
-
-        var movement = Player.GetComponent<MovementController>();
-        if (FindObjectOfType<CameraController2D>() is { } camera)
-        {
-            camera.enabled = true;
-            if (movement is not null)
-            {
-                movement.ResetCameraTrack();
-                if (movement.CameraTrack is { } track)
-                {
-                    camera.MoveCameraInstantlyToPosition(new Vector2(track.position.X, track.position.Y));
-                }
-            }
-        }
-
-        if (Player.GetComponent<Rigidbody2D>() is { } body)
-        {
-            body.bodyType = RigidbodyType2D.Dynamic;
-        }
-
-        Player.SetActive(true);
-        var alive = Player.GetComponent<PlayerAliveState>();
-        alive?.SetAlive();
-        alive?.PugVisual?.SetActive(true);
-        PlayerStates.PlayerMovementState = PlayerStates.CurrentMovement.Running;
-        PlayerStates.PlayerDirectionState = PlayerStates.PlayerDirection.Right;
-        if (movement is not null)
-        {
-            movement.enabled = true;
-        }
-
-        if (Player.GetComponent<BoxCollider2D>() is { } box)
-        {
-            box.enabled = true;
-        }
-
-        PlayerReset?.Invoke(Player);
-        State = GameState.Playing;
-    }
-
-    /// <summary>Raised during every player reset (power-ups and the dimension switch put themselves back here).</summary>
-    public event Action<GameObject>? PlayerReset;
-
-    public void InitialiseCheckpoints()
-    {
-        foreach (LevelCheckpoint checkpoint in AllCheckpoints())
-        {
-            checkpoint.InitialiseLook();
-        }
+        _runPlayer?.Freeze();
+        Enter(GameState.GameCompleted);
     }
 
     public void ResetCollectables() => CollectablesReset?.Invoke();
@@ -328,20 +150,19 @@ public sealed class GameManager : Behaviour
         {
             if (_state is GameState.Paused or GameState.GameCompleted or GameState.GameFailed)
             {
-                State = GameState.Restarting;
-                await Awaitable.DelayRealtimeAsync(500);
+                Enter(GameState.Restarting);
+                await Awaitable.DelayRealtimeAsync(PauseControl.ResumeDelayMilliseconds);
                 Time.timeScale = 1f;
-                State = GameState.Playing;
+                Enter(GameState.Playing);
             }
 
-            bool counted = fromStart || _checkpoint == null;
+            bool counted = fromStart || !Respawn.HasCheckpoint;
             if (counted)
             {
-                _checkpoint = null;
-                InitialiseCheckpoints();
+                Respawn.ClearCheckpoint();
             }
 
-            PutBackFallingObjects();
+            _falling.PutBack();
             ResetPlayer();
             ResetCollectables();
             if (_levelManager?.ActiveLevelConfiguration is { } level && _levelManager.ActiveSceneData is { } data)
@@ -349,7 +170,7 @@ public sealed class GameManager : Behaviour
                 LevelLoaded?.Invoke(level, data, true);
             }
 
-            Player?.GetComponent<MovementController>()?.JumpFromPortal();
+            _runPlayer?.JumpFromPortal();
             _levelManager?.StartCoroutine(_levelManager.ReplaySpawnPortal());
             (counted ? OnPlayerRetriedLevelFromStart : OnPlayerRetriedLevelFromCheckpoint)?.Invoke();
         }
@@ -359,17 +180,37 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    protected override void Awake()
+    /// <summary>The run's helpers change its state through here, so every change raises <see cref="GameStateChanged"/> once.</summary>
+    internal void Enter(GameState state)
     {
-        Instance = this;
-        if (_levelManager is not null)
+        if (_state == state)
         {
-            _levelManager.OnPlayerSpawned += InitGameManager;
-            _levelManager.LevelLoaded += LevelManagerLoaded;
+            return;
         }
 
-        DialogueRunner.OnCutsceneStarted += CutsceneStarted;
-        DialogueRunner.OnCutsceneFinished += CutsceneFinished;
+        _state = state;
+        GameStateChanged?.Invoke(state);
+    }
+
+    protected override void Awake()
+    {
+        if (_levelManager is null)
+        {
+            Log.Error($"{nameof(GameManager)} on '{name}' has no level manager; the level cannot run.");
+            return;
+        }
+
+        Respawn = new PlayerRespawn(_levelManager);
+        Pause = new PauseControl(this);
+        Cutscenes = new CutsceneHandover();
+        ProvideService<GameManager>();
+        world.Services.Add(Respawn, this);
+        world.Services.Add(Pause, this);
+        world.Services.Add(Cutscenes, this);
+        _levelManager.OnPlayerSpawned += InitGameManager;
+        _levelManager.LevelLoaded += LevelManagerLoaded;
+        Cutscenes.Started += CutsceneStarted;
+        Cutscenes.Finished += CutsceneFinished;
     }
 
     protected override void OnDestroy()
@@ -380,11 +221,9 @@ public sealed class GameManager : Behaviour
             _levelManager.LevelLoaded -= LevelManagerLoaded;
         }
 
-        DialogueRunner.OnCutsceneStarted -= CutsceneStarted;
-        DialogueRunner.OnCutsceneFinished -= CutsceneFinished;
-        if (Instance == this)
+        if (_runPlayer is not null)
         {
-            Instance = null;
+            _runPlayer.Died -= PlayerDie;
         }
     }
 
@@ -408,58 +247,46 @@ public sealed class GameManager : Behaviour
         }
     }
 
+    private void ResetPlayer()
+    {
+        if (_runPlayer is null)
+        {
+            return;
+        }
+
+        Respawn.ResetPlayer(_runPlayer);
+        Enter(GameState.Playing);
+    }
+
     private void LevelManagerLoaded(LevelConfiguration configuration, LevelSceneData sceneData) =>
         LevelLoaded?.Invoke(configuration, sceneData, false);
 
     private void CutsceneStarted()
     {
         _preCutSceneGameState = _state;
-        State = GameState.CutsScene;
+        Enter(GameState.CutsScene);
     }
 
-    private void CutsceneFinished() => State = _preCutSceneGameState;
+    private void CutsceneFinished() => Enter(_preCutSceneGameState);
 
-    private void InitGameManager(GameObject player)
+    private void InitGameManager(GameObject spawned)
     {
-        Player = player;
-        var alive = player.GetComponent<PlayerAliveState>();
-        if (alive is not null)
+        if (spawned.GetComponent<IRunPlayer>() is not { } player)
         {
-            alive.SetAlive();
-            alive.OnPlayerFailed -= PlayerDie;
-            alive.OnPlayerFailed += PlayerDie;
+            Log.Error($"The spawned '{spawned.name}' is not a player the run can drive.");
+            return;
         }
 
-        GameObject? obstacles = GameObject.Find(LevelMapBuilder.ObstaclesName);
-        foreach (GameObject live in GameObject.FindGameObjectsWithTag("Falling"))
+        if (_runPlayer is not null)
         {
-            _falling.Add(live);
-            GameObject spare = Instantiate(live, live.transform.position, live.transform.rotation, obstacles?.transform);
-            spare.name = live.name;
-            spare.SetActive(false);
-            _cachedFalling.Add(spare);
+            _runPlayer.Died -= PlayerDie;
         }
 
+        _runPlayer = player;
+        player.Died += PlayerDie;
+        _falling.Capture();
         ResetPlayer();
-        InitialiseCheckpoints();
-    }
-
-    private void PutBackFallingObjects()
-    {
-        foreach (GameObject live in _falling)
-        {
-            Destroy(live);
-        }
-
-        _falling.Clear();
-        GameObject? obstacles = GameObject.Find(LevelMapBuilder.ObstaclesName);
-        foreach (GameObject spare in _cachedFalling)
-        {
-            GameObject copy = Instantiate(spare, spare.transform.position, spare.transform.rotation, obstacles?.transform);
-            copy.SetActive(true);
-            copy.name = spare.name;
-            _falling.Add(copy);
-        }
+        Respawn.InitialiseCheckpoints();
     }
 
     private IEnumerator DeathSequence()
@@ -472,23 +299,22 @@ public sealed class GameManager : Behaviour
         }
 
         yield return null;
-        if (portal is not null && GameObject.Find("Player") is { } player)
+        if (portal is not null && Player is { } player)
         {
-            portal.transform.localScale = new Vector3(-3f, 3f, 0f);
-            Vector3 p = player.transform.position;
+            portal.transform.localScale = new System.Numerics.Vector3(-3f, 3f, 0f);
+            System.Numerics.Vector3 p = player.transform.position;
             portal.transform.position = p with { Z = p.Z - 5f };
         }
 
-        yield return new WaitForSeconds(1.2f);
+        yield return new WaitForSeconds(DeathSequenceSeconds);
         if (portal is not null)
         {
             Destroy(portal);
         }
 
-        ResetPlayerPosition();
+        if (Player is { } dead)
+        {
+            Respawn.ResetPlayerPosition(dead);
+        }
     }
-
-    // Every checkpoint of the level, loaded active or not. (Skipping the first one, as older
-    // code did, would leave a real checkpoint un-armed.)
-    private static LevelCheckpoint[] AllCheckpoints() => FindObjectsOfType<LevelCheckpoint>(includeInactive: true);
 }

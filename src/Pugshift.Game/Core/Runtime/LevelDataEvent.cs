@@ -7,6 +7,12 @@ using Pugshift.Game.Core.Loading;
 
 
 
+
+
+
+
+
+
 namespace Pugshift.Game.Core.Runtime;
 
 /// <summary>A level's scene has loaded (isReset false) or a retry has put it back (isReset true).</summary>

@@ -22,7 +22,7 @@ public sealed class GameRunDistanceText : Behaviour
     protected override void OnEnable()
     {
         _text ??= GetComponent<TextElement>();
-        if (_text is not null && GameManager.Instance is { } gm)
+        if (_text is not null && world.Find<GameManager>() is { } gm)
         {
             // Whole metres: a player reads "37M", not the float's full digits.
             _text.text = string.Format(CultureInfo.InvariantCulture, Format, (int)MathF.Floor(gm.DistanceRun));

@@ -20,7 +20,7 @@ public sealed class InGameActiveLevelName : Behaviour
     protected override void OnEnable()
     {
         _text ??= GetComponent<TextElement>();
-        if (_text is not null && LevelManager.Instance?.ActiveLevelConfiguration is { } level)
+        if (_text is not null && world.Find<LevelManager>()?.ActiveLevelConfiguration is { } level)
         {
             _text.text = LocalisationManager.GetTranslation(level.PublicNameTranslationKey);
         }

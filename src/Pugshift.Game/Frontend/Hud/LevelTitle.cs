@@ -26,6 +26,7 @@ public sealed class LevelTitle : Behaviour
     [SerializeField]
     private TextElement? _text;
 
+    private GameManager? _game;
     private bool _growing;
     private bool _shrinking;
     private float _timer;
@@ -48,17 +49,18 @@ public sealed class LevelTitle : Behaviour
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance is { } gm)
+        _game = world.Find<GameManager>();
+        if (_game is not null)
         {
-            gm.LevelLoaded += OnLevelLoaded;
+            _game.LevelLoaded += OnLevelLoaded;
         }
     }
 
     protected override void OnDisable()
     {
-        if (GameManager.Instance is { } gm)
+        if (_game is not null)
         {
-            gm.LevelLoaded -= OnLevelLoaded;
+            _game.LevelLoaded -= OnLevelLoaded;
         }
     }
 

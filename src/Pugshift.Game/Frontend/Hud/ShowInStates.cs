@@ -12,7 +12,7 @@ public sealed class ShowInStates : Behaviour
 
     protected override void Start()
     {
-        _game = GameManager.Instance;
+        _game = world.Find<GameManager>();
         if (_game is not null)
         {
             _game.GameStateChanged += Show;

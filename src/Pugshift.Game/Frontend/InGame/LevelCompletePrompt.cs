@@ -19,6 +19,7 @@ public sealed class LevelCompletePrompt : Behaviour
 
     private ScriptableInput? _continue;
     private GameManager? _game;
+    private LevelManager? _levels;
     private bool _shown;
 
     protected override void Awake() => _continue = InputChannels.Get(InputChannels.Continue);
@@ -26,7 +27,8 @@ public sealed class LevelCompletePrompt : Behaviour
     /// <summary>Every object of the scene is awake by now, the game manager included.</summary>
     protected override void Start()
     {
-        _game = GameManager.Instance;
+        _game = world.Find<GameManager>();
+        _levels = world.Find<LevelManager>();
         if (_game is not null)
         {
             _game.GameStateChanged += StateChanged;
@@ -43,7 +45,7 @@ public sealed class LevelCompletePrompt : Behaviour
 
     protected override void Update()
     {
-        if (_shown && _continue is { JustPressed: true } && LevelManager.Instance is { } levels)
+        if (_shown && _continue is { JustPressed: true } && _levels is { } levels)
         {
             Show(false);
             levels.LoadNextLevel();

@@ -4,20 +4,19 @@ using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
-using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
-using Pugshift.Game.Story;
 
 namespace Pugshift.Game.Player.Movement;
 
 /// <summary>
 /// Runs the pug right at a fixed speed and jumps on the jump channel, once per frame: a ground
 /// test against the active dimension's floors, a state choice, jump control with a fixed falloff
-/// (which gives the variable jump height), camera tracking and the idle death against walls.
+/// (which gives the variable jump height) and the idle death against walls.
 /// </summary>
+[UpdateOrder(UpdatePhase.Movement)]
 public class MovementController : Behaviour
 {
     public const string JumpSound = "SFX_Jump";
@@ -26,7 +25,6 @@ public class MovementController : Behaviour
     private static readonly Vector3 NeverHere = new(-99f, 99f, 0f);
 
     public Transform? GroundPosition;
-    public Transform? CameraTrack;
     public Vector2 GroundBoxExtents = new(0.9f, 0.1f);
     public LayerMask GroundLayers;
     public LayerMask DimensionALayers;
@@ -47,6 +45,8 @@ public class MovementController : Behaviour
     private PlayerAliveState? _aliveState;
 
     private Rigidbody2D _body = null!;
+    private GameManager? _game;
+    private CutsceneHandover? _cutscenes;
     private float _gravityScale;
     private bool _isJumping;
     private float _idleTimer;
@@ -56,7 +56,6 @@ public class MovementController : Behaviour
     private bool _jumpFromPortal;
     private bool _lowGravity;
     private bool _holdingJumpButton;
-    private Vector2 _cameraTrackPosition;
     private Vector3 _prevPosition;
     private Vector2 _savedVelocity;
     private float _sampledAtFixedTime = float.NaN;
@@ -97,14 +96,12 @@ public class MovementController : Behaviour
     /// <summary>Whether the dimension switch is under way (set by the switch when it exists in the scene).</summary>
     public Func<bool> IsSwitching { get; set; } = static () => false;
 
-    /// <summary>Whether a dialogue scene has control.</summary>
-    public Func<bool> IsInCutscene { get; set; } = static () => GameManager.Instance is { } gm && gm.State == GameManager.GameState.CutsScene;
 
     /// <summary>The dimension whose floors carry the pug.</summary>
     public Func<WorldDimension> CurrentDimension { get; set; } = static () => WorldDimension.A;
 
-    /// <summary>Raised after every counted jump (the run report listens).</summary>
-    public static event Action? JumpTaken;
+    /// <summary>Raised after every jump the player takes (statistics and the run report count them).</summary>
+    public event Action? Jumped;
 
     public virtual bool Jump()
     {
@@ -114,13 +111,7 @@ public class MovementController : Behaviour
         }
 
         TakeOff();
-        if (PlayerProfile.ActiveProfile is { } profile)
-        {
-            profile.TotalJumps++;
-            ProfileSaveSystem.MarkDirty();
-        }
-
-        JumpTaken?.Invoke();
+        Jumped?.Invoke();
         return true;
     }
 
@@ -186,17 +177,6 @@ public class MovementController : Behaviour
         }
     }
 
-    public void ResetCameraTrack()
-    {
-        if (CameraTrack is null)
-        {
-            return;
-        }
-
-        CameraTrack.localPosition = new Vector3(0f, -1.075f, 0f);
-        Vector3 p = CameraTrack.position;
-        _cameraTrackPosition = new Vector2(p.X, p.Y);
-    }
 
     public void ZeroVelocity() => Velocity = Vector2.Zero;
 
@@ -223,12 +203,19 @@ public class MovementController : Behaviour
             _aliveState.OnPlayerFailed += ZeroVelocity;
         }
 
-        if (GameManager.Instance is { } gm)
+        // The gameplay scene's run, when there is one (a bare test stage has none).
+        _game = world.Find<GameManager>();
+        _cutscenes = world.Find<CutsceneHandover>();
+        if (_game is not null)
         {
-            gm.LevelLoaded += OnLevelLoaded;
+            _game.LevelLoaded += OnLevelLoaded;
         }
 
-        DialogueRunner.OnCutsceneFinished += OnCutsceneFinished;
+        if (_cutscenes is not null)
+        {
+            _cutscenes.Finished += OnCutsceneFinished;
+        }
+
         SpeedMultiplier = 1f;
         _prevPosition = Position;
         _inputDelay = 0f;
@@ -245,12 +232,15 @@ public class MovementController : Behaviour
             _aliveState.OnPlayerFailed -= ZeroVelocity;
         }
 
-        if (GameManager.Instance is { } gm)
+        if (_game is not null)
         {
-            gm.LevelLoaded -= OnLevelLoaded;
+            _game.LevelLoaded -= OnLevelLoaded;
         }
 
-        DialogueRunner.OnCutsceneFinished -= OnCutsceneFinished;
+        if (_cutscenes is not null)
+        {
+            _cutscenes.Finished -= OnCutsceneFinished;
+        }
     }
 
     protected override void Update()
@@ -258,7 +248,6 @@ public class MovementController : Behaviour
         _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || (_jumpInput?.IsPressed ?? false);
         GroundTest();
         MoveState = ChooseState();
-        TrackCamera();
 
         // The body only moves in physics steps: on a frame without one (faster displays than the
         // 50 Hz step) standing still is no news, so the sample and the idle check wait for a step.
@@ -335,12 +324,12 @@ public class MovementController : Behaviour
             return MoveState.Switch;
         }
 
-        if (IsInCutscene())
+        if (_cutscenes is { InCutscene: true })
         {
             return MoveState.Cutscene;
         }
 
-        if (GameManager.Instance is { Paused: true })
+        if (_game is { State: GameManager.GameState.Paused })
         {
             return MoveState.Paused;
         }
@@ -443,23 +432,6 @@ public class MovementController : Behaviour
         }
     }
 
-    private void TrackCamera()
-    {
-        if (_aliveState is { State: AliveState.Dead } || CameraTrack is null)
-        {
-            return;
-        }
-
-        Vector3 p = transform.position;
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 1f, GroundLayers);
-        if (hit.collider is not null)
-        {
-            _cameraTrackPosition.Y = hit.point.Y;
-        }
-
-        _cameraTrackPosition.X = p.X;
-        CameraTrack.position = new Vector3(_cameraTrackPosition, 0f);
-    }
 
     private void OnLevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset)
     {

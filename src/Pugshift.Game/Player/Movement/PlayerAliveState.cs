@@ -1,4 +1,3 @@
-using Pugshift.Engine.Camera2D;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 
@@ -46,10 +45,6 @@ public sealed class PlayerAliveState : Behaviour
         LastDeathCause = cause;
         State = AliveState.Dead;
         PugVisual?.SetActive(false);
-        if (FindObjectOfType<CameraController2D>() is { } controller)
-        {
-            controller.enabled = false;
-        }
 
         if (GetComponent<BoxCollider2D>() is { } box)
         {

@@ -4,14 +4,16 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.Run;
+using Pugshift.Game.Player.Statistics;
 using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.Player.Template;
 
 /// <summary>
 /// Builds the player object: the "Player" tag and layer, a dynamic body and box collider, the
-/// feet and camera-tracking points, the visual child, and the movement and alive-state components
-/// with the authored tunables.
+/// feet point, the visual child, the movement and alive-state components with the authored
+/// tunables, the jump statistics and the run's handle on the pug.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -41,7 +43,6 @@ public static class PlayerTemplate
         box.size = BodySize;
 
         Transform feet = Child(player, "groundPosition", new Vector3(0f, -BodySize.Y / 2f, 0f));
-        Transform track = Child(player, "cameraTrack", new Vector3(0f, -1.075f, 0f));
 
         // The skeleton's root is at its feet, so the visual sits at the bottom of the body.
         GameObject visual = Child(player, "PugVisual", new Vector3(0f, -BodySize.Y / 2f, 0f)).gameObject;
@@ -56,7 +57,6 @@ public static class PlayerTemplate
         alive.PugVisual = visual;
         MovementController movement = player.AddComponent<MovementController>();
         movement.GroundPosition = feet;
-        movement.CameraTrack = track;
         movement.GroundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
         movement.GroundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
         movement.DimensionALayers = LayerMask.GetMask("FloorA");
@@ -66,7 +66,8 @@ public static class PlayerTemplate
         PugMovementClips clips = visual.AddComponent<PugMovementClips>();
         clips.Pug = look;
         clips.Movement = movement;
-        player.AddComponent<PlayerStates>();
+        player.AddComponent<JumpStatistics>();
+        player.AddComponent<RunPlayer>();
         return player;
     }
 

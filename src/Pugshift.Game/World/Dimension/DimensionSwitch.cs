@@ -53,6 +53,7 @@ public sealed class DimensionSwitch : Behaviour
 
     private GameManager? _gameManager;
     private LevelManager? _levelManager;
+    private PlayerRespawn? _respawn;
     private Camera? _camera;
     private int _floorALayer;
     private int _floorBLayer;
@@ -195,8 +196,9 @@ public sealed class DimensionSwitch : Behaviour
     /// <summary>The gameplay scene's managers exist by now (they are built before this object).</summary>
     protected override void OnEnable()
     {
-        _gameManager = GameManager.Instance;
-        _levelManager = LevelManager.Instance;
+        _gameManager = world.Find<GameManager>();
+        _levelManager = world.Find<LevelManager>();
+        _respawn = world.Find<PlayerRespawn>();
         if (_levelManager is not null)
         {
             _levelManager.OnPlayerSpawned += PlayerSpawned;
@@ -205,7 +207,11 @@ public sealed class DimensionSwitch : Behaviour
         if (_gameManager is not null)
         {
             _gameManager.LevelLoaded += LevelLoaded;
-            _gameManager.PlayerReset += PlayerReset;
+        }
+
+        if (_respawn is not null)
+        {
+            _respawn.PlayerReset += PlayerReset;
         }
 
         BeginSwitch += _saveVelocity;
@@ -221,7 +227,11 @@ public sealed class DimensionSwitch : Behaviour
         if (_gameManager != null)
         {
             _gameManager.LevelLoaded -= LevelLoaded;
-            _gameManager.PlayerReset -= PlayerReset;
+        }
+
+        if (_respawn is not null)
+        {
+            _respawn.PlayerReset -= PlayerReset;
         }
 
         BeginSwitch -= _saveVelocity;
@@ -257,7 +267,7 @@ public sealed class DimensionSwitch : Behaviour
             Switch();
         }
 
-        bool paused = GameManager.Instance is { Paused: true };
+        bool paused = _gameManager is { State: GameManager.GameState.Paused };
         if (Switching && !paused)
         {
             TotalFreezeTimeRemaining -= Time.deltaTime;

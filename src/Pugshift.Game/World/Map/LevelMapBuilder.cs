@@ -18,7 +18,6 @@ namespace Pugshift.Game.World.Map;
 /// </summary>
 public static class LevelMapBuilder
 {
-    public const string LevelDataName = "LEVEL_DATA";
     public const string KillYProperty = "killY";
 
     /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
@@ -71,7 +70,7 @@ public static class LevelMapBuilder
     public static GameObject Build(TiledMap map)
     {
         Validate(map);
-        var levelData = new GameObject(LevelDataName);
+        var levelData = new GameObject(GameplayLevelBake.ObjectName);
         GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
         bake.KillY = map.Properties.GetInt(KillYProperty, 0);
 

@@ -2,21 +2,25 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
 
 namespace Pugshift.Game.World.Map;
 
 /// <summary>
 /// The level scenes: one per catalogue level, built from its map <c>levels/NAME.tmj</c>. A map is
-/// read and checked before its scene loads, so a broken one never starts.
+/// read and checked before its scene loads, so a broken one never starts. A world service.
 /// </summary>
-public static class LevelScenes
+public sealed class LevelScenes : ILevelScenes
 {
     public const string Folder = "levels";
-    private static readonly Dictionary<string, TiledMap> Prepared = new(StringComparer.Ordinal);
 
-    /// <summary>Registers the scene of every level of the catalogue (build indices from <paramref name="firstBuildIndex"/>).</summary>
-    public static void RegisterAll(EpisodesDatabase database, int firstBuildIndex)
+    private readonly Dictionary<string, TiledMap> _prepared = new(StringComparer.Ordinal);
+
+    /// <summary>Registers the scene of every level of the catalogue (build indices from <paramref name="firstBuildIndex"/>) in the current world.</summary>
+    public static LevelScenes RegisterAll(EpisodesDatabase database, int firstBuildIndex)
     {
+        var scenes = new LevelScenes();
+        EngineRuntime.Current.Services.Add<ILevelScenes>(scenes);
         int index = firstBuildIndex;
         foreach (EpisodeConfiguration episode in database.Episodes)
         {
@@ -24,19 +28,21 @@ public static class LevelScenes
             {
                 foreach (LevelConfiguration level in dimension.LevelConfigurations)
                 {
-                    Register(level.SceneName, index++);
+                    scenes.Register(level.SceneName, index++);
                 }
             }
         }
+
+        return scenes;
     }
 
-    public static void Register(string sceneName, int buildIndex) =>
+    public void Register(string sceneName, int buildIndex) =>
         SceneManager.Register(sceneName, buildIndex, _ => LevelMapBuilder.Build(Take(sceneName)));
 
     public static string MapPath(string sceneName) => $"{Folder}/{sceneName}.tmj";
 
     /// <summary>Reads and checks the map of a level scene; false with the problem (naming the file) when it cannot be played.</summary>
-    public static bool TryPrepare(string sceneName, out string problem)
+    public bool TryPrepare(string sceneName, out string problem)
     {
         problem = string.Empty;
         string? path = ContentRoot.Resolve(MapPath(sceneName));
@@ -49,7 +55,7 @@ public static class LevelScenes
 
             TiledMap map = TiledMapReader.ReadFile(path);
             LevelMapBuilder.Validate(map);
-            Prepared[sceneName] = map;
+            _prepared[sceneName] = map;
             return true;
         }
         catch (Exception e) when (e is TiledFormatException or LevelMapException)
@@ -59,16 +65,16 @@ public static class LevelScenes
         }
     }
 
-    private static TiledMap Take(string sceneName)
+    private TiledMap Take(string sceneName)
     {
-        if (!Prepared.Remove(sceneName, out TiledMap? map))
+        if (!_prepared.Remove(sceneName, out TiledMap? map))
         {
             if (!TryPrepare(sceneName, out string problem))
             {
                 throw new LevelMapException(problem);
             }
 
-            Prepared.Remove(sceneName, out map);
+            _prepared.Remove(sceneName, out map);
         }
 
         return map!;
