@@ -61,10 +61,12 @@ public static class PlayScene
         LevelManager levelManager = managers.AddComponent<LevelManager>();
         levelManager.Player = player;
         levelManager.EpisodesDatabase = EpisodesDatabase.Load();
-        levelManager.SpawnPortal = portal;
-        levelManager.LoadingBackground = cover;
-        levelManager.CameraController = cameraController;
-        levelManager.PortalOpened += PlayPortalSound;
+        LevelIntro intro = managers.AddComponent<LevelIntro>();
+        intro.SpawnPortal = portal;
+        intro.LoadingBackground = cover;
+        intro.CameraController = cameraController;
+        intro.PortalOpened += PlayPortalSound;
+        levelManager.Intro = intro;
         TouchControls.Create();
 
         GameManager gameManager = managers.AddComponent<GameManager>();

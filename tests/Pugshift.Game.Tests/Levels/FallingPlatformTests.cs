@@ -19,7 +19,7 @@ public class FallingPlatformTests
             if (scene.name == "Lab2" && GameObject.Find(LevelMapBuilder.ObstaclesName) is null)
             {
                 var obstacles = new GameObject(LevelMapBuilder.ObstaclesName);
-                var platform = new GameObject("Crumbly") { tag = LevelObjectTypes.FallingTag };
+                var platform = new GameObject("Crumbly") { tag = FallingPlatformCopies.FallingTag };
                 platform.transform.SetParent(obstacles.transform);
                 platform.transform.position = start;
                 platform.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
@@ -28,7 +28,7 @@ public class FallingPlatformTests
         };
         run.StartPlaying("lab-2");
 
-        GameObject live = GameObject.FindWithTag(LevelObjectTypes.FallingTag)!;
+        GameObject live = GameObject.FindWithTag(FallingPlatformCopies.FallingTag)!;
         live.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Dynamic;
         run.Runner.RunSeconds(1);
         Assert.True(live.transform.position.Y < start.Y - 1f, "the platform fell");
@@ -40,7 +40,7 @@ public class FallingPlatformTests
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(1);
 
-        GameObject back = Assert.Single(GameObject.FindGameObjectsWithTag(LevelObjectTypes.FallingTag));
+        GameObject back = Assert.Single(GameObject.FindGameObjectsWithTag(FallingPlatformCopies.FallingTag));
         Assert.Equal("Crumbly", back.name);
         Assert.True(Vector3.Distance(start, back.transform.position) < 0.01f);
     }

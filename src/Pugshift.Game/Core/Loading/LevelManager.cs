@@ -16,26 +16,13 @@ namespace Pugshift.Game.Core.Loading;
 
 /// <summary>
 /// Starts the desired level in the gameplay scene: resolves it, lets the initialisers prepare
-/// and run, loads its scene, then plays the intro (the camera zooms out on the spawn portal and
-/// the player jumps out). Also moves on to the next level and replays the portal after a retry.
+/// and run, loads its scene and hands over to the <see cref="LevelIntro"/>, which spawns the
+/// player through <see cref="InitPlayer"/>. Also moves on to the next level.
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
     public const string TargetSceneKey = "TARGET_SCENE";
     public const string LoadDynamicKey = "LOAD_DYNAMIC";
-
-    private const float PortalSize = 3.5f;
-    private const float IntroCameraSize = 5.5f;
-
-    /// <summary>Seconds between the level's scene being ready and the intro.</summary>
-    public float PlayDelay = 3f;
-
-    /// <summary>Extra cameras whose size follows the main camera during the intro.</summary>
-    public Camera[] Cameras = [];
-
-    public GameObject? SpawnPortal;
-
-    public GameObject? LoadingBackground;
 
     [SerializeField]
     private GameObject? _player;
@@ -44,7 +31,7 @@ public sealed class LevelManager : Behaviour
     private EpisodesDatabase? _episodesDatabase;
 
     [SerializeField]
-    private CameraController2D? _cameraController;
+    private LevelIntro? _intro;
 
     private readonly List<ILevelInitializable> _levelInitializables = [];
 
@@ -64,11 +51,11 @@ public sealed class LevelManager : Behaviour
         set => _episodesDatabase = value;
     }
 
-    /// <summary>The gameplay camera's controller, which the intro points at the spawn portal.</summary>
-    public CameraController2D? CameraController
+    /// <summary>Plays the level's opening once its scene is ready, and the portal again after a retry.</summary>
+    public LevelIntro? Intro
     {
-        get => _cameraController;
-        set => _cameraController = value;
+        get => _intro;
+        set => _intro = value;
     }
 
     public IReadOnlyList<ILevelInitializable> Initializers => _levelInitializables;
@@ -151,27 +138,6 @@ public sealed class LevelManager : Behaviour
         return _player;
     }
 
-    /// <summary>After a retry: flash the portal open and shrink it away.</summary>
-    public IEnumerator ReplaySpawnPortal()
-    {
-        if (SpawnPortal is null)
-        {
-            yield break;
-        }
-
-        SpawnPortal.SetActive(true);
-        Transform portal = SpawnPortal.transform;
-        portal.localScale = new Vector3(PortalSize);
-        yield return new WaitForSeconds(0.1f);
-        while (portal.localScale != Vector3.Zero)
-        {
-            portal.localScale = VectorMath.MoveTowards(portal.localScale, Vector3.Zero, 30f * Time.deltaTime);
-            yield return null;
-        }
-
-        SpawnPortal.SetActive(false);
-    }
-
     protected override void Awake() => ProvideService<LevelManager>();
 
     protected override void Start() => _ = StartLevelAsync();
@@ -217,12 +183,7 @@ public sealed class LevelManager : Behaviour
                 await Awaitable.NextFrameAsync();
             }
 
-            if (Camera.main is { } main)
-            {
-                main.orthographicSize = 0.5f;
-            }
-
-            StartCoroutine(AfterDelay(PlayDelay, InitiateLevelIntroSequence));
+            _intro?.Play(this);
         }
         catch (Exception e)
         {
@@ -230,118 +191,4 @@ public sealed class LevelManager : Behaviour
         }
     }
 
-    private static IEnumerator AfterDelay(float seconds, Func<IEnumerator> then)
-    {
-        yield return new WaitForSeconds(seconds);
-        yield return then();
-    }
-
-    private IEnumerator InitiateLevelIntroSequence()
-    {
-        SpawnPortal?.SetActive(true);
-        LoadingBackground?.SetActive(false);
-        CameraController2D? controller = _cameraController;
-        Transform? portal = SpawnPortal?.transform;
-        if (portal is not null && controller is not null)
-        {
-            controller.AddCameraTarget(portal, 1f, 1f, 0f);
-            controller.MoveCameraInstantlyToPosition(new Vector2(portal.position.X, portal.position.Y));
-        }
-
-        if (portal is not null)
-        {
-            portal.localScale = Vector3.Zero;
-            while (portal.localScale.Length() < PortalSize)
-            {
-                portal.localScale = VectorMath.MoveTowards(portal.localScale, new Vector3(PortalSize), 3f * Time.deltaTime);
-                yield return null;
-            }
-        }
-
-        while (ActiveSceneData is null)
-        {
-            yield return null;
-        }
-
-        if (portal is not null)
-        {
-            portal.position = Helper.GetQuickPlayPosition(out Vector3 quickPlay)
-                ? quickPlay
-                : (ActiveSceneData.LevelStart?.position ?? Vector3.Zero) + new Vector3(0f, 1f, -0.15f);
-            if (controller is not null)
-            {
-                controller.RemoveAllCameraTargets();
-                controller.AddCameraTarget(portal, 1f, 1f, 0f);
-                controller.MoveCameraInstantlyToPosition(new Vector2(portal.position.X, portal.position.Y));
-            }
-        }
-
-        PortalOpened?.Invoke();
-        yield return ZoomOut(controller);
-
-        foreach (Camera camera in Cameras)
-        {
-            camera.orthographicSize = IntroCameraSize;
-        }
-
-        GameObject? player = InitPlayer();
-        yield return null;
-        player?.GetComponent<IRunPlayer>()?.JumpFromPortal();
-
-        yield return new WaitForSeconds(0.2f);
-
-        if (ActiveLevelConfiguration?.IsBossLevel == true && controller is not null)
-        {
-            while (controller.OffsetY < 4f && controller.OffsetX < 5f)
-            {
-                controller.OffsetY = Mathf.MoveTowards(controller.OffsetY, 4f, 2.5f * Time.deltaTime);
-                controller.OffsetX = Mathf.MoveTowards(controller.OffsetX, 5f, 2.5f * Time.deltaTime);
-                yield return null;
-            }
-        }
-
-        if (portal is not null)
-        {
-            while (portal.localScale != Vector3.Zero)
-            {
-                portal.localScale = VectorMath.MoveTowards(portal.localScale, Vector3.Zero, 7.5f * Time.deltaTime);
-                yield return null;
-            }
-        }
-    }
-
-    /// <summary>Raised when the portal is placed at the level start (the portal sound plays here).</summary>
-    public event Action? PortalOpened;
-
-    private IEnumerator ZoomOut(CameraController2D? controller)
-    {
-        Camera? main = Camera.main;
-        if (main is null)
-        {
-            yield break;
-        }
-
-        float zoomSpeed = 0f;
-        while (main.orthographicSize < IntroCameraSize)
-        {
-            float dt = Time.deltaTime;
-            if (zoomSpeed < 20f)
-            {
-                zoomSpeed += IntroCameraSize * dt;
-            }
-
-            main.orthographicSize = Mathf.MoveTowards(main.orthographicSize, IntroCameraSize, zoomSpeed * dt);
-            foreach (Camera camera in Cameras)
-            {
-                camera.orthographicSize = main.orthographicSize;
-            }
-
-            if (controller is not null && controller.OffsetY < 3f)
-            {
-                controller.OffsetY = Mathf.MoveTowards(controller.OffsetY, 3f, 0.5f * dt);
-            }
-
-            yield return null;
-        }
-    }
 }

@@ -171,7 +171,7 @@ public sealed class GameManager : Behaviour
             }
 
             _runPlayer?.JumpFromPortal();
-            _levelManager?.StartCoroutine(_levelManager.ReplaySpawnPortal());
+            _levelManager?.Intro?.ReplayPortal();
             (counted ? OnPlayerRetriedLevelFromStart : OnPlayerRetriedLevelFromCheckpoint)?.Invoke();
         }
         catch (Exception e) when (e is not OperationCanceledException)

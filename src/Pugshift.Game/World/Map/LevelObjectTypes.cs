@@ -5,6 +5,7 @@ using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
 
@@ -23,9 +24,6 @@ public static class LevelObjectTypes
         ["TriggerEvent"] = BuildTrigger,
         ["FallingPlatform"] = BuildFallingPlatform,
     };
-
-    /// <summary>The tag the level runtime finds falling platforms by, to put them back after a retry.</summary>
-    public const string FallingTag = "Falling";
 
     public static IEnumerable<string> Names => Builders.Keys;
 
@@ -46,7 +44,7 @@ public static class LevelObjectTypes
     private static void BuildFallingPlatform(TiledObject o, LevelObjectContext context)
     {
         GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
-        go.tag = FallingTag;
+        go.tag = FallingPlatformCopies.FallingTag;
         WorldDimension dimension = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
         go.layer = LayerMask.NameToLayer(dimension switch
         {
