@@ -1,19 +1,6 @@
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Scenes;
 
-
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift;
 
 /// <summary>Levels as the command line names them: EPISODE/DIMENSION/LEVEL, by the catalogue's identifiers.</summary>

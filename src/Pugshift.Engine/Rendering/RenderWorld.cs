@@ -13,7 +13,6 @@ internal sealed class RenderWorld
     public const int DefaultScreenWidth = 1280;
     public const int DefaultScreenHeight = 720;
 
-
     private readonly List<Camera> _cameras = [];
     private readonly List<Renderer> _renderers = [];
     private readonly List<(IScreenSpaceDrawer Drawer, long Sequence)> _drawers = [];

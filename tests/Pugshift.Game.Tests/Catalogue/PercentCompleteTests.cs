@@ -1,18 +1,6 @@
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Tests.Catalogue;
 
 public class PercentCompleteTests

@@ -5,7 +5,6 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Tests.Utilities;
 
-
 namespace Pugshift.Game.Tests.LevelExport;
 
 public class HelperTests

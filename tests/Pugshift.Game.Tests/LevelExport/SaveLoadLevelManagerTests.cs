@@ -3,7 +3,6 @@ using Pugshift.Engine.Core;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Tests.Utilities;
 
-
 namespace Pugshift.Game.Tests.LevelExport;
 
 public sealed class SaveLoadLevelManagerTests : IDisposable

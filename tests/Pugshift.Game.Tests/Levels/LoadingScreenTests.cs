@@ -1,18 +1,6 @@
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.SceneLoading;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Tests.Levels;
 
 public class LoadingScreenTests

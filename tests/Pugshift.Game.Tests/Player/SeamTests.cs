@@ -3,18 +3,6 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.World.Map;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Tests.Player;
 
 public class SeamTests

@@ -1,17 +1,5 @@
 using Pugshift.Game.Services.Utilities;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Tests.Utilities;
 
 public class RefCounterTests

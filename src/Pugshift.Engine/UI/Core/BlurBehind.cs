@@ -12,7 +12,6 @@ public sealed class BlurBehind : Behaviour
 {
     public const float DefaultRadius = 6f;
 
-
     [SerializeField]
     private float _radius = DefaultRadius;
 

@@ -1,19 +1,6 @@
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.Utilities;
 
-
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Catalogue;
 
 /// <summary>The authored art set that level objects draw from: wide platform sprites, backdrop and tiles.</summary>

@@ -1,17 +1,5 @@
 using Pugshift.Game.Core.Catalogue;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Loading;
 
 /// <summary>A level component that must get ready before the level starts (intro video, level music).</summary>

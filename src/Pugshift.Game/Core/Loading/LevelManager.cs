@@ -11,7 +11,6 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.SceneLoading;
 
-
 namespace Pugshift.Game.Core.Loading;
 
 /// <summary>

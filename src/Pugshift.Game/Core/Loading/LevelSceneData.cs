@@ -3,7 +3,6 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.LevelExport;
 
-
 namespace Pugshift.Game.Core.Loading;
 
 /// <summary>The loaded level: its configuration, bake record, start and end markers.</summary>

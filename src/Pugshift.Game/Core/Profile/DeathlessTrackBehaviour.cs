@@ -1,17 +1,5 @@
 using Pugshift.Game.Core.Catalogue;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>Whether the player has never failed in this level, in this run or any earlier one.</summary>

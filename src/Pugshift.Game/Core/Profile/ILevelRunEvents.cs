@@ -1,17 +1,5 @@
 using Pugshift.Game.Core.Catalogue;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>

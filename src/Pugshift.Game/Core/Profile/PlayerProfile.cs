@@ -1,18 +1,6 @@
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Services.Localisation;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>

@@ -1,17 +1,5 @@
 using Pugshift.Game.Core.Catalogue;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>On a failed run: keeps the level's furthest distance and adds the run to the lifetime totals.</summary>

@@ -1,18 +1,6 @@
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 
-
-
-
-
-
-
-
-
-
-
-
-
 namespace Pugshift.Game.Core.Runtime;
 
 /// <summary>A level's scene has loaded (isReset false) or a retry has put it back (isReset true).</summary>

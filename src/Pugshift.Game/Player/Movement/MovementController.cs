@@ -96,7 +96,6 @@ public class MovementController : Behaviour
     /// <summary>Whether the dimension switch is under way (set by the switch when it exists in the scene).</summary>
     public Func<bool> IsSwitching { get; set; } = static () => false;
 
-
     /// <summary>The dimension whose floors carry the pug.</summary>
     public Func<WorldDimension> CurrentDimension { get; set; } = static () => WorldDimension.A;
 
@@ -176,7 +175,6 @@ public class MovementController : Behaviour
             _body.bodyType = RigidbodyType2D.Dynamic;
         }
     }
-
 
     public void ZeroVelocity() => Velocity = Vector2.Zero;
 
@@ -431,7 +429,6 @@ public class MovementController : Behaviour
             _aliveState?.PlayerNotProgressing();
         }
     }
-
 
     private void OnLevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset)
     {

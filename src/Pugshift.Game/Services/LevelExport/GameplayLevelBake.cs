@@ -1,6 +1,5 @@
 using Pugshift.Engine.Core;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>The bake record of a level scene (on its "LEVEL_DATA" object): kill height and distance triggers.</summary>

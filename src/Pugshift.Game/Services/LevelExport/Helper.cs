@@ -3,7 +3,6 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>Small shared functions of the level tools and runtime.</summary>

@@ -1,6 +1,5 @@
 
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 public static class LevelEditor

@@ -1,6 +1,5 @@
 using Pugshift.Engine.Storage;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>What a level trigger does when the pug (or the boss) passes its point; stored as an int in level data.</summary>

@@ -1,6 +1,5 @@
 using Pugshift.Engine.Storage;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>The kind of a placed level object; the level runtime finds the start and end markers by it.</summary>

@@ -4,7 +4,6 @@ using System.Xml.Serialization;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>

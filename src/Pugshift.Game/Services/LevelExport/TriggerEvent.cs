@@ -1,6 +1,5 @@
 using System.Numerics;
 
-
 namespace Pugshift.Game.Services.LevelExport;
 
 /// <summary>An authored level event: it fires once per run when the pug reaches <see cref="TriggerPoint"/>.</summary>

@@ -8,7 +8,6 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Visuals;
 
-
 namespace Pugshift.Game.World.Map;
 
 /// <summary>

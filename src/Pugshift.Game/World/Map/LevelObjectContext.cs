@@ -4,7 +4,6 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Services.LevelExport;
 
-
 namespace Pugshift.Game.World.Map;
 
 /// <summary>What a level object's builder gets: the map, where things go, and the level's bake record.</summary>

@@ -9,7 +9,6 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
 
-
 namespace Pugshift.Game.World.Map;
 
 /// <summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Game.Services.LevelExport;
 
-
 namespace Pugshift.Game.World.Map;
 
 /// <summary>

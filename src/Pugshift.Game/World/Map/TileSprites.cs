@@ -4,7 +4,6 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Services.LevelExport;
 
-
 namespace Pugshift.Game.World.Map;
 
 /// <summary>One sprite per tile id of a map, cut from its tileset's image and sized to one tile.</summary>
