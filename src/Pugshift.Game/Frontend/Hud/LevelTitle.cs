@@ -13,6 +13,7 @@ namespace Pugshift.Game.Frontend.Hud;
 /// <see cref="Wait"/> seconds once grown, then shrinks away. Growth stops when the scale vector
 /// is 3.5 long (about 2.02 per axis).
 /// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class LevelTitle : Behaviour
 {
     private const float GrownLength = 3.5f;

@@ -11,6 +11,7 @@ namespace Pugshift.Game.Frontend.InGame;
 /// The completion screen until the in-game menus exist: a line of text in front of the camera
 /// when the level is completed, and the "continue" channel loads the next level.
 /// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class LevelCompletePrompt : Behaviour
 {
     public const string Message = "Level complete! Press Enter for the next level";

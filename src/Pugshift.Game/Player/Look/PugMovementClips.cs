@@ -8,6 +8,7 @@ namespace Pugshift.Game.Player.Look;
 /// Picks the pug's clip from the movement controller each frame: running on the ground, the jump
 /// clip while rising, falling on the way down, idle while held still; frozen during a switch.
 /// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class PugMovementClips : Behaviour
 {
     public const string Idle = "Pug_Idle";

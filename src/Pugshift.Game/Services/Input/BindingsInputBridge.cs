@@ -8,6 +8,7 @@ namespace Pugshift.Game.Services.Input;
 /// Presses the game's input channels from the player's key and button bindings: a bound key going
 /// down takes a press handle on its channel, going up lets it go. Lives for the whole run.
 /// </summary>
+[UpdateOrder(UpdatePhase.Input)]
 public sealed class BindingsInputBridge : Behaviour
 {
     private readonly Dictionary<string, RefCounter.Handle> _held = new(StringComparer.Ordinal);

@@ -9,6 +9,7 @@ namespace Pugshift.Game.Services.Input;
 /// Presses the channels listed in the "BackInputs" folder while the device back key (Escape) is
 /// down. Made once at start-up, only when that folder lists a channel.
 /// </summary>
+[UpdateOrder(UpdatePhase.Input)]
 public sealed class MobileBackButton : Behaviour
 {
     public const string BackInputsFolder = InputChannels.Folder + "/BackInputs";

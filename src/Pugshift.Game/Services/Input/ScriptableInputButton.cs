@@ -10,6 +10,7 @@ namespace Pugshift.Game.Services.Input;
 /// takes a press on each channel, and a pointer that went down here going up (wherever it is
 /// then) lets go of all of them. The mouse counts as a pointer.
 /// </summary>
+[UpdateOrder(UpdatePhase.Input)]
 public sealed class ScriptableInputButton : Behaviour
 {
     /// <summary>The area as fractions of the game view, origin top-left (x, y, width, height).</summary>

@@ -5,6 +5,7 @@ using Pugshift.Game.Core.Dimensions;
 namespace Pugshift.Game.World.Dimension;
 
 /// <summary>On the player: plays the switch effect around the pug at every switch and keeps it on the pug while it plays.</summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class PlayerDimensionSwitch : Behaviour
 {
     /// <summary>The effect's height above the pug's centre.</summary>

@@ -10,6 +10,7 @@ namespace Pugshift.Game.World.Dimension;
 /// and fades, both in the colour of the dimension switched to. Runs in game time, so a pause
 /// holds it; nothing is drawn when it is not playing.
 /// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class SwitchEffectTimeline : Behaviour
 {
     public SpriteRenderer? Ring;

@@ -5,6 +5,7 @@ using Pugshift.Game.Core.Dimensions;
 namespace Pugshift.Game.World.Visuals;
 
 /// <summary>On the camera: the sky takes each dimension's colour, blending over a fraction of a second after a switch.</summary>
+[UpdateOrder(UpdatePhase.Presentation)]
 public sealed class DimensionSky : DimensionSwitcher
 {
     public Color SkyA = new(0.11f, 0.12f, 0.2f);
