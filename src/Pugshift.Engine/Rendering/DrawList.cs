@@ -32,6 +32,13 @@ public sealed partial class DrawList
     /// <summary>The list the current world built last.</summary>
     public static DrawList Current => RenderWorld.Current.DrawList;
 
+    /// <summary>
+    /// The part of the open pass's space that its viewport shows, as an axis-aligned rectangle (in
+    /// world units for a camera, a turned camera's view enclosed): renderers with many parts, such
+    /// as a tilemap, draw only the parts inside it.
+    /// </summary>
+    public Rect VisibleRect { get; private set; }
+
     /// <summary>The frame this list was built in (0 before the first render).</summary>
     public int FrameCount { get; private set; }
 
@@ -153,11 +160,15 @@ public sealed partial class DrawList
         _effectCount = 0;
         _passOpen = false;
         _openLine = -1;
+        VisibleRect = default;
         FrameCount = frame;
     }
 
-    /// <summary>Opens a pass; commands added until <see cref="EndPass"/> are mapped to pixels by <paramref name="toPixels"/>.</summary>
-    internal void BeginPass(Camera? camera, RenderTexture? target, int targetWidth, int targetHeight, PixelRect viewport, bool clear, Color clearColor, Matrix3x2 toPixels)
+    /// <summary>
+    /// Opens a pass; commands added until <see cref="EndPass"/> are mapped to pixels by
+    /// <paramref name="toPixels"/>, and <paramref name="visible"/> (pass space) is what the viewport shows.
+    /// </summary>
+    internal void BeginPass(Camera? camera, RenderTexture? target, int targetWidth, int targetHeight, PixelRect viewport, bool clear, Color clearColor, Matrix3x2 toPixels, Rect visible)
     {
         if (_passOpen)
         {
@@ -166,6 +177,7 @@ public sealed partial class DrawList
 
         _passOpen = true;
         _toPixels = toPixels;
+        VisibleRect = visible;
         _pass = new RenderPass(camera, target, targetWidth, targetHeight, viewport, clear, clearColor, _commandCount, 0, _effectCount, 0);
     }
 

@@ -115,7 +115,7 @@ internal sealed class DrawListBuilder
         Rect view = ViewInWorld(viewport, toWorld);
         int targetWidth = camera.targetTexture?.width ?? _world.ScreenWidth;
         list.BeginPass(camera, camera.targetTexture, targetWidth, targetHeight, viewport,
-            camera.clearFlags == CameraClearFlags.SolidColor, camera.backgroundColor, toPixels);
+            camera.clearFlags == CameraClearFlags.SolidColor, camera.backgroundColor, toPixels, view);
 
         int mask = camera.cullingMask;
         int visible = 0;
@@ -159,7 +159,7 @@ internal sealed class DrawListBuilder
         int width = _world.ScreenWidth, height = _world.ScreenHeight;
         // Screen-space drawers work from the bottom-left with y up; the list is top-left, y down.
         Matrix3x2 flip = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, height);
-        list.BeginPass(null, null, width, height, new PixelRect(0, 0, width, height), false, default, flip);
+        list.BeginPass(null, null, width, height, new PixelRect(0, 0, width, height), false, default, flip, new Rect(0f, 0f, width, height));
 
         IReadOnlyList<(IScreenSpaceDrawer Drawer, long Sequence)> registered = _world.ScreenSpaceDrawers;
         if (_drawers.Length < registered.Count)
