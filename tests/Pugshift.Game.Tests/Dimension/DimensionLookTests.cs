@@ -84,10 +84,22 @@ public class DimensionLookTests
     private static float Alpha(string floor)
     {
         GameObject layer = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.gameObject;
-        SpriteRenderer[] tiles = layer.GetComponentsInChildren<SpriteRenderer>();
-        Assert.NotEmpty(tiles);
-        Assert.All(tiles, t => Assert.Equal(tiles[0].color.A, t.color.A));
-        Assert.All(tiles, t => Assert.Equal(0, t.gameObject.layer)); // drawn whatever the camera's dimension culling
-        return tiles[0].color.A;
+        TilemapRenderer tiles = Assert.Single(layer.GetComponentsInChildren<TilemapRenderer>());
+        Assert.True(tiles.tileCount > 0);
+        Assert.Equal(0, tiles.gameObject.layer); // drawn whatever the camera's dimension culling
+        AssertDrawnAlpha(tiles);
+        return tiles.color.A;
+    }
+
+    /// <summary>The alpha of every tile the camera drew for the layer in the last frame is the layer's.</summary>
+    private static void AssertDrawnAlpha(TilemapRenderer tiles)
+    {
+        foreach (DrawCommand c in DrawList.Current.Commands)
+        {
+            if (ReferenceEquals(c.Owner, tiles))
+            {
+                Assert.Equal(tiles.color.A, c.Color.A);
+            }
+        }
     }
 }

@@ -12,8 +12,9 @@ namespace Pugshift.Game.World.Map;
 
 /// <summary>
 /// Turns a level map into the objects of a level scene: the root "LEVEL_DATA" with the bake
-/// record, a sprite per tile of every tile layer, each dimension's solid ground (its own floor
-/// and the shared one, merged into few boxes), and the placed objects by class.
+/// record, an object per tile layer (its tiles drawn by one tilemap renderer when it is visible),
+/// each dimension's solid ground (its own floor and the shared one, merged into few boxes), and the
+/// placed objects by class.
 /// </summary>
 public static class LevelMapBuilder
 {
@@ -21,6 +22,9 @@ public static class LevelMapBuilder
 
     /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
     public const string ObstaclesName = "Obstacles";
+
+    /// <summary>The child of a visible tile layer's object whose tilemap renderer draws the layer's tiles.</summary>
+    public const string TilesName = "Tiles";
 
     /// <summary>Tile layers that are ground, and the physics layer each one's tiles are tagged with.</summary>
     public static readonly IReadOnlyDictionary<string, string> FloorLayers = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -183,6 +187,18 @@ public static class LevelMapBuilder
             return;
         }
 
+        // One renderer draws the whole layer, on a child on the default layer: the camera's dimension
+        // culling must not hide the other dimension's ground, which shows as a ghost (FloorDimensionTint).
+        var tiles = new GameObject(TilesName);
+        tiles.transform.SetParent(go.transform, worldPositionStays: false);
+        tiles.transform.localPosition = new Vector3(0f, 0f, z);
+        TilemapRenderer renderer = tiles.AddComponent<TilemapRenderer>();
+        renderer.cellSize = new Vector2(map.TileWidth * space.UnitsPerPixelX, map.TileHeight * space.UnitsPerPixelY);
+        // Tiled counts the layer's rows from the top, the renderer from the bottom: its origin is the layer's bottom-left corner.
+        Vector3 bottomLeft = space.ToWorld(layer.StartX * map.TileWidth, (layer.StartY + layer.Height) * map.TileHeight);
+        renderer.origin = new Vector2(bottomLeft.X, bottomLeft.Y);
+        renderer.color = Color.White.WithAlpha(layer.Opacity);
+        renderer.SetSize(layer.Width, layer.Height);
         for (int row = 0; row < layer.Height; row++)
         {
             for (int column = 0; column < layer.Width; column++)
@@ -194,17 +210,10 @@ public static class LevelMapBuilder
                     continue;
                 }
 
-                // Tiles only draw, on the default layer: the camera's dimension culling must not hide
-                // the other dimension's ground, which shows as a ghost (FloorDimensionTint).
-                var tile = new GameObject("Tile");
-                tile.transform.SetParent(go.transform, worldPositionStays: false);
-                tile.transform.position = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight, z);
-                SpriteRenderer renderer = tile.AddComponent<SpriteRenderer>();
-                renderer.sprite = sprite;
-                renderer.color = Color.White.WithAlpha(layer.Opacity);
                 TiledFlip flip = layer.Flips[index];
-                renderer.flipX = (flip & TiledFlip.Horizontal) != 0;
-                renderer.flipY = (flip & TiledFlip.Vertical) != 0;
+                TileFlip mirror = ((flip & TiledFlip.Horizontal) != 0 ? TileFlip.Horizontal : TileFlip.None)
+                    | ((flip & TiledFlip.Vertical) != 0 ? TileFlip.Vertical : TileFlip.None);
+                renderer.SetTile(column, layer.Height - 1 - row, sprite, mirror);
             }
         }
     }

@@ -14,7 +14,7 @@ public sealed class FloorDimensionTint : DimensionSwitcher
     /// <summary>Alpha of the other dimension's ground.</summary>
     public const float GhostAlpha = 0.3f;
 
-    private SpriteRenderer[] _tiles = [];
+    private TilemapRenderer[] _tiles = [];
     private float[] _authoredAlpha = [];
 
     public FloorDimensionTint() => SwitchOnStart = true;
@@ -32,10 +32,10 @@ public sealed class FloorDimensionTint : DimensionSwitcher
         }
     }
 
-    /// <summary>The tiles exist by now (the level builder adds them after this component).</summary>
+    /// <summary>The tiles exist by now (the level builder adds their renderer after this component).</summary>
     protected override void Start()
     {
-        _tiles = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        _tiles = GetComponentsInChildren<TilemapRenderer>(includeInactive: true);
         _authoredAlpha = new float[_tiles.Length];
         for (int i = 0; i < _tiles.Length; i++)
         {
