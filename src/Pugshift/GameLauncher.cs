@@ -14,8 +14,8 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
-using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
@@ -270,10 +270,10 @@ internal static class GameLauncher
             return null;
         }
 
-        // Start-up phases before the first scene: remote configuration, then the profile.
+        // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
+        ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
-        LocalisationManager.Initialize(PlayerProfile.ActiveProfile?.CurrentLanguage ?? Language.English);
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
@@ -288,12 +288,12 @@ internal static class GameLauncher
         return level.GetReference().ToString();
     }
 
-    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound service, the back key and the loading cover.</summary>
+    /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound set-up, the back key and the loading cover.</summary>
     private static void AfterFirstScene(Scene scene, LoadSceneMode mode)
     {
         SceneManager.sceneLoaded -= AfterFirstScene;
         ProfileInstaller.AfterFirstScene();
-        SoundManager.Initialize();
+        EngineRuntime.Current.Get<SoundManager>().Initialize();
         MobileBackButton.AutoInitialize();
         LoadingScreen.Create();
     }

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Services.Local;
@@ -92,6 +93,7 @@ internal static class LevelVerifier
 
             EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");
             RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
+            ServicesInstaller.BeforeFirstScene();
             ProfileInstaller.BeforeFirstScene();
             GameScenes.RegisterAll(catalogue);
             BindingsInputBridge.Create(bindings);

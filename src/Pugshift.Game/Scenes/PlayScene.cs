@@ -65,14 +65,15 @@ public static class PlayScene
         intro.SpawnPortal = portal;
         intro.LoadingBackground = cover;
         intro.CameraController = cameraController;
-        intro.PortalOpened += PlayPortalSound;
+        SoundManager sound = EngineRuntime.Current.Get<SoundManager>();
+        intro.PortalOpened += () => sound.PlaySound(PortalSound);
         levelManager.Intro = intro;
         TouchControls.Create();
 
         GameManager gameManager = managers.AddComponent<GameManager>();
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
-        gameManager.CompleteGameInput = InputChannels.Get(InputChannels.Complete);
+        gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
         managers.AddComponent<DialogueRunner>();
         DimensionSwitchRig.Build(cameraObject, player);
         LevelCompletePrompt.Create(cameraObject);
@@ -87,8 +88,6 @@ public static class PlayScene
 
         PlayHud.Build();
     }
-
-    private static void PlayPortalSound() => SoundManager.PlaySound(PortalSound);
 
     private static GameObject DiePortalTemplate()
     {

@@ -14,6 +14,7 @@ public sealed class DialogueRunner : Behaviour
     public string DialoguePlaylistController = "Dialogue";
 
     private CutsceneHandover? _handover;
+    private SoundManager _sound = null!;
 
     public event Action? OnCutsceneStarted;
 
@@ -28,11 +29,15 @@ public sealed class DialogueRunner : Behaviour
     public void FinishCutscene()
     {
         _handover?.End();
-        SoundManager.StopPlaylist(DialoguePlaylistController);
+        _sound.StopPlaylist(DialoguePlaylistController);
         OnCutsceneFinished?.Invoke();
     }
 
-    protected override void Awake() => ProvideService<DialogueRunner>();
+    protected override void Awake()
+    {
+        ProvideService<DialogueRunner>();
+        _sound = world.Get<SoundManager>();
+    }
 
     /// <summary>The gameplay scene's run and its handover exist once every object of the scene is awake.</summary>
     protected override void Start() => _handover = world.Find<CutsceneHandover>();

@@ -74,7 +74,7 @@ public class DimensionLookTests
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
         Assert.True(prompt.enabled);
         Assert.Equal(LevelCompletePrompt.Message, prompt.text);
-        RefCounter.Handle press = InputChannels.Get(InputChannels.Continue).GetPressHandle();
+        RefCounter.Handle press = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Continue).GetPressHandle();
         run.Runner.RunFrames(2);
         press.Dispose();
 

@@ -55,7 +55,7 @@ internal sealed class SwitchRun : IDisposable
     /// <summary>The switch channel is pressed for one frame.</summary>
     public void PressSwitch()
     {
-        RefCounter.Handle press = InputChannels.Get(InputChannels.Switch).GetPressHandle();
+        RefCounter.Handle press = Runner.Runtime.Get<InputChannels>().Get(InputChannels.Switch).GetPressHandle();
         Runner.RunFrames(1);
         press.Dispose();
     }

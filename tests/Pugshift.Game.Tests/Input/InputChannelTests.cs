@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
+using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 
@@ -10,11 +11,14 @@ namespace Pugshift.Game.Tests.Input;
 
 public class InputChannelTests
 {
+    private static InputChannels Channels => EngineRuntime.Current.Get<InputChannels>();
+
     [Fact]
     public void TwoProducersHoldOneChannelAndOnlyTheLastToLetGoReleasesIt()
     {
         using var run = new HeadlessRunner();
-        ScriptableInput jump = InputChannels.Get(InputChannels.Jump);
+        ServicesInstaller.BeforeFirstScene();
+        ScriptableInput jump = Channels.Get(InputChannels.Jump);
         var events = new List<string>();
         jump.Pressed += () => events.Add("pressed");
         jump.Released += () => events.Add("released");
@@ -38,7 +42,8 @@ public class InputChannelTests
     public void APressAndAReleaseInOneFrameShowBothFlagsUntilThatFrameEnds()
     {
         using var run = new HeadlessRunner();
-        ScriptableInput jump = InputChannels.Get(InputChannels.Jump);
+        ServicesInstaller.BeforeFirstScene();
+        ScriptableInput jump = Channels.Get(InputChannels.Jump);
         var seen = new List<string>();
         jump.Pressed += () => seen.Add($"pressed just={jump.JustPressed}");
         jump.Released += () => seen.Add($"released just={jump.JustReleased}");
@@ -63,7 +68,8 @@ public class InputChannelTests
     public void AfterEnablingAgainHandlesOfBeforeNoLongerCount()
     {
         using var run = new HeadlessRunner();
-        ScriptableInput skip = InputChannels.Get(InputChannels.Skip);
+        ServicesInstaller.BeforeFirstScene();
+        ScriptableInput skip = Channels.Get(InputChannels.Skip);
         RefCounter.Handle old = skip.GetPressHandle();
 
         skip.Enable();
@@ -72,21 +78,22 @@ public class InputChannelTests
         old.Dispose();
 
         Assert.True(skip.IsPressed);
-        Assert.Same(skip, InputChannels.Get(InputChannels.Skip));
+        Assert.Same(skip, Channels.Get(InputChannels.Skip));
     }
 
     [Fact]
     public void EveryChannelTheGameNamesHasItsAssetFile()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         using var log = new LogCapture();
 
         foreach (string name in InputChannels.All)
         {
-            Assert.Equal(name, InputChannels.Get(name).Name);
+            Assert.Equal(name, Channels.Get(name).Name);
         }
 
-        InputChannels.Get("fly");
+        Channels.Get("fly");
         Assert.Equal(["Input channel 'fly' has no asset file 'data/input/fly.json'."], log.Messages(LogLevel.Error));
     }
 
@@ -94,9 +101,10 @@ public class InputChannelTests
     public void TheLeftHalfOfTheViewJumpsAndTheRightHalfSwitches()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         TouchControls.Create();
-        ScriptableInput jump = InputChannels.Get(InputChannels.Jump);
-        ScriptableInput switcher = InputChannels.Get(InputChannels.Switch);
+        ScriptableInput jump = Channels.Get(InputChannels.Jump);
+        ScriptableInput switcher = Channels.Get(InputChannels.Switch);
         var left = new Vector2(Screen.width * 0.2f, Screen.height * 0.5f);
         var right = new Vector2(Screen.width * 0.8f, Screen.height * 0.3f);
 
@@ -121,8 +129,9 @@ public class InputChannelTests
     public void DisablingAHeldTouchAreaReleasesItsChannelsAtOnce()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         GameObject controls = TouchControls.Create();
-        ScriptableInput jump = InputChannels.Get(InputChannels.Jump);
+        ScriptableInput jump = Channels.Get(InputChannels.Jump);
         int released = 0;
         jump.Released += () => released++;
         InputState.Current.SetPointer(new Vector2(10f, 10f), down: true);
@@ -139,8 +148,9 @@ public class InputChannelTests
     public void TheBackKeyHoldsTheBackInputsWhileItIsDown()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         MobileBackButton button = MobileBackButton.AutoInitialize()!;
-        ScriptableInput back = InputChannels.Get(InputChannels.Back);
+        ScriptableInput back = Channels.Get(InputChannels.Back);
         int pressed = 0;
         back.Pressed += () => pressed++;
         Assert.Equal([back], button.ScriptableInputs);
@@ -164,9 +174,26 @@ public class InputChannelTests
     public void WithNoBackInputsThereIsNoBackKeyObject()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
 
         Assert.Null(MobileBackButton.AutoInitialize("data/input/NoSuchFolder"));
         Assert.Null(GameObject.Find(nameof(MobileBackButton)));
+    }
+
+    [Fact]
+    public void AKeyHeldWhileTheWorldEndsLetsGoQuietly()
+    {
+        using var log = new LogCapture();
+        using (var run = new HeadlessRunner())
+        {
+            ServicesInstaller.BeforeFirstScene();
+            BindingsInputBridge.Create(InputBindings.CreateDefaults());
+            InputState.Current.SetKey(KeyCode.Space, true);
+            run.RunFrames(2);
+            Assert.True(Channels.Get(InputChannels.Jump).IsPressed);
+        }
+
+        Assert.Empty(log.Entries);
     }
 
     /// <summary>Writes what a consumer sees of a channel after all frame updates.</summary>

@@ -11,12 +11,13 @@ public class DialogueMusicTests
     public void TheDialogueMusicStopsWhenACutsceneFinishes()
     {
         using var run = new LevelRun();
-        SoundManager.Initialize();
+        SoundManager sound = run.Runner.Runtime.Get<SoundManager>();
+        sound.Initialize();
         run.StartPlaying("lab-1");
         DialogueRunner dialogue = EngineRuntime.Current.Get<DialogueRunner>();
         string controller = dialogue.DialoguePlaylistController;
         string playlist = AudioManager.Current!.playlists.Keys.First();
-        SoundManager.StartPlaylistControllerAndPlay(controller, playlist);
+        sound.StartPlaylistControllerAndPlay(controller, playlist);
         run.Runner.RunFrames(1);
         Assert.True(AudioManager.Current.controllers[controller].isPlaying);
 

@@ -3,11 +3,12 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Levels;
 
-/// <summary>A headless game with the shipped catalogue and levels, its saves in a temp folder.</summary>
+/// <summary>A headless game with the run-wide services, the shipped catalogue and levels, its saves in a temp folder.</summary>
 internal sealed class LevelRun : IDisposable
 {
     private readonly TempDataDirectory _data = new();
@@ -15,6 +16,7 @@ internal sealed class LevelRun : IDisposable
     public LevelRun()
     {
         Runner = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         Catalogue = EpisodesDatabase.Load() ?? throw new InvalidOperationException("The shipped catalogue does not load.");
         GameScenes.RegisterAll(Catalogue);
     }

@@ -10,15 +10,16 @@ public class LoadingScreenTests
     {
         using var run = new LevelRun();
         LoadingScreen screen = LoadingScreen.Create();
+        SceneLoader loader = run.Runner.Runtime.Get<SceneLoader>();
         run.Runner.RunFrames(1);
 
-        SceneLoader.LoadScene(GameManager.MainMenuScene);
+        loader.LoadScene(GameManager.MainMenuScene);
         Assert.True(screen.IsShowing);
         run.Runner.RunFrames(1);
 
         Assert.True(screen);
         Assert.False(screen.IsShowing);
-        Assert.Null(SceneLoader.LoadScene("NoSuchScene"));
+        Assert.Null(loader.LoadScene("NoSuchScene"));
         Assert.False(screen.IsShowing);
     }
 }

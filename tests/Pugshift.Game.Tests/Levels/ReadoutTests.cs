@@ -3,7 +3,6 @@ using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Hud;
-using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Tests.Levels;
 
@@ -13,7 +12,6 @@ public class ReadoutTests
     public void TheLevelTitleShowsTheTranslatedNameGrowsHoldsAndShrinks()
     {
         using var run = new LevelRun();
-        LocalisationManager.Initialize(Language.English);
         Pugshift.Game.Scenes.GameScenes.Play(run.Level("lab-2"));
         Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveSceneData is not null, 600));
         LevelTitle title = EngineObject.FindObjectOfType<LevelTitle>()!;

@@ -18,7 +18,7 @@ public class LevelPlayTests
     public void ThePitLevelIsClearedByItsSolutionsOneJumpWithTheSounds()
     {
         using var run = new LevelRun();
-        SoundManager.Initialize();
+        run.Runner.Runtime.Get<SoundManager>().Initialize();
         InputBindings bindings = InputBindings.CreateDefaults();
         BindingsInputBridge.Create(bindings);
         ScriptedInput script = ScriptedInput.Load(ContentRoot.ResolveFile("levels/Lab2.solution.json")!, bindings);

@@ -295,7 +295,7 @@ public class MovementControllerTests
         PlayerProfile.ActiveProfile = new PlayerProfile("test");
         try
         {
-            SoundManager.Initialize();
+            stage.Runner.Runtime.Get<SoundManager>().Initialize();
             stage.Ground(-5f, 200f, 0f);
             stage.Spawn(0f, 0.05f);
             stage.RunUntilGrounded();

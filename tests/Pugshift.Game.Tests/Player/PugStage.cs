@@ -4,17 +4,19 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Player;
 
-/// <summary>A headless world with ground boxes and the real player template, alive and running.</summary>
+/// <summary>A headless world with the run-wide services, ground boxes and the real player template, alive and running.</summary>
 internal sealed class PugStage : IDisposable
 {
     public PugStage()
     {
         Runner = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
     }
 
     public HeadlessRunner Runner { get; }
@@ -25,7 +27,7 @@ internal sealed class PugStage : IDisposable
 
     public PlayerAliveState Alive { get; private set; } = null!;
 
-    public ScriptableInput JumpChannel => InputChannels.Get(InputChannels.Jump);
+    public ScriptableInput JumpChannel => Runner.Runtime.Get<InputChannels>().Get(InputChannels.Jump);
 
     public int Jumps { get; private set; }
 

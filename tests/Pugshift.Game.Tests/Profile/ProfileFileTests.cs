@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
@@ -91,7 +92,7 @@ public class ProfileFileTests
     }
 
     [Fact]
-    public void OverrideReplacesOnlyPresentMembersAndRaisesTheFourDisplayEvents()
+    public void OverrideReplacesOnlyPresentMembersAndRaisesTheDisplayAndVolumeEvents()
     {
         var profile = new PlayerProfile("PlayerData");
         profile.TotalSwitches = 3;
@@ -101,10 +102,11 @@ public class ProfileFileTests
         var events = new List<string>();
         profile.TotalSwitchesChanged += n => events.Add($"switches {n}");
         profile.CurrencyChanged += (c, n) => events.Add($"{c} {n}");
+        profile.VolumesChanged += () => events.Add(string.Create(CultureInfo.InvariantCulture, $"volumes {profile.FSoundVolume} {profile.FMusicVolume}"));
 
-        ProfileSaveSystem.Override(profile, """{"Coins":20,"PurpleCoins":2}""");
+        ProfileSaveSystem.Override(profile, """{"Coins":20,"PurpleCoins":2,"MusicVolume":0.25}""");
 
-        Assert.Equal(["switches 3", "Coin 20", "PurpleCoin 2", "PugCoin 4"], events);
+        Assert.Equal(["switches 3", "volumes 1 0.25", "Coin 20", "PurpleCoin 2", "PugCoin 4"], events);
         Assert.Equal(Language.French, profile.CurrentLanguage);
     }
 

@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Services;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Profile;
@@ -13,6 +14,7 @@ public sealed class ProfileSaveTests : IDisposable
 
     public ProfileSaveTests()
     {
+        ServicesInstaller.BeforeFirstScene();
         ProfileSaveSystem.ActiveProfileSaved += _saved.Add;
     }
 

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Sound;
 
@@ -12,9 +15,11 @@ public class SoundManagerTests
 {
     private static SilentAudioDevice Device => (SilentAudioDevice)AudioSystem.Current.Device;
 
+    private static SoundManager Sound => EngineRuntime.Current.Get<SoundManager>();
+
     private static float Level(string parameter)
     {
-        Assert.True(SoundManager.GeneralMixer.GetFloat(parameter, out float decibels));
+        Assert.True(Sound.GeneralMixer.GetFloat(parameter, out float decibels));
         return decibels;
     }
 
@@ -25,24 +30,30 @@ public class SoundManagerTests
     [InlineData(1f, 0f)]
     [InlineData(1.5f, 0f)]
     [InlineData(-1f, -80f)]
-    public void TheProfileVolumesMapLinearlyToDecibelsOneFrameAfterStartUp(float volume, float decibels)
+    public void TheProfileVolumesMapLinearlyToDecibelsAtStartUpAndOnEachChange(float volume, float decibels)
     {
+        using var data = new TempDataDirectory();
         using var run = new HeadlessRunner();
-        PlayerProfile? before = PlayerProfile.ActiveProfile;
-        PlayerProfile.ActiveProfile = new PlayerProfile("test") { FSoundVolume = volume, FMusicVolume = 1f - volume };
+        File.WriteAllText(data.File("PlayerData.json"), string.Create(CultureInfo.InvariantCulture, $$"""{"SoundVolume":{{volume}},"MusicVolume":{{1f - volume}}}"""));
+        ServicesInstaller.BeforeFirstScene();
+        Assert.Equal(0f, Level("SoundsVolume"));
+
+        ProfileInstaller.BeforeFirstScene();
         try
         {
-            SoundManager.Initialize();
-            Assert.Equal(0f, Level("SoundsVolume"));
-            run.RunFrames(2);
-
             Assert.Equal(decibels, Level("SoundsVolume"), 4);
             Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("MusicVolume"), 4);
             Assert.Equal(0f, Level("MasterVolume"));
+
+            PlayerProfile profile = PlayerProfile.ActiveProfile!;
+            profile.FMusicVolume = volume;
+            profile.FSoundVolume = 1f - volume;
+            Assert.Equal(decibels, Level("MusicVolume"), 4);
+            Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("SoundsVolume"), 4);
         }
         finally
         {
-            PlayerProfile.ActiveProfile = before;
+            PlayerProfile.ActiveProfile = null;
         }
     }
 
@@ -50,8 +61,9 @@ public class SoundManagerTests
     public void MutingLastsUntilTheLastHandleIsDisposed()
     {
         using var run = new HeadlessRunner();
-        RefCounter.Handle video = SoundManager.Mute();
-        RefCounter.Handle popup = SoundManager.Mute();
+        ServicesInstaller.BeforeFirstScene();
+        RefCounter.Handle video = Sound.Mute();
+        RefCounter.Handle popup = Sound.Mute();
         Assert.Equal(-80f, Level("MasterVolume"));
 
         video.Dispose();
@@ -60,7 +72,7 @@ public class SoundManagerTests
 
         popup.Dispose();
         Assert.Equal(0f, Level("MasterVolume"));
-        using (SoundManager.Mute())
+        using (Sound.Mute())
         {
             Assert.Equal(-80f, Level("MasterVolume"));
         }
@@ -72,11 +84,12 @@ public class SoundManagerTests
     public void NothingPlaysWithoutANameOrWithoutTheAudioManager()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
 
-        Assert.False(SoundManager.PlaySound("SFX_Jump"));
-        SoundManager.PlayPlaylist("ep1_lab");
-        SoundManager.Initialize();
-        Assert.False(SoundManager.PlaySound(""));
+        Assert.False(Sound.PlaySound("SFX_Jump"));
+        Sound.PlayPlaylist("ep1_lab");
+        Sound.Initialize();
+        Assert.False(Sound.PlaySound(""));
         Assert.Empty(Device.Started);
     }
 
@@ -85,22 +98,23 @@ public class SoundManagerTests
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
-        SoundManager.Initialize();
+        ServicesInstaller.BeforeFirstScene();
+        Sound.Initialize();
 
         foreach (string sound in new[] { "SFX_Jump", "SFX_Switch", "SFX_Coin", "SFX_PurpleCoin", "SFX_Portal_Transition", "SFX_Portal_Out", "SFX_Bark_0" })
         {
-            Assert.True(SoundManager.PlaySound(sound), sound);
+            Assert.True(Sound.PlaySound(sound), sound);
         }
 
-        SoundManager.PlayPlaylist("ep1_lab");
-        SoundManager.StartPlaylistControllerAndPlay("Dialogue", "ep1_city");
+        Sound.PlayPlaylist("ep1_lab");
+        Sound.StartPlaylistControllerAndPlay("Dialogue", "ep1_city");
         Assert.Contains("ep1_lab", Device.Started);
         Assert.Contains("ep1_city", Device.Started);
         Assert.All(AudioManager.Current!.playlists.Values, p => Assert.InRange(p.clips[0].Clip.length, 20f, 30f));
         Assert.Empty(log.Entries);
 
-        SoundManager.StopAllSounds("SFX_Portal_Transition");
-        SoundManager.StopPlaylist("Music");
+        Sound.StopAllSounds("SFX_Portal_Transition");
+        Sound.StopPlaylist("Music");
         Assert.DoesNotContain(Device.Voices, v => v.Clip.name is "SFX_Portal_Transition" or "ep1_lab");
     }
 
@@ -108,7 +122,8 @@ public class SoundManagerTests
     public void ARepeatingSoundPlaysEveryRateSecondsWhileItsObjectIsActive()
     {
         using var run = new HeadlessRunner();
-        SoundManager.Initialize();
+        ServicesInstaller.BeforeFirstScene();
+        Sound.Initialize();
         var go = new GameObject("alarm");
         go.SetActive(false);
         PlaySoundFX fx = go.AddComponent<PlaySoundFX>();
@@ -133,8 +148,9 @@ public class SoundManagerTests
     public void ASoundOnInputPlaysOnEachPressWhileEnabled()
     {
         using var run = new HeadlessRunner();
-        SoundManager.Initialize();
-        ScriptableInput bark = InputChannels.Get(InputChannels.Continue);
+        ServicesInstaller.BeforeFirstScene();
+        Sound.Initialize();
+        ScriptableInput bark = run.Runtime.Get<InputChannels>().Get(InputChannels.Continue);
         var go = new GameObject("barker");
         PlaySoundOnInput onInput = go.AddComponent<PlaySoundOnInput>();
         onInput.SoundName = "SFX_Bark_0";

@@ -116,12 +116,12 @@ public sealed class LevelManager : Behaviour
 
         if (level.IsLastGameLevel || level.NextLevel is null)
         {
-            SceneLoader.LoadScene(GameManager.MainMenuScene);
+            world.Get<SceneLoader>().LoadScene(GameManager.MainMenuScene);
             return;
         }
 
         SetDesiredLevelReference(level.NextLevel.GetReference(), false);
-        SceneLoader.LoadScene(gameObject.scene.name);
+        world.Get<SceneLoader>().LoadScene(gameObject.scene.name);
     }
 
     public GameObject? InitPlayer()

@@ -38,11 +38,11 @@ public static class RuntimeLevelLoader
         {
             // A broken map never starts: say what is wrong and go back to the menus.
             Log.Error($"Level {sceneName} cannot be played: {problem}");
-            SceneLoader.LoadScene(GameManager.MainMenuScene);
+            EngineRuntime.Current.Get<SceneLoader>().LoadScene(GameManager.MainMenuScene);
             return false;
         }
 
-        RoutineRunner.StartRoutineStatic(LoadRoutine(configuration, completed));
+        EngineRuntime.Current.Get<RoutineRunner>().StartCoroutine(LoadRoutine(configuration, completed));
         return true;
     }
 

@@ -30,6 +30,9 @@ public sealed class PlayerProfile
 
     public event Action<int>? TotalSwitchesChanged;
 
+    /// <summary>Raised after the music or the effects volume is set, so the mixer follows.</summary>
+    public event Action? VolumesChanged;
+
     /// <summary>The profile in use, made active at start-up before anything reads it.</summary>
     public static PlayerProfile? ActiveProfile { get; set; }
 
@@ -39,13 +42,21 @@ public sealed class PlayerProfile
     public float FMusicVolume
     {
         get => _data.MusicVolume;
-        set => _data.MusicVolume = value;
+        set
+        {
+            _data.MusicVolume = value;
+            VolumesChanged?.Invoke();
+        }
     }
 
     public float FSoundVolume
     {
         get => _data.SoundVolume;
-        set => _data.SoundVolume = value;
+        set
+        {
+            _data.SoundVolume = value;
+            VolumesChanged?.Invoke();
+        }
     }
 
     public Language CurrentLanguage
@@ -211,10 +222,11 @@ public sealed class PlayerProfile
         return false;
     }
 
-    /// <summary>Raises the switch total and the three balances, so displays show replaced data.</summary>
+    /// <summary>Raises the switch total, the three balances and the volumes, so displays and the mixer show replaced data.</summary>
     public void Refresh()
     {
         TotalSwitchesChanged?.Invoke(TotalSwitches);
+        VolumesChanged?.Invoke();
         CurrencyChanged?.Invoke(CurrencyType.Coin, _data.Coins);
         CurrencyChanged?.Invoke(CurrencyType.PurpleCoin, _data.PurpleCoins);
         CurrencyChanged?.Invoke(CurrencyType.PugCoin, _data.PugCoins);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Pugshift.Engine.Core;
+using Pugshift.Game.Services.Localisation;
+using Pugshift.Game.Services.Sound;
 
 namespace Pugshift.Game.Core.Profile;
 
@@ -9,21 +11,27 @@ public static class ProfileInstaller
     public const string ProfileFileName = "PlayerData";
 
     /// <summary>
-    /// Before the first scene: 60 frames per second, the profile loaded (or created and written)
-    /// and made active, and the object that writes it on focus loss and exit.
+    /// Before the first scene, after the services' start-up: 60 frames per second, the profile
+    /// loaded (or created and written) and made active, its settings in the localisation and
+    /// sound services, and the object that writes it on focus loss and exit.
     /// </summary>
     public static void BeforeFirstScene()
     {
         Time.targetFrameRate = 60;
+        PlayerProfile profile;
         try
         {
-            PlayerProfile.ActiveProfile = LoadOrCreate();
+            profile = LoadOrCreate();
         }
         catch (Exception e)
         {
             Log.Error(e.ToString());
             throw;
         }
+
+        PlayerProfile.ActiveProfile = profile;
+        EngineRuntime world = EngineRuntime.Current;
+        ProfileSettingsLink.Connect(profile, world.Get<LocalisationManager>(), world.Get<SoundManager>());
 
         var go = new GameObject(nameof(ProfileSaveOnUnfocus));
         EngineObject.DontDestroyOnLoad(go);

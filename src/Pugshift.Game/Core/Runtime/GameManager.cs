@@ -103,7 +103,7 @@ public sealed class GameManager : Behaviour
     {
         Time.timeScale = 1f;
         Enter(GameState.LeavingGame);
-        SceneLoader.LoadScene(MainMenuScene);
+        world.Get<SceneLoader>().LoadScene(MainMenuScene);
     }
 
     public void PlayerDie()

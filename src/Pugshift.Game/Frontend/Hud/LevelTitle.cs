@@ -28,6 +28,7 @@ public sealed class LevelTitle : Behaviour
     private TextElement? _text;
 
     private GameManager? _game;
+    private LocalisationManager _localisation = null!;
     private bool _growing;
     private bool _shrinking;
     private float _timer;
@@ -45,6 +46,7 @@ public sealed class LevelTitle : Behaviour
     protected override void Awake()
     {
         _text ??= GetComponent<TextElement>();
+        _localisation = world.Get<LocalisationManager>();
         transform.localScale = Vector3.Zero;
     }
 
@@ -99,7 +101,7 @@ public sealed class LevelTitle : Behaviour
         yield return new WaitForSeconds(ShowDelay);
         if (_text is not null)
         {
-            _text.text = LocalisationManager.GetTranslation(level.PublicNameTranslationKey);
+            _text.text = _localisation.GetTranslation(level.PublicNameTranslationKey);
         }
 
         // A retry shows the title again from the start rather than fighting a shrink under way.

@@ -23,7 +23,7 @@ public sealed class LevelCompletePrompt : Behaviour
     private LevelManager? _levels;
     private bool _shown;
 
-    protected override void Awake() => _continue = InputChannels.Get(InputChannels.Continue);
+    protected override void Awake() => _continue = world.Get<InputChannels>().Get(InputChannels.Continue);
 
     /// <summary>Every object of the scene is awake by now, the game manager included.</summary>
     protected override void Start()

@@ -391,7 +391,7 @@ public class MovementController : Behaviour
     private void TakeOff()
     {
         ZeroVelocity();
-        SoundManager.PlaySound(JumpSound);
+        world.Get<SoundManager>().PlaySound(JumpSound);
         float multiplier = _jumpPowerup || _longJumpPowerup ? JumpPowerupMultiplier : 1f;
         float portalFactor = _jumpFromPortal ? 0.5f : 1f;
         _body.gravityScale = _gravityScale;

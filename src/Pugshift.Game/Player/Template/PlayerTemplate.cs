@@ -62,7 +62,7 @@ public static class PlayerTemplate
         movement.DimensionALayers = LayerMask.GetMask("FloorA");
         movement.DimensionBLayers = LayerMask.GetMask("FloorB");
         movement.JumpForce = JumpForce;
-        movement.JumpInput = InputChannels.Get(InputChannels.Jump);
+        movement.JumpInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Jump);
         PugMovementClips clips = visual.AddComponent<PugMovementClips>();
         clips.Pug = look;
         clips.Movement = movement;

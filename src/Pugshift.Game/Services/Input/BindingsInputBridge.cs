@@ -13,6 +13,7 @@ public sealed class BindingsInputBridge : Behaviour
 {
     private readonly Dictionary<string, RefCounter.Handle> _held = new(StringComparer.Ordinal);
     private InputBindings? _bindings;
+    private InputChannels _channels = null!;
 
     public static BindingsInputBridge Create(InputBindings bindings)
     {
@@ -22,6 +23,8 @@ public sealed class BindingsInputBridge : Behaviour
         bridge._bindings = bindings;
         return bridge;
     }
+
+    protected override void Awake() => _channels = world.Get<InputChannels>();
 
     protected override void Update()
     {
@@ -41,7 +44,7 @@ public sealed class BindingsInputBridge : Behaviour
             bool down = _bindings.IsPressed(channel);
             if (down && !_held.ContainsKey(channel))
             {
-                _held[channel] = InputChannels.Get(channel).GetPressHandle();
+                _held[channel] = _channels.Get(channel).GetPressHandle();
             }
             else if (!down && _held.Remove(channel, out RefCounter.Handle? handle))
             {

@@ -1,15 +1,16 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// The game's named input channels, authored as data files under "data/input", one shared
-/// instance per name and world: every producer and consumer of "jump" holds the same channel.
+/// instance per name: every producer and consumer of "jump" holds the same channel. One per
+/// world for the whole run, made at start-up.
 /// </summary>
-public static class InputChannels
+public sealed class InputChannels
 {
     public const string Folder = "data/input";
 
@@ -22,20 +23,23 @@ public static class InputChannels
 
     public static readonly IReadOnlyList<string> All = [Jump, Switch, Back, Skip, Continue, Complete];
 
-    private static readonly ConditionalWeakTable<EngineRuntime, Dictionary<string, ScriptableInput>> PerRuntime = [];
+    private readonly Dictionary<string, ScriptableInput> _channels = new(StringComparer.Ordinal);
+    private readonly RoutineRunner _routines;
+
+    /// <param name="routines">The world's routine runner, which the channels reset their flags with.</param>
+    public InputChannels(RoutineRunner routines) => _routines = routines;
 
     /// <summary>
     /// The channel of that name, loaded from its file on first use. A missing or wrong file is
     /// logged as a content error; the channel still works, so one bad file cannot lock the controls.
     /// </summary>
-    public static ScriptableInput Get(string name)
+    public ScriptableInput Get(string name)
     {
-        Dictionary<string, ScriptableInput> channels = PerRuntime.GetValue(EngineRuntime.Current, static _ => new Dictionary<string, ScriptableInput>(StringComparer.Ordinal));
-        if (!channels.TryGetValue(name, out ScriptableInput? channel))
+        if (!_channels.TryGetValue(name, out ScriptableInput? channel))
         {
             CheckAsset(name);
-            channel = new ScriptableInput(name);
-            channels[name] = channel;
+            channel = new ScriptableInput(name, _routines);
+            _channels[name] = channel;
         }
 
         return channel;

@@ -23,6 +23,7 @@ public sealed class MobileBackButton : Behaviour
 
     public static MobileBackButton? AutoInitialize(string folder)
     {
+        InputChannels inputs = EngineRuntime.Current.Get<InputChannels>();
         var channels = new List<ScriptableInput>();
         foreach (TextAsset file in Resources.LoadAll<TextAsset>(folder))
         {
@@ -38,7 +39,7 @@ public sealed class MobileBackButton : Behaviour
 
             if (asset is { Channel.Length: > 0 })
             {
-                channels.Add(InputChannels.Get(asset.Channel));
+                channels.Add(inputs.Get(asset.Channel));
             }
         }
 

@@ -10,12 +10,15 @@ namespace Pugshift.Game.Services.Input;
 /// </summary>
 public sealed class ScriptableInput
 {
+    private readonly RoutineRunner _routines;
     private RefCounter _counter = new();
     private Coroutine? _routine;
 
-    public ScriptableInput(string name)
+    /// <param name="routines">Runs the end-of-frame reset of the "just" flags.</param>
+    public ScriptableInput(string name, RoutineRunner routines)
     {
         this.Name = name;
+        _routines = routines;
         Enable();
     }
 
@@ -69,12 +72,12 @@ public sealed class ScriptableInput
             Released?.Invoke();
         }
 
-        if (_routine is not null)
+        // The runner is gone only while the world ends and lets go of held keys; nobody reads the flags then.
+        if (_routines)
         {
-            RoutineRunner.StopRoutineStatic(_routine);
+            _routines.StopCoroutine(_routine);
+            _routine = _routines.StartCoroutine(ResetJustVarsInput());
         }
-
-        _routine = RoutineRunner.StartRoutineStatic(ResetJustVarsInput());
     }
 
     private IEnumerator ResetJustVarsInput()

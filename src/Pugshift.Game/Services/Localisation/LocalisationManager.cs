@@ -1,14 +1,14 @@
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
-using Pugshift.Game.Core.Profile;
 
 namespace Pugshift.Game.Services.Localisation;
 
 /// <summary>
 /// The current language's translations, by key. Loads one language file at a time from
-/// "languages/NAME", switches language at the player's request (kept in the profile) and
-/// refreshes every localised element on screen.
+/// "languages/NAME", switches language at the player's request and refreshes every localised
+/// element on screen. One per world for the whole run, made at start-up in English; the
+/// profile side sets the player's language and keeps the one picked later.
 /// </summary>
 public sealed class LocalisationManager
 {
@@ -17,23 +17,20 @@ public sealed class LocalisationManager
 
     private readonly Dictionary<string, string> _translations = new(StringComparer.Ordinal);
 
-    private LocalisationManager(Language language) => CurrentLanguage = language;
+    public LocalisationManager(Language language)
+    {
+        CurrentLanguage = language;
+        InitLanguageFile();
+    }
 
-    public static LocalisationManager? Instance { get; private set; }
+    /// <summary>Raised with the new language after a switch, once its texts are loaded.</summary>
+    public event Action<Language>? LanguageChanged;
 
     public Language CurrentLanguage { get; private set; }
 
-    /// <summary>Start-up, once the profile exists: the manager in the profile's language.</summary>
-    public static LocalisationManager Initialize(Language language)
-    {
-        Instance = new LocalisationManager(language);
-        Instance.InitLanguageFile();
-        return Instance;
-    }
-
     /// <summary>The current language's text for the key, or the miss-key text naming it.</summary>
-    public static string GetTranslation(string key) =>
-        Instance is not null && Instance._translations.TryGetValue(key, out string? text) ? text : $"{MissKeyMarker} \"{key}\"";
+    public string GetTranslation(string key) =>
+        _translations.TryGetValue(key, out string? text) ? text : $"{MissKeyMarker} \"{key}\"";
 
     public void InitLanguageFile()
     {
@@ -75,11 +72,7 @@ public sealed class LocalisationManager
 
         CurrentLanguage = language;
         InitLanguageFile();
-        if (PlayerProfile.ActiveProfile is { } profile)
-        {
-            profile.CurrentLanguage = language;
-        }
-
+        LanguageChanged?.Invoke(language);
         foreach (ILocalized element in EngineObject.FindObjectsOfType<ILocalized>())
         {
             element.ApplyLocalization();

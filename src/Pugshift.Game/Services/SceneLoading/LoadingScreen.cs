@@ -9,6 +9,7 @@ namespace Pugshift.Game.Services.SceneLoading;
 public sealed class LoadingScreen : Behaviour
 {
     private GameObject? _cover;
+    private SceneLoader _loader = null!;
 
     public bool IsShowing => _cover is not null && _cover.activeSelf;
 
@@ -41,9 +42,11 @@ public sealed class LoadingScreen : Behaviour
         return screen;
     }
 
-    protected override void OnEnable() => SceneLoader.Loading += Show;
+    protected override void Awake() => _loader = world.Get<SceneLoader>();
 
-    protected override void OnDisable() => SceneLoader.Loading -= Show;
+    protected override void OnEnable() => _loader.Loading += Show;
+
+    protected override void OnDisable() => _loader.Loading -= Show;
 
     private void Show(bool loading) => _cover?.SetActive(loading);
 }

@@ -7,7 +7,11 @@ public sealed class PlaySoundBehaviour : Behaviour
 {
     public string DefaultSound = string.Empty;
 
-    public void PlayDefaultSound() => SoundManager.PlaySound(DefaultSound);
+    private SoundManager _sound = null!;
 
-    public void PlaySound(string soundName) => SoundManager.PlaySound(soundName);
+    public void PlayDefaultSound() => _sound.PlaySound(DefaultSound);
+
+    public void PlaySound(string soundName) => _sound.PlaySound(soundName);
+
+    protected override void Awake() => _sound = world.Get<SoundManager>();
 }

@@ -17,6 +17,10 @@ public sealed class PlaySoundFX : Behaviour
     /// <summary>Seconds before the first play.</summary>
     public float Delay;
 
+    private SoundManager _sound = null!;
+
+    protected override void Awake() => _sound = world.Get<SoundManager>();
+
     protected override void OnEnable()
     {
         if (Delay > 0f)
@@ -33,7 +37,7 @@ public sealed class PlaySoundFX : Behaviour
     {
         // Disabling only the component keeps its routines; a re-enable would then play twice over.
         StopAllCoroutines();
-        SoundManager.StopAllSounds(Sound);
+        _sound.StopAllSounds(Sound);
     }
 
     private void Play()
@@ -43,7 +47,7 @@ public sealed class PlaySoundFX : Behaviour
             return;
         }
 
-        SoundManager.PlaySound(Sound);
+        _sound.PlaySound(Sound);
         if (Rate > 0f && gameObject.activeInHierarchy)
         {
             StartCoroutine(PlayAfter(Rate));

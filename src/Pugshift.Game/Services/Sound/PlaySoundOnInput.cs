@@ -11,6 +11,8 @@ public sealed class PlaySoundOnInput : Behaviour
     [SerializeField]
     private ScriptableInput? _input;
 
+    private SoundManager _sound = null!;
+
     public ScriptableInput? Input
     {
         get => _input;
@@ -29,6 +31,8 @@ public sealed class PlaySoundOnInput : Behaviour
         }
     }
 
+    protected override void Awake() => _sound = world.Get<SoundManager>();
+
     protected override void OnEnable()
     {
         if (_input is not null)
@@ -45,5 +49,5 @@ public sealed class PlaySoundOnInput : Behaviour
         }
     }
 
-    private void OnPressed() => SoundManager.PlaySound(SoundName);
+    private void OnPressed() => _sound.PlaySound(SoundName);
 }

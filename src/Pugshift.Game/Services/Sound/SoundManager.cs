@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
-using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.World.Dimension;
 
@@ -10,10 +8,11 @@ namespace Pugshift.Game.Services.Sound;
 
 /// <summary>
 /// The one way the game plays sound: named effects (sound groups) and music (playlists on named
-/// controllers) through the audio manager, the three mixer volumes, and muting by handles.
-/// Everything is a no-op while the audio manager does not exist (before start-up, in tests).
+/// controllers) through the audio manager, the three mixer volumes, and muting by handles. One
+/// per world for the whole run, made at start-up before the first scene; everything is a no-op
+/// until <see cref="Initialize"/> has made the audio manager.
 /// </summary>
-public static class SoundManager
+public sealed class SoundManager
 {
     public const string SetupPath = "sounds/AudioManager.json";
 
@@ -23,27 +22,23 @@ public static class SoundManager
     private const string SoundsVolumeKey = "SoundsVolume";
     private const string MusicVolumeKey = "MusicVolume";
 
-    // One mute counter per engine world (one per process in the game; tests make many worlds).
-    private static readonly ConditionalWeakTable<EngineRuntime, RefCounter> MuteCounters = [];
+    private readonly RefCounter _muteCounter = new();
 
-    /// <summary>The runtime's general mixer ("GeneralMixer"): Master with Music and SFX under it.</summary>
-    public static AudioMixer GeneralMixer => AudioSystem.Current.Mixer;
-
-    private static RefCounter MuteCounter => MuteCounters.GetValue(EngineRuntime.Current, static _ =>
+    public SoundManager()
     {
-        var counter = new RefCounter();
-        counter.CountChanged += MuteChanged;
-        return counter;
-    });
+        GeneralMixer = AudioSystem.Current.Mixer;
+        _muteCounter.CountChanged += MuteChanged;
+    }
+
+    /// <summary>The world's general mixer ("GeneralMixer"): Master with Music and SFX under it.</summary>
+    public AudioMixer GeneralMixer { get; }
 
     /// <summary>
-    /// Start-up, after the first scene: builds the audio manager from the set-up file, listens to
-    /// the mute counter, and applies the profile's volumes one frame later. A broken set-up is
-    /// logged and leaves the game silent.
+    /// Start-up, after the first scene: builds the audio manager from the set-up file. A broken
+    /// set-up is logged and leaves the game silent.
     /// </summary>
-    public static void Initialize()
+    public void Initialize()
     {
-        _ = MuteCounter;
         string? path = ContentRoot.ResolveFile(SetupPath);
         if (path is not null)
         {
@@ -58,18 +53,15 @@ public static class SoundManager
         }
 
         DimensionSwitch.SoundRequested += PlayRequested;
-        RoutineRunner.YieldAnCallback(null, ApplyVolume);
     }
 
-    private static void PlayRequested(string soundName) => PlaySound(soundName);
-
     /// <summary>Plays one variation of the group at full volume; false for an empty name, no audio manager, or a group that did not sound.</summary>
-    public static bool PlaySound(string soundName) =>
+    public bool PlaySound(string soundName) =>
         !string.IsNullOrEmpty(soundName) && AudioManager.Current is { } manager && manager.PlaySound(soundName);
 
-    public static void StopAllSounds(string soundName) => AudioManager.Current?.StopAllOfSound(soundName);
+    public void StopAllSounds(string soundName) => AudioManager.Current?.StopAllOfSound(soundName);
 
-    public static void PlayPlaylist(string name)
+    public void PlayPlaylist(string name)
     {
         if (AudioManager.Current is { } manager)
         {
@@ -77,33 +69,30 @@ public static class SoundManager
         }
     }
 
-    public static void StartPlaylistControllerAndPlay(string controllerName, string playlist) =>
+    public void StartPlaylistControllerAndPlay(string controllerName, string playlist) =>
         AudioManager.Current?.StartPlaylist(controllerName, playlist);
 
-    public static void SetPlaylistClip(string controllerName, string clip) =>
+    public void SetPlaylistClip(string controllerName, string clip) =>
         AudioManager.Current?.TriggerPlaylistClip(controllerName, clip);
 
-    public static void StopPlaylist(string controllerName) => AudioManager.Current?.StopPlaylist(controllerName);
+    public void StopPlaylist(string controllerName) => AudioManager.Current?.StopPlaylist(controllerName);
 
-    /// <summary>Writes the active profile's effects and music volumes to the mixer.</summary>
-    public static void ApplyVolume()
+    /// <summary>Writes the effects and music volumes (slider values, 0..1) to the mixer.</summary>
+    public void SetVolumes(float soundVolume, float musicVolume)
     {
-        if (PlayerProfile.ActiveProfile is not { } profile)
-        {
-            return;
-        }
-
-        GeneralMixer.SetFloat(SoundsVolumeKey, ToDecibels(profile.FSoundVolume));
-        GeneralMixer.SetFloat(MusicVolumeKey, ToDecibels(profile.FMusicVolume));
+        GeneralMixer.SetFloat(SoundsVolumeKey, ToDecibels(soundVolume));
+        GeneralMixer.SetFloat(MusicVolumeKey, ToDecibels(musicVolume));
     }
 
     /// <summary>Silences all sound while any handle is alive; dispose it to let go.</summary>
-    public static RefCounter.Handle Mute() => MuteCounter.GetHandle();
+    public RefCounter.Handle Mute() => _muteCounter.GetHandle();
 
     /// <summary>A volume slider value to mixer decibels, linear in decibels: 0 → −80, 0.5 → −40, 1 → 0 (clamped to 0..1).</summary>
     public static float ToDecibels(float volume) => MutedDecibels * (1f - Math.Clamp(volume, 0f, 1f));
 
-    private static void MuteChanged(RefCounter counter, uint count)
+    private void PlayRequested(string soundName) => PlaySound(soundName);
+
+    private void MuteChanged(RefCounter counter, uint count)
     {
         if (count == 1)
         {

@@ -190,7 +190,7 @@ public sealed class DimensionSwitch : Behaviour
         _dimensionHook = static () => CurrentWorldDimension;
         _saveVelocity = SaveVelocity;
         _ownListener = ApplyDimension;
-        _switchInput ??= InputChannels.Get(InputChannels.Switch);
+        _switchInput ??= world.Get<InputChannels>().Get(InputChannels.Switch);
     }
 
     /// <summary>The gameplay scene's managers exist by now (they are built before this object).</summary>
