@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 
@@ -64,7 +65,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
     /// <summary>The profile after the run: currencies, lifetime totals and the played level's saved state.</summary>
     private void WriteProfile(Utf8JsonWriter json)
     {
-        if (PlayerProfile.ActiveProfile is not { } profile)
+        if (EngineRuntime.Current.Find<ProfileSaveSystem>()?.ActiveProfile is not { } profile)
         {
             json.WriteNull("profile");
             return;

@@ -39,7 +39,7 @@ public class DimensionSwitchTests
         Assert.InRange(frames, 16, 18); // 0.3 s of 1/60 s frames
         Assert.Equal(frozenAt, run.Player.transform.position.X);
         Assert.Equal(1, run.Profile.TotalSwitches);
-        Assert.True(ProfileSaveSystem.IsDirty);
+        Assert.True(run.Save.IsDirty);
         run.Runner.RunSeconds(0.5);
         Assert.True(run.Player.transform.position.X > frozenAt + 2f, "the pug runs on after the freeze");
         Assert.Equal(AliveState.Alive, run.Player.GetComponent<PlayerAliveState>()!.State);

@@ -19,7 +19,8 @@ internal sealed class SwitchRun : IDisposable
 
     public SwitchRun(string levelId, string? solution = null)
     {
-        PlayerProfile.ActiveProfile = Profile;
+        Save = new ProfileSaveSystem(Profile);
+        Runner.Runtime.Services.Add(Save);
         if (solution is not null)
         {
             InputBindings bindings = InputBindings.CreateDefaults();
@@ -34,6 +35,8 @@ internal sealed class SwitchRun : IDisposable
     }
 
     public PlayerProfile Profile { get; } = new("PlayerData");
+
+    public ProfileSaveSystem Save { get; }
 
     public Engine.Hosting.HeadlessRunner Runner => _run.Runner;
 
@@ -60,9 +63,5 @@ internal sealed class SwitchRun : IDisposable
         press.Dispose();
     }
 
-    public void Dispose()
-    {
-        PlayerProfile.ActiveProfile = null;
-        _run.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 }

@@ -54,8 +54,7 @@ public class LocalisationManagerTests
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
         LocalisationManager manager = run.Runtime.Get<LocalisationManager>();
-        PlayerProfile profile = PlayerProfile.ActiveProfile!;
-        PlayerProfile.ActiveProfile = null;
+        PlayerProfile profile = run.Runtime.Get<ProfileSaveSystem>().ActiveProfile;
 
         Assert.Equal(Language.Hungarian, manager.CurrentLanguage);
         Assert.Contains("Text language file for HUNGARIAN does not exist!", log.Messages(LogLevel.Error));

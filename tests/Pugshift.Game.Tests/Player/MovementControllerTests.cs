@@ -291,30 +291,23 @@ public class MovementControllerTests
     public void AJumpCountsInTheProfileAndPlaysTheJumpSound()
     {
         using var stage = new PugStage();
-        PlayerProfile? before = PlayerProfile.ActiveProfile;
-        PlayerProfile.ActiveProfile = new PlayerProfile("test");
-        try
+        var profile = new PlayerProfile("test");
+        stage.Runner.Runtime.Services.Add(new ProfileSaveSystem(profile));
+        stage.Runner.Runtime.Get<SoundManager>().Initialize();
+        stage.Ground(-5f, 200f, 0f);
+        stage.Spawn(0f, 0.05f);
+        stage.RunUntilGrounded();
+
+        using (stage.PressJump())
         {
-            stage.Runner.Runtime.Get<SoundManager>().Initialize();
-            stage.Ground(-5f, 200f, 0f);
-            stage.Spawn(0f, 0.05f);
-            stage.RunUntilGrounded();
-
-            using (stage.PressJump())
-            {
-                stage.Runner.RunFrames(2);
-            }
-
-            stage.Movement.JumpFromPortal();
             stage.Runner.RunFrames(2);
+        }
 
-            Assert.Equal(1, PlayerProfile.ActiveProfile.TotalJumps);
-            var device = (Pugshift.Engine.Audio.SilentAudioDevice)Pugshift.Engine.Audio.AudioSystem.Current.Device;
-            Assert.Equal(2, device.Started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            PlayerProfile.ActiveProfile = before;
-        }
+        stage.Movement.JumpFromPortal();
+        stage.Runner.RunFrames(2);
+
+        Assert.Equal(1, profile.TotalJumps);
+        var device = (Pugshift.Engine.Audio.SilentAudioDevice)Pugshift.Engine.Audio.AudioSystem.Current.Device;
+        Assert.Equal(2, device.Started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal)));
     }
 }

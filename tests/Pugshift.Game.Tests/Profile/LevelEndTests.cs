@@ -13,13 +13,16 @@ public sealed class LevelEndTests : IDisposable
     private readonly HeadlessRunner _run = new();
     private readonly FakeLevelRun _level;
     private readonly PlayerProfile _profile = new("PlayerData");
+    private readonly ProfileSaveSystem _save;
+    private readonly LevelResults _results = new();
     private readonly EpisodesDatabase _catalogue = EpisodesDatabase.Load()!;
     private readonly List<(string, SavedLevelState)> _completed = [];
     private readonly List<string> _unlocked = [];
 
     public LevelEndTests()
     {
-        PlayerProfile.ActiveProfile = _profile;
+        _save = _run.UseProfile(_profile);
+        _run.Runtime.Services.Add(_results);
         var play = new GameObject("GameManager");
         _level = play.AddComponent<FakeLevelRun>();
         var listeners = new GameObject("LevelEnd");
@@ -29,16 +32,13 @@ public sealed class LevelEndTests : IDisposable
         listeners.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = tracker;
         listeners.AddComponent<UnlockNextLevelBehaviour>();
         ProfileInstaller.AfterFirstScene();
-        SetLevelCompleteBehaviour.LevelCompleted += OnCompleted;
-        UnlockNextLevelBehaviour.LevelUnlocked += OnUnlocked;
+        _results.LevelCompleted += OnCompleted;
+        _results.LevelUnlocked += OnUnlocked;
         _run.RunFrames(1);
     }
 
     public void Dispose()
     {
-        SetLevelCompleteBehaviour.LevelCompleted -= OnCompleted;
-        UnlockNextLevelBehaviour.LevelUnlocked -= OnUnlocked;
-        PlayerProfile.ActiveProfile = null;
         _run.Dispose();
         _data.Dispose();
     }
@@ -61,7 +61,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(2, _profile.GetCurrency(CurrencyType.PurpleCoin));
         Assert.Equal(2, _profile.TotalPurpleCoinsCollected);
         Assert.True(_profile.HasCollectedCoin(lab1.GetReference(), 2));
-        Assert.True(ProfileSaveSystem.IsDirty);
+        Assert.True(_save.IsDirty);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class LevelEndTests : IDisposable
 
         Assert.Equal(SavedLevelState.CompletedNoDeaths, _profile.GetLevelState(lab4.GetReference()));
         Assert.Equal([("lab-4", SavedLevelState.CompletedNoDeaths)], _completed);
-        Assert.False(ProfileSaveSystem.IsDirty);
+        Assert.False(_save.IsDirty);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class LevelEndTests : IDisposable
         _level.Complete();
 
         Assert.Equal(["city-1"], _unlocked);
-        Assert.True(ProfileSaveSystem.IsDirty);
+        Assert.True(_save.IsDirty);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ProfileFileTests
         profile.AddCurrency(CurrencyType.PugCoin, 3);
         profile.AddSpentCurrency(CurrencyType.Coin, 5);
 
-        ProfileSaveSystem.SavePlayerProfile(profile);
+        new ProfileSaveSystem(profile).SaveNow();
 
         string golden = Golden.Read("PlayerData.golden.json");
         Assert.Equal(System.Text.Encoding.UTF8.GetBytes(golden), File.ReadAllBytes(data.File("PlayerData.json")));
@@ -76,7 +76,7 @@ public class ProfileFileTests
         var profile = new PlayerProfile("PlayerData");
 
         Assert.False(profile.HasCompletedLevel(new LevelReference("ep9", "moon", "m-1")));
-        ProfileSaveSystem.SavePlayerProfile(profile);
+        new ProfileSaveSystem(profile).SaveNow();
 
         Assert.Contains("""{"Episodes":{"keys":["ep9"],"values":[{"_dimensions":{"keys":["moon"],"values":[{"_levels":{"keys":["m-1"],"values":[{"FurthestDistance":0""", File.ReadAllText(data.File("PlayerData.json")));
     }

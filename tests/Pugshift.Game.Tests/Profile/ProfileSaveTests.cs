@@ -12,16 +12,12 @@ public sealed class ProfileSaveTests : IDisposable
     private readonly HeadlessRunner _run = new();
     private readonly List<string> _saved = [];
 
-    public ProfileSaveTests()
-    {
-        ServicesInstaller.BeforeFirstScene();
-        ProfileSaveSystem.ActiveProfileSaved += _saved.Add;
-    }
+    public ProfileSaveTests() => ServicesInstaller.BeforeFirstScene();
+
+    private ProfileSaveSystem Save => _run.Runtime.Get<ProfileSaveSystem>();
 
     public void Dispose()
     {
-        ProfileSaveSystem.ActiveProfileSaved -= _saved.Add;
-        PlayerProfile.ActiveProfile = null;
         _run.Dispose();
         _data.Dispose();
     }
@@ -29,10 +25,14 @@ public sealed class ProfileSaveTests : IDisposable
     [Fact]
     public void FirstStartWritesADefaultProfileBeforeTheFirstScene()
     {
+        Assert.Null(_run.Runtime.Find<ProfileSaveSystem>());
+        Assert.Null(_run.Runtime.Find<LevelResults>());
+
         ProfileInstaller.BeforeFirstScene();
 
         Assert.Equal(60, Time.targetFrameRate);
-        Assert.Equal("PlayerData", PlayerProfile.ActiveProfile!.ProfileName);
+        Assert.Equal("PlayerData", Save.ActiveProfile.ProfileName);
+        Assert.NotNull(_run.Runtime.Find<LevelResults>());
         Assert.Equal(Golden.Read("PlayerData.default.golden.json"), File.ReadAllText(_data.File("PlayerData.json")));
         Assert.Equal("DontDestroyOnLoad", GameObject.Find("ProfileSaveOnUnfocus")!.scene.name);
     }
@@ -45,7 +45,7 @@ public sealed class ProfileSaveTests : IDisposable
 
         ProfileInstaller.BeforeFirstScene();
 
-        Assert.Equal(0, PlayerProfile.ActiveProfile!.GetCurrency(CurrencyType.Coin));
+        Assert.Equal(0, Save.ActiveProfile.GetCurrency(CurrencyType.Coin));
         Assert.Equal("{\"Coins\":5,", File.ReadAllText(_data.File("PlayerData.json.bad")));
         Assert.Equal(Golden.Read("PlayerData.default.golden.json"), File.ReadAllText(_data.File("PlayerData.json")));
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("PlayerData.json.bad"));
@@ -64,29 +64,30 @@ public sealed class ProfileSaveTests : IDisposable
 
         ProfileInstaller.BeforeFirstScene();
 
-        Assert.Equal(12, PlayerProfile.ActiveProfile!.GetCurrency(CurrencyType.PugCoin));
+        Assert.Equal(12, Save.ActiveProfile.GetCurrency(CurrencyType.PugCoin));
     }
 
     [Fact]
     public void ManyMarksInAFrameMakeOneSaveAndAMarkDuringASaveMakesAnother()
     {
         var profile = new PlayerProfile("PlayerData");
-        PlayerProfile.ActiveProfile = profile;
+        ProfileSaveSystem save = _run.UseProfile(profile);
+        save.ActiveProfileSaved += _saved.Add;
         ProfileInstaller.AfterFirstScene();
         ProfileInstaller.AfterFirstScene();
 
-        ProfileSaveSystem.MarkDirty();
-        ProfileSaveSystem.MarkDirty();
-        ProfileSaveSystem.MarkDirty();
+        save.MarkDirty();
+        save.MarkDirty();
+        save.MarkDirty();
         Assert.True(_run.RunUntilSaved());
         Assert.Single(_saved);
 
         profile.AddCurrency(CurrencyType.Coin, 1);
-        ProfileSaveSystem.MarkDirty();
+        save.MarkDirty();
         _run.RunFrames(1);
-        Assert.True(ProfileSaveSystem.IsSaving);
+        Assert.True(save.IsSaving);
         profile.AddCurrency(CurrencyType.Coin, 1);
-        ProfileSaveSystem.MarkDirty();
+        save.MarkDirty();
         Assert.True(_run.RunUntilSaved());
 
         Assert.Equal(3, _saved.Count);
@@ -99,10 +100,10 @@ public sealed class ProfileSaveTests : IDisposable
     public void ExitWriteWaitsForARunningSaveAndKeepsTheLatestData()
     {
         ProfileInstaller.BeforeFirstScene();
-        PlayerProfile profile = PlayerProfile.ActiveProfile!;
+        PlayerProfile profile = Save.ActiveProfile;
         ProfileInstaller.AfterFirstScene();
 
-        ProfileSaveSystem.MarkDirty();
+        Save.MarkDirty();
         _run.RunFrames(1);
         profile.AddCurrency(CurrencyType.PugCoin, 99);
         _run.Host.NotifyFocus(false);
@@ -116,7 +117,7 @@ public sealed class ProfileSaveTests : IDisposable
     {
         File.WriteAllText(_data.File("PlayerData.json"), "{}");
         ProfileInstaller.BeforeFirstScene();
-        PlayerProfile.ActiveProfile!.TotalJumps = 5;
+        Save.ActiveProfile.TotalJumps = 5;
 
         _run.Host.NotifyFocus(false);
 
@@ -126,19 +127,22 @@ public sealed class ProfileSaveTests : IDisposable
     [Fact]
     public async Task MarkDirtyAsyncCompletesOnceSavedAndHonoursCancellation()
     {
-        PlayerProfile.ActiveProfile = new PlayerProfile("PlayerData");
+        ProfileSaveSystem save = _run.UseProfile(new PlayerProfile("PlayerData"));
+        save.ActiveProfileSaved += _saved.Add;
         ProfileInstaller.AfterFirstScene();
 
-        Task marked = _run.StartOnMainThread(() => ProfileSaveSystem.MarkDirtyAsync(CancellationToken.None));
+        Task marked = _run.StartOnMainThread(() => save.MarkDirtyAsync(CancellationToken.None));
         Assert.False(marked.IsCompleted);
         Assert.True(_run.RunUntilSaved());
         _run.RunFrames(1);
         await marked;
         Assert.Single(_saved);
 
-        PlayerProfile.ActiveProfile = null;
+        // With the save loop gone nothing clears the flag, so only the token can end the wait.
+        EngineObject.Destroy(EngineObject.FindObjectOfType<ProfileSaveLoop>()!.gameObject);
+        _run.RunFrames(1);
         using var cancel = new CancellationTokenSource();
-        Task cancelled = _run.StartOnMainThread(() => ProfileSaveSystem.MarkDirtyAsync(cancel.Token));
+        Task cancelled = _run.StartOnMainThread(() => save.MarkDirtyAsync(cancel.Token));
         cancel.Cancel();
         _run.RunFrames(2);
         Assert.True(cancelled.IsCanceled);
@@ -149,10 +153,11 @@ public sealed class ProfileSaveTests : IDisposable
     {
         using var log = new LogCapture();
         Directory.CreateDirectory(_data.File("PlayerData.json"));
-        PlayerProfile.ActiveProfile = new PlayerProfile("PlayerData");
+        ProfileSaveSystem save = _run.UseProfile(new PlayerProfile("PlayerData"));
+        save.ActiveProfileSaved += _saved.Add;
         ProfileInstaller.AfterFirstScene();
 
-        ProfileSaveSystem.MarkDirty();
+        save.MarkDirty();
         Assert.True(_run.RunUntilSaved());
 
         Assert.Empty(_saved);

@@ -5,16 +5,25 @@ namespace Pugshift.Game.Tests.Profile;
 
 internal static class ProfileTestSupport
 {
+    /// <summary>Makes <paramref name="profile"/> the world's active profile, as start-up does with the loaded one.</summary>
+    public static ProfileSaveSystem UseProfile(this HeadlessRunner run, PlayerProfile profile)
+    {
+        var save = new ProfileSaveSystem(profile);
+        run.Runtime.Services.Add(save);
+        return save;
+    }
+
     /// <summary>
     /// Runs frames until no save is dirty or running. The file write happens on a worker in real
     /// time while headless frames take microseconds, so each frame gives it a moment.
     /// </summary>
     public static bool RunUntilSaved(this HeadlessRunner run, int maxFrames = 5000)
     {
+        ProfileSaveSystem save = run.Runtime.Get<ProfileSaveSystem>();
         for (int i = 0; i < maxFrames; i++)
         {
             run.RunFrames(1);
-            if (!ProfileSaveSystem.IsDirty && !ProfileSaveSystem.IsSaving)
+            if (!save.IsDirty && !save.IsSaving)
             {
                 return true;
             }

@@ -39,22 +39,16 @@ public class SoundManagerTests
         Assert.Equal(0f, Level("SoundsVolume"));
 
         ProfileInstaller.BeforeFirstScene();
-        try
-        {
-            Assert.Equal(decibels, Level("SoundsVolume"), 4);
-            Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("MusicVolume"), 4);
-            Assert.Equal(0f, Level("MasterVolume"));
 
-            PlayerProfile profile = PlayerProfile.ActiveProfile!;
-            profile.FMusicVolume = volume;
-            profile.FSoundVolume = 1f - volume;
-            Assert.Equal(decibels, Level("MusicVolume"), 4);
-            Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("SoundsVolume"), 4);
-        }
-        finally
-        {
-            PlayerProfile.ActiveProfile = null;
-        }
+        Assert.Equal(decibels, Level("SoundsVolume"), 4);
+        Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("MusicVolume"), 4);
+        Assert.Equal(0f, Level("MasterVolume"));
+
+        PlayerProfile profile = run.Runtime.Get<ProfileSaveSystem>().ActiveProfile;
+        profile.FMusicVolume = volume;
+        profile.FSoundVolume = 1f - volume;
+        Assert.Equal(decibels, Level("MusicVolume"), 4);
+        Assert.Equal(SoundManager.ToDecibels(1f - volume), Level("SoundsVolume"), 4);
     }
 
     [Fact]

@@ -1,11 +1,13 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Startup;
 
@@ -14,10 +16,13 @@ public class RunWideServicesTests
     [Fact]
     public void AFreshWorldHasNoneUntilStartUpAndASceneLoadKeepsEveryOne()
     {
+        using var data = new TempDataDirectory();
         using var run = new HeadlessRunner();
         Assert.All(Services(run.Runtime), Assert.Null);
 
         ServicesInstaller.BeforeFirstScene();
+        ProfileInstaller.BeforeFirstScene();
+        ProfileInstaller.AfterFirstScene();
         object?[] started = Services(run.Runtime);
         Assert.All(started, Assert.NotNull);
 
@@ -35,5 +40,7 @@ public class RunWideServicesTests
         world.Find<SceneLoader>(),
         world.Find<SoundManager>(),
         world.Find<LocalisationManager>(),
+        world.Find<ProfileSaveSystem>(),
+        world.Find<LevelResults>(),
     ];
 }

@@ -156,10 +156,10 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        if (PlayerProfile.ActiveProfile is { } profile && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
+        if (world.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
         {
             profile.SetLevelState(level.GetReference(), SavedLevelState.Played);
-            ProfileSaveSystem.MarkDirty();
+            save.MarkDirty();
         }
 
         try

@@ -11,7 +11,7 @@ public sealed class DeathlessTrackBehaviour : LevelRunListener
 
     protected override void OnLevelLoaded(LevelConfiguration level, bool isReset)
     {
-        _died = PlayerProfile.ActiveProfile?.GetPlayerProfileData().GetLevelData(level.GetReference()).Died ?? false;
+        _died = Profile?.GetPlayerProfileData().GetLevelData(level.GetReference()).Died ?? false;
     }
 
     protected override void OnRunFailed(float distance)
@@ -26,7 +26,7 @@ public sealed class DeathlessTrackBehaviour : LevelRunListener
         if (!saved.Died)
         {
             saved.Died = true;
-            ProfileSaveSystem.MarkDirty();
+            MarkDirty();
         }
     }
 }

@@ -5,17 +5,27 @@ namespace Pugshift.Game.Core.Profile;
 
 /// <summary>
 /// Base of the components that turn the level runtime's events into profile changes. The
-/// runtime is looked up in Start, once every object of the scene load exists; the listener
-/// unsubscribes when destroyed, if the runtime is still there.
+/// runtime and the world's profile are looked up in Start, once every object of the scene load
+/// exists; the listener unsubscribes when destroyed, if the runtime is still there.
 /// </summary>
 public abstract class LevelRunListener : Behaviour
 {
     private ILevelRunEvents? _run;
+    private ProfileSaveSystem? _save;
+    private LevelResults? _results;
 
     protected ILevelRunEvents? Run => _run;
 
+    /// <summary>The active profile; null in a world started without one (nothing is recorded).</summary>
+    protected PlayerProfile? Profile => _save?.ActiveProfile;
+
+    /// <summary>Where results are announced; null in a world whose start-up made none.</summary>
+    protected LevelResults? Results => _results;
+
     protected override void Start()
     {
+        _save = world.Find<ProfileSaveSystem>();
+        _results = world.Find<LevelResults>();
         _run = FindObjectOfType<ILevelRunEvents>();
         if (_run is null)
         {
@@ -56,7 +66,10 @@ public abstract class LevelRunListener : Behaviour
     protected bool TryGetActive(out LevelConfiguration level, out PlayerProfile profile)
     {
         level = _run?.ActiveLevelConfiguration!;
-        profile = PlayerProfile.ActiveProfile!;
+        profile = Profile!;
         return level is not null && profile is not null;
     }
+
+    /// <summary>The profile changed: the save loop writes it next frame.</summary>
+    protected void MarkDirty() => _save?.MarkDirty();
 }

@@ -33,9 +33,6 @@ public sealed class PlayerProfile
     /// <summary>Raised after the music or the effects volume is set, so the mixer follows.</summary>
     public event Action? VolumesChanged;
 
-    /// <summary>The profile in use, made active at start-up before anything reads it.</summary>
-    public static PlayerProfile? ActiveProfile { get; set; }
-
     /// <summary>Names the save file.</summary>
     public string ProfileName { get; }
 

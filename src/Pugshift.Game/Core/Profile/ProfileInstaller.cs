@@ -12,16 +12,17 @@ public static class ProfileInstaller
 
     /// <summary>
     /// Before the first scene, after the services' start-up: 60 frames per second, the profile
-    /// loaded (or created and written) and made active, its settings in the localisation and
-    /// sound services, and the object that writes it on focus loss and exit.
+    /// loaded (or created and written) as the world's <see cref="ProfileSaveSystem"/>, the level
+    /// results, the profile's settings in the localisation and sound services, and the object
+    /// that writes the profile on focus loss and exit.
     /// </summary>
     public static void BeforeFirstScene()
     {
         Time.targetFrameRate = 60;
-        PlayerProfile profile;
+        ProfileSaveSystem save;
         try
         {
-            profile = LoadOrCreate();
+            save = LoadOrCreate();
         }
         catch (Exception e)
         {
@@ -29,9 +30,10 @@ public static class ProfileInstaller
             throw;
         }
 
-        PlayerProfile.ActiveProfile = profile;
         EngineRuntime world = EngineRuntime.Current;
-        ProfileSettingsLink.Connect(profile, world.Get<LocalisationManager>(), world.Get<SoundManager>());
+        world.Services.Add(save);
+        world.Services.Add(new LevelResults());
+        ProfileSettingsLink.Connect(save.ActiveProfile, world.Get<LocalisationManager>(), world.Get<SoundManager>());
 
         var go = new GameObject(nameof(ProfileSaveOnUnfocus));
         EngineObject.DontDestroyOnLoad(go);
@@ -51,13 +53,13 @@ public static class ProfileInstaller
         go.AddComponent<ProfileSaveLoop>();
     }
 
-    private static PlayerProfile LoadOrCreate()
+    private static ProfileSaveSystem LoadOrCreate()
     {
         try
         {
             if (ProfileSaveSystem.TryLoadPlayerProfile(ProfileFileName, out PlayerProfile? loaded))
             {
-                return loaded!;
+                return new ProfileSaveSystem(loaded!);
             }
         }
         catch (InvalidDataException e)
@@ -68,9 +70,9 @@ public static class ProfileInstaller
             Log.Error($"The profile file '{path}' cannot be read ({e.Message}); it was kept as '{aside}' and a new profile was started.");
         }
 
-        var profile = new PlayerProfile(ProfileFileName);
-        ProfileSaveSystem.SavePlayerProfile(profile);
-        return profile;
+        var fresh = new ProfileSaveSystem(new PlayerProfile(ProfileFileName));
+        fresh.SaveNow();
+        return fresh;
     }
 
     private static string SetAside(string path)

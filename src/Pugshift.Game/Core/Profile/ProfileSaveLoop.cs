@@ -5,11 +5,15 @@ namespace Pugshift.Game.Core.Profile;
 /// <summary>The per-frame profile save: starts an asynchronous save when the profile is dirty and no save runs.</summary>
 public sealed class ProfileSaveLoop : Behaviour
 {
+    private ProfileSaveSystem _save = null!;
+
+    protected override void Awake() => _save = world.Get<ProfileSaveSystem>();
+
     protected override void Update()
     {
-        if (PlayerProfile.ActiveProfile is { } profile && ProfileSaveSystem.IsDirty && !ProfileSaveSystem.IsSaving)
+        if (_save.IsDirty && !_save.IsSaving)
         {
-            _ = ProfileSaveSystem.SaveActiveProfileAsync(profile);
+            _ = _save.SaveAndAnnounceAsync();
         }
     }
 }

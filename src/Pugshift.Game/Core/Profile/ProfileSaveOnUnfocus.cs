@@ -8,34 +8,33 @@ namespace Pugshift.Game.Core.Profile;
 /// </summary>
 public sealed class ProfileSaveOnUnfocus : Behaviour
 {
+    private ProfileSaveSystem _save = null!;
+
+    protected override void Awake() => _save = world.Get<ProfileSaveSystem>();
+
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus)
         {
-            Save(ProfileSaveSystem.SavePlayerProfile);
+            Save(_save.SaveNow);
         }
     }
 
-    protected override void OnApplicationPause(bool paused) => Save(ProfileSaveSystem.SavePlayerProfile);
+    protected override void OnApplicationPause(bool paused) => Save(_save.SaveNow);
 
-    protected override void OnApplicationQuit() => Save(ProfileSaveSystem.SaveBeforeExit);
+    protected override void OnApplicationQuit() => Save(_save.SaveBeforeExit);
 
-    protected override void OnDestroy() => Save(ProfileSaveSystem.SavePlayerProfile);
+    protected override void OnDestroy() => Save(_save.SaveNow);
 
-    private static void Save(Action<PlayerProfile> write)
+    private void Save(Action write)
     {
-        if (PlayerProfile.ActiveProfile is not { } profile)
-        {
-            return;
-        }
-
         try
         {
-            write(profile);
+            write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"Writing the player profile '{profile.ProfileName}'");
+            Log.Exception(e, $"Writing the player profile '{_save.ActiveProfile.ProfileName}'");
         }
     }
 }

@@ -4,39 +4,53 @@ using Pugshift.Engine.Storage;
 namespace Pugshift.Game.Core.Profile;
 
 /// <summary>
-/// Reads and writes the profile file "NAME.json" in the data directory. Changes are marked
-/// dirty and saved by the per-frame loop (<see cref="ProfileSaveLoop"/>) asynchronously: the
-/// JSON snapshot is taken on the main thread, only the file write runs on a worker, and every
-/// write replaces the file atomically.
+/// The world's active profile and its file "NAME.json" in the data directory, made at start-up
+/// (<see cref="ProfileInstaller"/>). Changes are marked dirty and saved by the per-frame loop
+/// (<see cref="ProfileSaveLoop"/>) asynchronously: the JSON snapshot is taken on the main
+/// thread, only the file write runs on a worker, and every write replaces the file atomically.
+/// Main thread only.
 /// </summary>
-public static class ProfileSaveSystem
+public sealed class ProfileSaveSystem
 {
     // A stuck disk must not hang the exit for ever; the last direct write still follows.
     private static readonly TimeSpan ExitWaitLimit = TimeSpan.FromSeconds(5);
 
+    // Counts MarkDirty calls, so a save knows whether one came after its snapshot.
+    private int _dirtyVersion;
+
+    // The worker-thread file write of the running save, if any.
+    private Task? _pendingWrite;
+
+    public ProfileSaveSystem(PlayerProfile activeProfile)
+    {
+        ArgumentNullException.ThrowIfNull(activeProfile);
+        ActiveProfile = activeProfile;
+    }
+
     /// <summary>Raised on the main thread after each asynchronous save of the active profile, with the text written.</summary>
-    public static event Action<string>? ActiveProfileSaved;
+    public event Action<string>? ActiveProfileSaved;
 
-    public static bool IsDirty => ProfileSaveState.Current.Dirty;
+    /// <summary>The profile in use for the whole run.</summary>
+    public PlayerProfile ActiveProfile { get; }
 
-    public static bool IsSaving => ProfileSaveState.Current.Saving;
+    public bool IsDirty { get; private set; }
+
+    public bool IsSaving { get; private set; }
 
     public static string GetProfilePath(string profileName) => Path.Combine(DataDirectory.Path, profileName + ".json");
 
     /// <summary>The next frame starts a save; many calls in one frame make one save.</summary>
-    public static void MarkDirty()
+    public void MarkDirty()
     {
-        ProfileSaveState state = ProfileSaveState.Current;
-        state.Dirty = true;
-        state.DirtyVersion++;
+        IsDirty = true;
+        _dirtyVersion++;
     }
 
     /// <summary>Marks dirty and completes once a save has cleared the flag, checking the token each frame.</summary>
-    public static async Task MarkDirtyAsync(CancellationToken cancellationToken)
+    public async Task MarkDirtyAsync(CancellationToken cancellationToken)
     {
         MarkDirty();
-        ProfileSaveState state = ProfileSaveState.Current;
-        while (state.Dirty)
+        while (IsDirty)
         {
             await Awaitable.NextFrameAsync(cancellationToken);
             cancellationToken.ThrowIfCancellationRequested();
@@ -44,60 +58,55 @@ public static class ProfileSaveSystem
     }
 
     /// <summary>Writes the file at once, unless an asynchronous save runs (the file never has two writers).</summary>
-    public static void SavePlayerProfile(PlayerProfile profile)
+    public void SaveNow()
     {
-        ArgumentNullException.ThrowIfNull(profile);
-        if (ProfileSaveState.Current.Saving)
+        if (IsSaving)
         {
             return;
         }
 
-        AtomicFile.WriteAllText(GetProfilePath(profile.ProfileName), JsonUtility.ToJson(profile.GetPlayerProfileData()));
+        Write();
     }
 
     /// <summary>
     /// The exit write: waits for a running save's file write (whose snapshot may predate the
     /// last changes) and then writes the current data, so nothing marked before exit is lost.
     /// </summary>
-    public static void SaveBeforeExit(PlayerProfile profile)
+    public void SaveBeforeExit()
     {
-        ArgumentNullException.ThrowIfNull(profile);
-        ProfileSaveState state = ProfileSaveState.Current;
-        if (state.PendingWrite is { } write && !write.Wait(ExitWaitLimit))
+        if (_pendingWrite is { } write && !write.Wait(ExitWaitLimit))
         {
             Log.Error("The profile save still runs at exit; the exit write is skipped.");
             return;
         }
 
-        AtomicFile.WriteAllText(GetProfilePath(profile.ProfileName), JsonUtility.ToJson(profile.GetPlayerProfileData()));
+        Write();
     }
 
     /// <summary>
     /// Saves off the main thread and resumes on it (call it inside the frame loop); returns the
     /// text written. A failed write throws after the flags are cleared.
     /// </summary>
-    public static async Task<string> SavePlayerProfileAsync(PlayerProfile profile)
+    public async Task<string> SaveAsync()
     {
-        ArgumentNullException.ThrowIfNull(profile);
-        ProfileSaveState state = ProfileSaveState.Current;
-        state.Saving = true;
-        int version = state.DirtyVersion;
+        IsSaving = true;
+        int version = _dirtyVersion;
         try
         {
-            string path = GetProfilePath(profile.ProfileName);
-            string json = JsonUtility.ToJson(profile.GetPlayerProfileData());
+            string path = GetProfilePath(ActiveProfile.ProfileName);
+            string json = JsonUtility.ToJson(ActiveProfile.GetPlayerProfileData());
             Task write = Task.Run(() => AtomicFile.WriteAllText(path, json));
-            state.PendingWrite = write;
+            _pendingWrite = write;
             await write;
             return json;
         }
         finally
         {
-            state.Saving = false;
-            state.PendingWrite = null;
-            if (state.DirtyVersion == version)
+            IsSaving = false;
+            _pendingWrite = null;
+            if (_dirtyVersion == version)
             {
-                state.Dirty = false;
+                IsDirty = false;
             }
         }
     }
@@ -136,16 +145,16 @@ public static class ProfileSaveSystem
     }
 
     /// <summary>The save loop's step: saves the active profile and raises <see cref="ActiveProfileSaved"/>.</summary>
-    internal static async Task SaveActiveProfileAsync(PlayerProfile profile)
+    internal async Task SaveAndAnnounceAsync()
     {
         string json;
         try
         {
-            json = await SavePlayerProfileAsync(profile);
+            json = await SaveAsync();
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"Saving the player profile '{profile.ProfileName}'");
+            Log.Exception(e, $"Saving the player profile '{ActiveProfile.ProfileName}'");
             return;
         }
 
@@ -158,6 +167,9 @@ public static class ProfileSaveSystem
             Log.Exception(e, "a listener of ActiveProfileSaved");
         }
     }
+
+    private void Write() =>
+        AtomicFile.WriteAllText(GetProfilePath(ActiveProfile.ProfileName), JsonUtility.ToJson(ActiveProfile.GetPlayerProfileData()));
 
     private static PlayerProfileData Parse(string json, string source)
     {

@@ -20,6 +20,6 @@ public sealed class SaveLevelProgressBehaviour : LevelRunListener
 
         profile.TotalDistance += distance;
         profile.TotalDeaths += 1;
-        ProfileSaveSystem.MarkDirty();
+        MarkDirty();
     }
 }

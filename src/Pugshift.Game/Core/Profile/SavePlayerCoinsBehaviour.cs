@@ -34,6 +34,6 @@ public sealed class SavePlayerCoinsBehaviour : LevelRunListener
             }
         }
 
-        ProfileSaveSystem.MarkDirty();
+        MarkDirty();
     }
 }

@@ -3,14 +3,11 @@ using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.Game.Core.Profile;
 
-/// <summary>On completion: stores Completed or CompletedNoDeaths, upgrading but never downgrading.</summary>
+/// <summary>On completion: stores Completed or CompletedNoDeaths, upgrading but never downgrading, and announces the result.</summary>
 public sealed class SetLevelCompleteBehaviour : LevelRunListener
 {
     [SerializeField]
     private DeathlessTrackBehaviour? _deathlessTracker;
-
-    /// <summary>Raised with the level and its result after every completion (achievements count these).</summary>
-    public static event Action<LevelConfiguration, SavedLevelState>? LevelCompleted;
 
     public DeathlessTrackBehaviour? DeathlessTracker
     {
@@ -29,7 +26,7 @@ public sealed class SetLevelCompleteBehaviour : LevelRunListener
         SavedLevelState stored = profile.GetLevelState(reference);
         if (stored == SavedLevelState.CompletedNoDeaths)
         {
-            LevelCompleted?.Invoke(level, stored);
+            Results?.Completed(level, stored);
             return;
         }
 
@@ -37,10 +34,10 @@ public sealed class SetLevelCompleteBehaviour : LevelRunListener
         if (stored != result)
         {
             profile.SetLevelState(reference, result);
-            ProfileSaveSystem.MarkDirty();
+            MarkDirty();
         }
 
-        LevelCompleted?.Invoke(level, result);
+        Results?.Completed(level, result);
     }
 
     // Without a tracker the run cannot be shown deathless, so it never claims to be.

@@ -2,12 +2,9 @@ using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.Game.Core.Profile;
 
-/// <summary>On completion: unlocks the level that follows, if any.</summary>
+/// <summary>On completion: unlocks the level that follows, if any, and announces it.</summary>
 public sealed class UnlockNextLevelBehaviour : LevelRunListener
 {
-    /// <summary>Raised with the level just unlocked.</summary>
-    public static event Action<LevelConfiguration>? LevelUnlocked;
-
     protected override void OnRunCompleted()
     {
         if (!TryGetActive(out LevelConfiguration level, out PlayerProfile profile))
@@ -18,9 +15,9 @@ public sealed class UnlockNextLevelBehaviour : LevelRunListener
         if (level.NextLevel is { } next)
         {
             profile.SetLevelUnlocked(next.GetReference());
-            LevelUnlocked?.Invoke(next);
+            Results?.Unlocked(next);
         }
 
-        ProfileSaveSystem.MarkDirty();
+        MarkDirty();
     }
 }

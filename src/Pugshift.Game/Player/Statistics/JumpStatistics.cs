@@ -9,7 +9,14 @@ public sealed class JumpStatistics : Behaviour
 {
     private MovementController? _movement;
 
-    protected override void Awake() => _movement = GetComponent<MovementController>();
+    // Null in a world started without a profile: nothing is counted.
+    private ProfileSaveSystem? _save;
+
+    protected override void Awake()
+    {
+        _movement = GetComponent<MovementController>();
+        _save = world.Find<ProfileSaveSystem>();
+    }
 
     protected override void OnEnable()
     {
@@ -27,12 +34,12 @@ public sealed class JumpStatistics : Behaviour
         }
     }
 
-    private static void CountJump()
+    private void CountJump()
     {
-        if (PlayerProfile.ActiveProfile is { } profile)
+        if (_save is not null)
         {
-            profile.TotalJumps++;
-            ProfileSaveSystem.MarkDirty();
+            _save.ActiveProfile.TotalJumps++;
+            _save.MarkDirty();
         }
     }
 }

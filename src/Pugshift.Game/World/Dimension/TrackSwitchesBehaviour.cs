@@ -16,10 +16,10 @@ public sealed class TrackSwitchesBehaviour : Behaviour
 
     private static void CountSwitch()
     {
-        if (PlayerProfile.ActiveProfile is { } profile)
+        if (EngineRuntime.Current.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save)
         {
             profile.TotalSwitches++;
-            ProfileSaveSystem.MarkDirty();
+            save.MarkDirty();
         }
     }
 }

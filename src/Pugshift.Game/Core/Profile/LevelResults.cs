@@ -1,0 +1,20 @@
+using Pugshift.Game.Core.Catalogue;
+
+namespace Pugshift.Game.Core.Profile;
+
+/// <summary>
+/// The results the level-end behaviours store in the profile, announced for whoever counts them
+/// (achievements). One per world for the whole run, made at start-up with the profile.
+/// </summary>
+public sealed class LevelResults
+{
+    /// <summary>Raised with the level and its stored result after every completion.</summary>
+    public event Action<LevelConfiguration, SavedLevelState>? LevelCompleted;
+
+    /// <summary>Raised with the level just unlocked.</summary>
+    public event Action<LevelConfiguration>? LevelUnlocked;
+
+    internal void Completed(LevelConfiguration level, SavedLevelState result) => LevelCompleted?.Invoke(level, result);
+
+    internal void Unlocked(LevelConfiguration level) => LevelUnlocked?.Invoke(level);
+}
