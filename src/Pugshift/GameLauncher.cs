@@ -236,7 +236,7 @@ internal static class GameLauncher
         {
             try
             {
-                new RunReport(level, recorder, frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
+                new RunReport(recorder.Level ?? level, recorder, frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

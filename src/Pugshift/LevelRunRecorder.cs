@@ -1,4 +1,6 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.World.Dimension;
@@ -6,13 +8,14 @@ using Pugshift.Game.World.Dimension;
 namespace Pugshift;
 
 /// <summary>
-/// Watches a run of the game for the report and the stop condition: every game state with the
-/// frame it began, jumps, switches, deaths with their causes, and where the pug got to.
+/// Watches a run of the game for the report and the stop condition: the level being played,
+/// every game state with the frame it began, jumps, switches, each death with its cause and the
+/// pug's x at that moment, and where the pug got to.
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
 {
     private readonly List<(string State, int Frame)> _states = [];
-    private readonly List<string> _deathCauses = [];
+    private readonly List<RunDeath> _deaths = [];
     private GameManager? _watched;
     private MovementController? _movement;
 
@@ -20,7 +23,10 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
-    public IReadOnlyList<string> DeathCauses => _deathCauses;
+    public IReadOnlyList<RunDeath> Deaths => _deaths;
+
+    /// <summary>The level the followed game manager loaded last (EPISODE/DIMENSION/LEVEL); null before the first load.</summary>
+    public string? Level { get; private set; }
 
     public int Jumps { get; private set; }
 
@@ -44,6 +50,12 @@ internal sealed class LevelRunRecorder : IDisposable
             Unwatch();
             _watched = current;
             _watched.GameStateChanged += Changed;
+            _watched.LevelLoaded += LevelLoaded;
+            if (current.LevelManager?.ActiveLevelConfiguration is { } loaded)
+            {
+                Level = loaded.GetReference().ToString();
+            }
+
             _movement = current.LevelManager?.Player?.GetComponent<MovementController>();
             if (_movement is not null)
             {
@@ -71,6 +83,7 @@ internal sealed class LevelRunRecorder : IDisposable
         if (_watched is not null)
         {
             _watched.GameStateChanged -= Changed;
+            _watched.LevelLoaded -= LevelLoaded;
         }
 
         if (_movement is not null)
@@ -78,6 +91,8 @@ internal sealed class LevelRunRecorder : IDisposable
             _movement.Jumped -= CountJump;
         }
     }
+
+    private void LevelLoaded(LevelConfiguration level, LevelSceneData sceneData, bool isReset) => Level = level.GetReference().ToString();
 
     private void Changed(GameManager.GameState state) => Record(state, Time.frameCount);
 
@@ -89,9 +104,10 @@ internal sealed class LevelRunRecorder : IDisposable
             PlayingSince ??= frame;
         }
 
-        if (state == GameManager.GameState.GameFailed)
+        // The state changes inside the kill, before anything puts the pug back: its x now is where it died.
+        if (state == GameManager.GameState.GameFailed && _watched?.Player is { } player && player.GetComponent<PlayerAliveState>() is { } alive)
         {
-            _deathCauses.Add(_watched?.Player?.GetComponent<PlayerAliveState>()?.LastDeathCause.ToString() ?? "Unknown");
+            _deaths.Add(new RunDeath(alive.LastDeathCause.ToString(), player.transform.position.X, frame));
         }
     }
 

@@ -118,10 +118,17 @@ internal static class LevelVerifier
         catch (Exception e)
         {
             // One broken level must not stop the others from being checked.
-            return $"finalState={recorder.FinalState?.ToString() ?? "None"} x={FormatX(recorder.PlayerX)} error={e.Message}";
+            return $"{Outcome(recorder)} error={e.Message}";
         }
 
-        return $"finalState={recorder.FinalState?.ToString() ?? "None"} x={FormatX(recorder.PlayerX)}";
+        return Outcome(recorder);
+    }
+
+    /// <summary>The state the run ended in and the pug's x: where it died, else where it got to.</summary>
+    private static string Outcome(LevelRunRecorder recorder)
+    {
+        float? x = recorder.Deaths is [.., RunDeath death] ? death.X : recorder.PlayerX;
+        return $"finalState={recorder.FinalState?.ToString() ?? "None"} x={FormatX(x)}";
     }
 
     private static void AfterFirstScene(Scene scene, LoadSceneMode mode)

@@ -46,11 +46,22 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
 
             json.WriteNumber("jumps", Run.Jumps);
             json.WriteNumber("switches", Run.Switches);
-            json.WriteNumber("deaths", Run.DeathCauses.Count);
+            json.WriteNumber("deaths", Run.Deaths.Count);
             json.WriteStartArray("deathCauses");
-            foreach (string cause in Run.DeathCauses)
+            foreach (RunDeath death in Run.Deaths)
             {
-                json.WriteStringValue(cause);
+                json.WriteStringValue(death.Cause);
+            }
+
+            json.WriteEndArray();
+            json.WriteStartArray("deathsAt");
+            foreach (RunDeath death in Run.Deaths)
+            {
+                json.WriteStartObject();
+                json.WriteString("cause", death.Cause);
+                json.WriteNumber("x", Math.Round(death.X, 2));
+                json.WriteNumber("frame", death.Frame);
+                json.WriteEndObject();
             }
 
             json.WriteEndArray();

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pugshift.Engine.Assets;
+using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.EndToEnd;
 
@@ -45,7 +48,7 @@ public sealed class LevelRunCommandTests : IDisposable
     [InlineData("{", "", "not valid JSON")]
     public void A_broken_map_never_starts_and_the_game_goes_back_to_the_menu(string find, string replace, string named)
     {
-        string content = CopyContent();
+        string content = ContentCopy.Make(_folder);
         string map = Path.Combine(content, "levels", "Lab1.tmj");
         string text = File.ReadAllText(map);
         int at = text.IndexOf(find, StringComparison.Ordinal);
@@ -65,17 +68,53 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Equal("None", json.RootElement.GetProperty("finalState").GetString());
     }
 
-    private string CopyContent()
+    [Fact]
+    public void A_death_is_reported_where_the_pug_died_not_where_it_was_put_back()
     {
-        string target = Path.Combine(_folder, "content");
-        foreach (string file in Directory.EnumerateFiles(ContentRoot.Path, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(target, Path.GetRelativePath(ContentRoot.Path, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        // A level whose solution presses anything is lost by running alone.
+        LevelConfiguration level = ShippedLevels.WithSolutions().First(l => JsonNode.Parse(File.ReadAllText(l.Solution))!.AsArray().Count > 0).Level;
+        string path = ShippedLevels.PathOf(level);
 
-        return target;
+        using JsonDocument stopped = Play("stopped", ["--level", path, "--until", "GameFailed", "--frames", "7200"]);
+        JsonElement death = Assert.Single(stopped.RootElement.GetProperty("deathsAt").EnumerateArray());
+        int frame = death.GetProperty("frame").GetInt32();
+        Assert.Equal(stopped.RootElement.GetProperty("frames").GetInt32(), frame);
+        Assert.Equal(stopped.RootElement.GetProperty("deathCauses")[0].GetString(), death.GetProperty("cause").GetString());
+        Assert.Equal(stopped.RootElement.GetProperty("playerX").GetDouble(), death.GetProperty("x").GetDouble());
+
+        // Two seconds on the pug has been put back; the death stays where it happened.
+        using JsonDocument later = Play("later", ["--level", path, "--frames", (frame + 120).ToString(CultureInfo.InvariantCulture)]);
+        Assert.Equal(death.GetRawText(), Assert.Single(later.RootElement.GetProperty("deathsAt").EnumerateArray()).GetRawText());
+        Assert.True(later.RootElement.GetProperty("playerX").GetDouble() < death.GetProperty("x").GetDouble() - 1, later.RootElement.GetRawText());
+    }
+
+    [Fact]
+    public void The_report_names_the_level_the_game_moved_on_to()
+    {
+        (LevelConfiguration first, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.NextLevel is not null);
+        string path = ShippedLevels.PathOf(first);
+        using JsonDocument won = Play("won", ["--level", path, "--until", "GameCompleted", "--frames", "7200", "--input", solution]);
+        int completed = won.RootElement.GetProperty("frames").GetInt32();
+
+        JsonArray steps = JsonNode.Parse(File.ReadAllText(solution))!.AsArray();
+        steps.Add(new JsonObject { ["frame"] = completed + 10, ["tap"] = "continue" });
+        string script = Path.Combine(_folder, "continue.json");
+        File.WriteAllText(script, steps.ToJsonString());
+        using JsonDocument moved = Play("moved", ["--level", path, "--frames", (completed + 600).ToString(CultureInfo.InvariantCulture), "--input", script]);
+
+        Assert.Equal(ShippedLevels.PathOf(first.NextLevel!), moved.RootElement.GetProperty("level").GetString());
+        List<string?> states = [.. moved.RootElement.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString())];
+        Assert.Equal(["None", "Playing", "GameCompleted", "None", "Playing"], states.Take(5));
+        Assert.Equal("Played", moved.RootElement.GetProperty("profile").GetProperty("levelState").GetString());
+    }
+
+    /// <summary>A headless run with its own data folder; the report it wrote.</summary>
+    private JsonDocument Play(string name, string[] args)
+    {
+        string report = Path.Combine(_folder, name + ".json");
+        (int code, string error) = Run(["--headless", "--data-dir", Path.Combine(_folder, name), "--report", report, .. args]);
+        Assert.True(code == GameLauncher.Ok, error);
+        return JsonDocument.Parse(File.ReadAllText(report));
     }
 
     private static (int Code, string Error) Run(string[] args)
