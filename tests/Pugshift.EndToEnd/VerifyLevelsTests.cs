@@ -19,7 +19,7 @@ public sealed class VerifyLevelsTests : IDisposable
         (int code, string output, string error) = Run(["--verify-levels"]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
-        Assert.Equal(["OK ep1/lab/lab-1", "OK ep1/lab/lab-2", "OK ep1/lab/lab-3", "OK ep1/lab/lab-4", "OK ep1/city/city-1", "OK ep1/city/city-2"], Lines(output));
+        Assert.Equal(ShippedLevels.WithSolutions().Select(l => $"OK {ShippedLevels.PathOf(l.Level)}"), Lines(output));
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public sealed class VerifyLevelsTests : IDisposable
     [InlineData("Lab2.solution.json", "[ { \"x\": 1, \"press\": \"warp\" } ]", "FAIL ep1/lab/lab-2 finalState=None x=none error=")]
     public void A_broken_solution_fails_its_level_and_the_run(string file, string solution, string expected)
     {
-        string content = CopyContent();
+        string content = ContentCopy.Make(_folder);
         File.WriteAllText(Path.Combine(content, "levels", file), solution);
         string data = Path.Combine(_folder, "data");
 
@@ -36,15 +36,16 @@ public sealed class VerifyLevelsTests : IDisposable
 
         Assert.Equal(GameLauncher.Failed, code);
         List<string> lines = Lines(output);
-        Assert.Equal(6, lines.Count);
+        int solved = ShippedLevels.WithSolutions().Count;
+        Assert.Equal(solved, lines.Count);
         Assert.Single(lines, l => l.StartsWith(expected, StringComparison.Ordinal));
-        Assert.Equal(5, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
+        Assert.Equal(solved - 1, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void Content_without_any_solution_is_a_failure_not_a_pass()
     {
-        string content = CopyContent();
+        string content = ContentCopy.Make(_folder);
         foreach (string solution in Directory.EnumerateFiles(Path.Combine(content, "levels"), "*.solution.json"))
         {
             File.Delete(solution);
@@ -58,19 +59,6 @@ public sealed class VerifyLevelsTests : IDisposable
     }
 
     private static List<string> Lines(string text) => [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r'))];
-
-    private string CopyContent()
-    {
-        string target = Path.Combine(_folder, "content");
-        foreach (string file in Directory.EnumerateFiles(ContentRoot.Path, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(target, Path.GetRelativePath(ContentRoot.Path, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        return target;
-    }
 
     private static (int Code, string Output, string Error) Run(string[] args)
     {

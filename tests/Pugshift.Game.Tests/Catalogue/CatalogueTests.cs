@@ -2,36 +2,40 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Scenes;
+using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Tests.Catalogue;
 
 public class CatalogueTests
 {
     [Fact]
-    public void ShippedCatalogueLoadsLinkedInAuthoredOrder()
+    public void ShippedCatalogueLoadsLinkedInAuthoredOrderAndEveryLevelHasAPlayableMap()
     {
         EpisodesDatabase database = EpisodesDatabase.Load()!;
 
-        EpisodeConfiguration episode = Assert.Single(database.Episodes);
-        Assert.Equal("ep1", episode.UniqueId);
-        Assert.Equal("EPISODE_1_NAME", episode.PublicNameTranslationKey);
-        Assert.Equal(["lab", "city"], episode.Configurations.Select(d => d.UniqueId));
-        DimensionConfiguration lab = episode.Configurations[0];
-        Assert.Same(episode, lab.Parent);
-        Assert.Equal(Color.White, lab.TintColor);
-        Assert.NotEqual(Color.White, episode.Configurations[1].TintColor);
-        Assert.Equal(["lab-1", "lab-2", "lab-3", "lab-4"], lab.LevelConfigurations.Select(l => l.UniqueId));
-        Assert.Same(lab, lab.LevelConfigurations[0].Parent);
-        Assert.Equal("Lab1", lab.LevelConfigurations[0].SceneName);
-        Assert.Equal("levels/Lab1", lab.LevelConfigurations[0].Scene.Guid);
-
-        var chain = new List<string>();
-        for (LevelConfiguration? level = lab.LevelConfigurations[0]; level is not null; level = level.NextLevel)
+        Assert.NotEmpty(database.Episodes);
+        foreach (EpisodeConfiguration episode in database.Episodes)
         {
-            chain.Add($"{level.UniqueId}{(level.IsBossLevel ? "!" : "")}");
+            foreach (DimensionConfiguration dimension in episode.Configurations)
+            {
+                Assert.Same(episode, dimension.Parent);
+                Assert.All(dimension.LevelConfigurations, level => Assert.Same(dimension, level.Parent));
+            }
         }
 
-        Assert.Equal(["lab-1", "lab-2", "lab-3", "lab-4!", "city-1", "city-2!"], chain);
+        List<LevelConfiguration> authored = [.. GameScenes.Levels(database)];
+        var maps = new LevelScenes();
+        Assert.All(authored, level => Assert.True(maps.TryPrepare(level.SceneName, out string problem), problem));
+
+        // Play goes from the first level through every one, in the order of the select screens, to the last.
+        var chain = new List<LevelConfiguration>();
+        for (LevelConfiguration? level = authored[0]; level is not null && chain.Count <= authored.Count; level = level.NextLevel)
+        {
+            chain.Add(level);
+        }
+
+        Assert.Equal(authored, chain);
         Assert.Same(database, EpisodesDatabase.Load());
     }
 
@@ -95,6 +99,17 @@ public class CatalogueTests
         Assert.Same(levels[0], levels[1].NextLevel);
         Assert.Equal(3, levels[1].PurpleCoinsCount);
         Assert.Equal(15, levels[1].UnlockPugCoinsPrice);
+    }
+
+    [Fact]
+    public void ADimensionsTintIsReadAndWhiteWhenLeftOut()
+    {
+        EpisodesDatabase database = EpisodesDatabase.Parse("""
+            {"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":"plain"},{"_uniqueId":"tinted","_tintColor":{"r":0.5,"g":0.25,"b":1,"a":1}}]}]}
+            """);
+
+        Assert.Equal(Color.White, database.Episodes[0].Configurations[0].TintColor);
+        Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), database.Episodes[0].Configurations[1].TintColor);
     }
 
     [Theory]

@@ -8,7 +8,10 @@ public class PercentCompleteTests
     [Fact]
     public void CompletedLevelsAndPurpleCoinsCountOverTwoPointsPerLevelPlusCoins()
     {
-        DimensionConfiguration lab = EpisodesDatabase.Load()!.Episodes[0].Configurations[0];
+        DimensionConfiguration lab = EpisodesDatabase.Parse("""
+            {"_episodes":[{"_uniqueId":"e","_configurations":[{"_uniqueId":"lab","_levelConfigurations":[
+              {"_uniqueId":"a"},{"_uniqueId":"b"},{"_uniqueId":"c"},{"_uniqueId":"d"}]}]}]}
+            """).Episodes[0].Configurations[0];
         var profile = new PlayerProfile("PlayerData");
         LevelReference[] levels = [.. lab.LevelConfigurations.Select(l => l.GetReference())];
         profile.SetLevelState(levels[0], SavedLevelState.Completed);
@@ -19,7 +22,7 @@ public class PercentCompleteTests
         data.GetLevelData(levels[0]).PurpleCoinsCollected.Add(1);
         data.GetLevelData(levels[1]).PurpleCoinsCollected.Add(2);
 
-        // 4 levels of 3 purple coins: (2 completed + 3 coins) / (12 + 2 x 4).
+        // 4 levels of 3 purple coins (the default): (2 completed + 3 coins) / (12 + 2 x 4).
         Assert.Equal(25f, lab.PercentComplete(data.GetDimensionData(lab.GetReference())));
 
         foreach (LevelReference level in levels)

@@ -1,5 +1,6 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
@@ -74,11 +75,12 @@ public class DimensionLookTests
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
         Assert.True(prompt.enabled);
         Assert.Equal(LevelCompletePrompt.Message, prompt.text);
+        LevelConfiguration next = EngineRuntime.Current.Get<LevelManager>().ActiveLevelConfiguration!.NextLevel!;
         RefCounter.Handle press = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Continue).GetPressHandle();
         run.Runner.RunFrames(2);
         press.Dispose();
 
-        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration?.UniqueId == "lab-2", 600), "the next level never loaded");
+        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration == next, 600), "the next level never loaded");
     }
 
     private static float Alpha(string floor)

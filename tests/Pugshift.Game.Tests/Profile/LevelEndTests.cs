@@ -2,6 +2,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Scenes;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Profile;
@@ -127,16 +128,19 @@ public sealed class LevelEndTests : IDisposable
     [Fact]
     public void CompletionUnlocksTheNextLevelAndTheLastLevelUnlocksNothingButStillMarksDirty()
     {
-        _level.Load(Level("lab", "lab-4"));
+        List<LevelConfiguration> levels = [.. GameScenes.Levels(_catalogue)];
+        LevelConfiguration first = levels[0];
+        LevelConfiguration next = first.NextLevel!;
+        _level.Load(first);
         _level.Complete();
-        Assert.Equal(["city-1"], _unlocked);
-        Assert.True(_profile.HasUnlockedLevel(new LevelReference("ep1", "city", "city-1")));
+        Assert.Equal([next.UniqueId], _unlocked);
+        Assert.True(_profile.HasUnlockedLevel(next.GetReference()));
 
-        _level.Load(Level("city", "city-2"));
+        _level.Load(levels.First(l => l.IsLastGameLevel));
         Assert.True(_run.RunUntilSaved());
         _level.Complete();
 
-        Assert.Equal(["city-1"], _unlocked);
+        Assert.Equal([next.UniqueId], _unlocked);
         Assert.True(_save.IsDirty);
     }
 
