@@ -1,12 +1,11 @@
-using System.Globalization;
 using Pugshift.Engine.Core;
 
 namespace Pugshift.Game.Services.Utilities;
 
 /// <summary>
-/// The log facade: a call writes to the engine log only when it passes <c>debugLog</c> true,
-/// so the game's own calls (which leave it false) stay silent in normal play.
-/// The debug console's commands are the other part of this class.
+/// The game's log facade over the engine log (the log file and standard error). Warnings and
+/// errors always reach it; a plain message is debug chatter and is written only when its call
+/// passes <c>debugLog</c> true, so normal play stays quiet.
 /// </summary>
 public partial class ConsoleManager : Behaviour
 {
@@ -18,27 +17,7 @@ public partial class ConsoleManager : Behaviour
         }
     }
 
-    public static void Log(float message, bool debugLog = false) =>
-        Log(message.ToString(CultureInfo.CurrentCulture), debugLog);
+    public static void LogWarning(string message) => Engine.Core.Log.Warning(message);
 
-    /// <summary>Coloured messages are a console-window feature we do not have; the call is accepted and dropped.</summary>
-    public static void Log(string message, Color colour, bool debugLog = false)
-    {
-    }
-
-    public static void LogWarning(string message, bool debugLog = false)
-    {
-        if (debugLog)
-        {
-            Engine.Core.Log.Warning(message);
-        }
-    }
-
-    public static void LogError(string message, bool debugLog = false)
-    {
-        if (debugLog)
-        {
-            Engine.Core.Log.Error(message);
-        }
-    }
+    public static void LogError(string message) => Engine.Core.Log.Error(message);
 }
