@@ -61,20 +61,25 @@ internal static class GameLauncher
             Resources.ClearCache();
         }
 
-        if (options.ListLevels)
+        // Past the arguments every message goes through the engine log: standard error, and the log file once it is open.
+        LogLevel previousLevel = Log.MinimumLevel;
+        Log.MinimumLevel = options.LogLevel;
+        try
         {
-            return LevelPaths.List(output, error) ? Ok : Failed;
-        }
+            if (options.ListLevels)
+            {
+                return LevelPaths.List(output) ? Ok : Failed;
+            }
 
-        if (options.VerifyLevels)
+            return options.VerifyLevels ? (LevelVerifier.Run(options.DataDir, output) ? Ok : Failed) : Play(options);
+        }
+        finally
         {
-            return LevelVerifier.Run(options.DataDir, output, error) ? Ok : Failed;
+            Log.MinimumLevel = previousLevel;
         }
-
-        return Play(options, error);
     }
 
-    private static int Play(LaunchOptions options, TextWriter error)
+    private static int Play(LaunchOptions options)
     {
         string dataDir;
         try
@@ -89,12 +94,10 @@ internal static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            error.WriteLine($"Pugshift: the data folder cannot be used: {e.Message}");
+            Log.Error($"The data folder cannot be used: {e.Message}");
             return Failed;
         }
 
-        LogLevel previousLevel = Log.MinimumLevel;
-        Log.MinimumLevel = options.LogLevel;
         FileLogSink? logFile = OpenLogFile(dataDir);
         try
         {
@@ -107,8 +110,6 @@ internal static class GameLauncher
                 Log.RemoveSink(logFile);
                 logFile.Dispose();
             }
-
-            Log.MinimumLevel = previousLevel;
         }
     }
 

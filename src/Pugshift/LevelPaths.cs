@@ -15,12 +15,11 @@ internal static class LevelPaths
     }
 
     /// <summary>One line per level in catalogue order: its path, its scene name and its flags.</summary>
-    public static bool List(TextWriter output, TextWriter error)
+    public static bool List(TextWriter output)
     {
-        EpisodesDatabase? catalogue = EpisodesDatabase.Load();
-        if (catalogue is null)
+        // Load logs why the catalogue cannot be read.
+        if (EpisodesDatabase.Load() is not { } catalogue)
         {
-            error.WriteLine($"Pugshift: the catalogue '{EpisodesDatabase.ResourcePath}' cannot be read.");
             return false;
         }
 

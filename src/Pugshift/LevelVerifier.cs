@@ -27,12 +27,11 @@ internal static class LevelVerifier
     /// <summary>Three minutes of play: far longer than any level, short enough to end a stuck run.</summary>
     public const int MaxFrames = 60 * 180;
 
-    public static bool Run(string? dataDir, TextWriter output, TextWriter error)
+    public static bool Run(string? dataDir, TextWriter output)
     {
-        EpisodesDatabase? catalogue = EpisodesDatabase.Load();
-        if (catalogue is null)
+        // Load logs why the catalogue cannot be read.
+        if (EpisodesDatabase.Load() is not { } catalogue)
         {
-            error.WriteLine($"Pugshift: the catalogue '{EpisodesDatabase.ResourcePath}' cannot be read.");
             return false;
         }
 
@@ -68,7 +67,7 @@ internal static class LevelVerifier
 
         if (verified == 0)
         {
-            error.WriteLine($"Pugshift: no catalogue level has a solution script (levels/NAME{SolutionSuffix}) in '{ContentRoot.Path}'.");
+            Log.Error($"No catalogue level has a solution script (levels/NAME{SolutionSuffix}) in '{ContentRoot.Path}'.");
             return false;
         }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Pugshift.CommandLine;
+using Pugshift.Engine.Core;
 
 namespace Pugshift.EndToEnd;
 
@@ -74,11 +75,27 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void List_levels_exits_0()
+    public void List_levels_prints_every_catalogue_level_with_its_scene()
     {
-        (int code, _, _) = Run(["--list-levels"]);
+        (int code, string output, _) = Run(["--list-levels"]);
 
         Assert.Equal(GameLauncher.Ok, code);
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(ShippedLevels.All().Select(l => $"{ShippedLevels.PathOf(l)} {l.SceneName}"), lines.Select(l => string.Join(' ', l.Split(' ').Take(2))));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_use_its_data_folder_says_so_in_the_log_and_exits_1()
+    {
+        string file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, string.Empty);
+        using var log = new LogCapture();
+
+        (int code, _, string error) = Run(["--headless", "--frames", "5", "--scene", "render-test", "--data-dir", file]);
+
+        Assert.Equal(GameLauncher.Failed, code);
+        Assert.Empty(error);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("The data folder cannot be used", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pugshift.Engine.Assets;
+using Pugshift.Engine.Core;
 
 namespace Pugshift.EndToEnd;
 
@@ -51,11 +52,12 @@ public sealed class VerifyLevelsTests : IDisposable
             File.Delete(solution);
         }
 
-        (int code, string output, string error) = Run(["--verify-levels", "--content", content]);
+        using var log = new LogCapture();
+        (int code, string output, _) = Run(["--verify-levels", "--content", content]);
 
         Assert.Equal(GameLauncher.Failed, code);
         Assert.Empty(Lines(output));
-        Assert.Contains("no catalogue level has a solution script", error, StringComparison.Ordinal);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("No catalogue level has a solution script", StringComparison.Ordinal));
     }
 
     private static List<string> Lines(string text) => [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r'))];
