@@ -3,7 +3,7 @@ using Pugshift.Scenes;
 
 namespace Pugshift;
 
-/// <summary>Scenes the executable can start in by name with --scene; the first is the default.</summary>
+/// <summary>Scenes the executable can start in by name with --scene.</summary>
 internal static class DemoScenes
 {
     public static IReadOnlyList<(string Name, string Description, Action<Scene> Build)> All { get; } =
@@ -14,8 +14,6 @@ internal static class DemoScenes
         (PugCrowdScene.Name, "Fifty animated pugs, unpaced, logging the frame time when the run ends.", PugCrowdScene.Build),
         (UiGalleryScene.Name, "Every UI element: controls, text, fills, a grid, a list scroller, a carousel and a modal popup.", UiGalleryScene.Build),
     ];
-
-    public static string Default => All[0].Name;
 
     public static IReadOnlyCollection<string> Names => [.. All.Select(s => s.Name)];
 

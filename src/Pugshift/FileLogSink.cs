@@ -9,11 +9,8 @@ internal sealed class FileLogSink : ILogSink, IDisposable
 
     public FileLogSink(string path)
     {
-        Path = path;
         _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
-
-    public string Path { get; }
 
     public void Write(LogLevel level, string message) =>
         _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Log.Label(level)}] {message}");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using static Pugshift.Engine.Tests.Physics.PhysicsScene;

@@ -10,8 +10,6 @@ internal sealed class ContactLog : Behaviour, ITriggerHandler2D, ICollisionHandl
 
     public Action<Collider2D>? OnEnter { get; set; }
 
-    public Collision2D? LastCollision { get; private set; }
-
     public ContactPoint2D? LastContact { get; private set; }
 
     public int Count(string call) => Calls.Count(c => c == call);
@@ -29,7 +27,6 @@ internal sealed class ContactLog : Behaviour, ITriggerHandler2D, ICollisionHandl
     public void OnCollisionEnter2D(Collision2D collision)
     {
         Calls.Add($"CollisionEnter:{collision.collider.name}");
-        LastCollision = collision;
         LastContact = collision.contactCount > 0 ? collision.GetContact(0) : null;
         OnEnter?.Invoke(collision.collider);
     }

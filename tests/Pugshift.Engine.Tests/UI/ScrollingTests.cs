@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pugshift.Engine.Core;
 using Pugshift.Engine.UI;
 
 namespace Pugshift.Engine.Tests.UI;

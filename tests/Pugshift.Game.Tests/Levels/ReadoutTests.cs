@@ -1,5 +1,4 @@
 using Pugshift.Engine.Core;
-using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Hud;

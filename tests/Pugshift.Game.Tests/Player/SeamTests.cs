@@ -1,5 +1,4 @@
 using Pugshift.Game.Core.Dimensions;
-using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.World.Map;
 
