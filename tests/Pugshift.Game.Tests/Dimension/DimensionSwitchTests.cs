@@ -1,4 +1,3 @@
-using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Player.Movement;
