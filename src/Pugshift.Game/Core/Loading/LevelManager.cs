@@ -144,7 +144,7 @@ public sealed class LevelManager : Behaviour
     private async Task StartLevelAsync()
     {
         _player?.SetActive(false);
-        if (!TryGetDesiredLevelReference(out LevelReference? reference, out bool loadDynamic) || reference is null)
+        if (!TryGetDesiredLevelReference(out LevelReference? reference, out _) || reference is null)
         {
             Log.Error($"No level to start: the key-value store holds no {TargetSceneKey}.");
             return;
@@ -176,7 +176,12 @@ public sealed class LevelManager : Behaviour
                 await initializable.InitializeAsync(level, token);
             }
 
-            RuntimeLevelLoader.LoadLevelProcess(level, loadDynamic, LevelInit);
+            if (!RuntimeLevelLoader.TryLoadScene(level, LevelInit))
+            {
+                Log.Error($"Failed to load level {level}!");
+                return;
+            }
+
             while (ActiveLevelConfiguration is null)
             {
                 await Awaitable.NextFrameAsync();

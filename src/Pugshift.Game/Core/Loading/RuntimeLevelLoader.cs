@@ -10,15 +10,6 @@ namespace Pugshift.Game.Core.Loading;
 /// <summary>Loads a level's scene additively into the gameplay scene and hands over its scene data.</summary>
 public static class RuntimeLevelLoader
 {
-    /// <param name="tryDynamicFirst">Kept for callers; the scene is always loaded.</param>
-    public static void LoadLevelProcess(LevelConfiguration configuration, bool tryDynamicFirst, Action<LevelConfiguration, LevelSceneData> completed)
-    {
-        if (!TryLoadScene(configuration, completed))
-        {
-            Log.Error($"Failed to load level {configuration}!");
-        }
-    }
-
     public static bool TryLoadScene(LevelConfiguration configuration, Action<LevelConfiguration, LevelSceneData> completed)
     {
         string sceneName = configuration.SceneName;

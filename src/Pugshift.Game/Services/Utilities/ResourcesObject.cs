@@ -10,9 +10,6 @@ namespace Pugshift.Game.Services.Utilities;
 [Serializable]
 public sealed class ResourcesObject
 {
-    /// <summary>Tag the authoring tools put on assets that must be placed in the resource area.</summary>
-    public const string MoveInResourcesTag = "MoveInResources";
-
     private const int PollMilliseconds = 32;
 
     [SerializeField]
