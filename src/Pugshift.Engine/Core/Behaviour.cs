@@ -77,7 +77,7 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>Once, before the first Update after the component was enabled; every Awake of the same load has run.</summary>
+    /// <summary>Once, before the first FixedUpdate or Update after the component was enabled; every Awake of the same load has run.</summary>
     protected internal virtual void Start()
     {
     }

@@ -50,7 +50,7 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    /// <summary>Frame step 3, first half: Start for behaviours enabled before this step began.</summary>
+    /// <summary>Before each fixed step and at frame step 3: Start for behaviours enabled since the last call.</summary>
     public void RunPendingStarts()
     {
         if (_pendingStart.Count == 0)

@@ -25,6 +25,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>Raised at the end of every frame, after deferred work (the automation runner watches here).</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised before each fixed step, ahead of its FixedUpdate: input that follows the physics (a script's steps by the pug's x) comes in here.</summary>
+    public event Action? FixedStepStarting;
+
     public bool ShouldStop => _backend.CloseRequested || Runtime.QuitRequested;
 
     /// <summary>Runs frames until the window closes or the game quits, then sends the quit notifications.</summary>
@@ -53,8 +56,12 @@ public sealed class EngineHost : IDisposable
             _backend.PollInput();
 
             // 2. Fixed steps: FixedUpdate, the physics step with its contacts, fixed-step routines.
+            // Behaviours enabled since the last step start first: one enabled mid-frame must not
+            // miss the next step, or how much it misses would depend on the frame rate.
             while (clock.TryTakeFixedStep())
             {
+                FixedStepStarting?.Invoke();
+                Runtime.Behaviours.RunPendingStarts();
                 clock.InFixedStep = true;
                 Runtime.Behaviours.RunFixedUpdate();
                 IReadOnlyList<IFixedStepSystem> systems = Runtime.FixedStepSystems;
@@ -67,7 +74,7 @@ public sealed class EngineHost : IDisposable
                 clock.InFixedStep = false;
             }
 
-            // 3. Start for behaviours enabled since the last frame, then Update.
+            // 3. Start for behaviours enabled since the last step (or frame), then Update.
             Runtime.Behaviours.RunPendingStarts();
             Runtime.Behaviours.RunUpdate();
 

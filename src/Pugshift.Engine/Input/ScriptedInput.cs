@@ -6,8 +6,8 @@ namespace Pugshift.Engine.Input;
 /// <summary>
 /// Presses keys from a script file (the headless runner's --input): a JSON list of steps, each
 /// with "frame" or "x" and one of "press", "release" or "tap" naming a bindings channel or a key,
-/// and for a press optionally "hold" seconds. Call <see cref="Apply"/> at frame step 1; the
-/// format is described in docs/input.md.
+/// and for a press optionally "hold" seconds. Call <see cref="Apply"/> at frame step 1 and
+/// <see cref="ApplyBeforeStep"/> before each fixed step; the format is described in docs/input.md.
 /// </summary>
 public sealed class ScriptedInput
 {
@@ -89,13 +89,28 @@ public sealed class ScriptedInput
 
         _tapsToRelease.Clear();
         ReleaseHolds(state);
-        if (_pending.Count == 0)
+        if (_pending.Count > 0)
         {
-            return;
+            FireDue(state, Time.frameCount, ReadPlayerX());
         }
+    }
 
-        int frame = Time.frameCount;
-        float? x = ReadPlayerX();
+    /// <summary>
+    /// Before each fixed step: fires the steps by x that the last step made due, so each acts on
+    /// the very next step whatever the frame rate (a frame of two steps would see it one late).
+    /// Steps by frame, taps' releases and holds keep to frame step 1.
+    /// </summary>
+    public void ApplyBeforeStep()
+    {
+        if (_pending.Exists(static s => s.X is not null))
+        {
+            FireDue(InputState.Current, frame: null, ReadPlayerX());
+        }
+    }
+
+    /// <summary>Fires every due step in file order; steps by frame are due only with a <paramref name="frame"/>.</summary>
+    private void FireDue(InputState state, int? frame, float? x)
+    {
         int write = 0;
         for (int read = 0; read < _pending.Count; read++)
         {
@@ -140,7 +155,7 @@ public sealed class ScriptedInput
         _holds.RemoveRange(write, _holds.Count - write);
     }
 
-    private static bool IsDue(ScriptStep step, int frame, float? x) =>
+    private static bool IsDue(ScriptStep step, int? frame, float? x) =>
         step.Frame is int f ? frame >= f : x is float px && px >= step.X;
 
     private float? ReadPlayerX()

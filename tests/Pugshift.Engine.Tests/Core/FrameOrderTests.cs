@@ -138,6 +138,23 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void ABehaviourEnabledBetweenFramesStartsBeforeTheNextFixedStepAndTakesPartInIt()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        run.RunFrames(1);
+        var late = new GameObject("late").AddComponent<Recorder>();
+        late.Label = "late";
+        late.Journal = journal;
+        run.Runtime.AddFixedStepSystem(new CountingSystem(() => journal.Add("physics")));
+
+        run.Backend.FrameSeconds = 0.02;
+        run.RunFrames(1);
+
+        Assert.Equal(["late.Start", "late.FixedUpdate", "physics", "late.Update", "late.LateUpdate"], journal);
+    }
+
+    [Fact]
     public void ChangingTheTreeDuringAPassIsSafe()
     {
         using var run = new HeadlessRunner();

@@ -67,6 +67,25 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void StepsByXAlsoFireBetweenTheFixedStepsOfAFrame()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "x": 3, "press": "jump" } ]""", Bindings);
+        int steps = 0;
+        script.PlayerX = () => steps;
+        using InputRun run = RunWith(script);
+        run.Runner.Host.FixedStepStarting += script.ApplyBeforeStep;
+        var pressedAtStep = new List<bool>();
+        run.Runner.Host.FixedStepStarting += () => pressedAtStep.Add(Bindings.IsPressed("jump"));
+        run.Runner.Runtime.AddFixedStepSystem(new StepCounter(() => steps++));
+        run.Runner.Backend.FrameSeconds = 0.04; // two fixed steps a frame
+
+        run.Runner.RunFrames(3);
+
+        // The step that brought x to 3 is the first of frame 2; its second step already sees the press.
+        Assert.Equal([false, false, false, true, true, true], pressedAtStep);
+    }
+
+    [Fact]
     public void StepsByXWithoutAPositionSourceWarnOnceAndNeverFire()
     {
         ScriptedInput script = ScriptedInput.Parse("""[ { "x": 1, "press": "jump" } ]""", Bindings);
@@ -95,5 +114,10 @@ public class ScriptedInputTests
         var e = Assert.Throws<InvalidDataException>(() => ScriptedInput.Parse(json, Bindings, "run.json"));
         Assert.StartsWith("run.json", e.Message);
         Assert.Contains(expected, e.Message);
+    }
+
+    private sealed class StepCounter(Action onStep) : IFixedStepSystem
+    {
+        public void Step(float deltaSeconds) => onStep();
     }
 }
