@@ -163,7 +163,7 @@ internal static class GameLauncher
         }
 
         InputBindings bindings = InputBindings.Load();
-        if (options.Input is not null && !TryAttachScript(options.Input, bindings, window, headless))
+        if (options.Input is not null && !TryAttachScript(options.Input, bindings, host, window, headless))
         {
             return Failed;
         }
@@ -321,7 +321,7 @@ internal static class GameLauncher
         return GameScenes.Levels(catalogue).FirstOrDefault();
     }
 
-    private static bool TryAttachScript(string path, InputBindings bindings, RaylibBackend? window, HeadlessBackend? headless)
+    private static bool TryAttachScript(string path, InputBindings bindings, EngineHost host, RaylibBackend? window, HeadlessBackend? headless)
     {
         ScriptedInput script;
         try
@@ -343,6 +343,8 @@ internal static class GameLauncher
         {
             headless!.InputPhase += script.Apply;
         }
+
+        host.FixedStepStarting += script.ApplyBeforeStep;
 
         return true;
     }

@@ -1,9 +1,9 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
-using Pugshift.Game.World.Dimension;
 
 namespace Pugshift;
 
@@ -16,10 +16,16 @@ internal sealed class LevelRunRecorder : IDisposable
 {
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<RunDeath> _deaths = [];
+    private readonly DimensionState _dimensions;
     private GameManager? _watched;
     private MovementController? _movement;
 
-    public LevelRunRecorder() => DimensionSwitch.BeginSwitch += CountSwitch;
+    /// <summary>Watches the current world: make it after the host that runs the world.</summary>
+    public LevelRunRecorder()
+    {
+        _dimensions = DimensionState.Of(EngineRuntime.Current);
+        _dimensions.BeginSwitch += CountSwitch;
+    }
 
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
@@ -74,7 +80,7 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public void Dispose()
     {
-        DimensionSwitch.BeginSwitch -= CountSwitch;
+        _dimensions.BeginSwitch -= CountSwitch;
         Unwatch();
     }
 

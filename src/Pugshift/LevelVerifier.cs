@@ -89,6 +89,7 @@ internal static class LevelVerifier
             ScriptedInput script = ScriptedInput.Load(solution, bindings);
             script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
             backend.InputPhase += script.Apply;
+            host.FixedStepStarting += script.ApplyBeforeStep;
 
             EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");
             RemoteConfigProvider.Initialize(new LocalRemoteConfigService());

@@ -4,24 +4,27 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Services;
 using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Tests.Dimension;
 
-/// <summary>The switch on its own in a small scene: which ground carries a "Player" body, what the camera shows, and the static state.</summary>
+/// <summary>The switch on its own in a small scene: which ground carries a "Player" body, what the camera shows, and the world's dimension state.</summary>
 public class DimensionLayersTests
 {
     [Theory]
     [InlineData(WorldDimension.A, "FloorB")]
     [InlineData(WorldDimension.B, "FloorA")]
-    public void APlayerFallsThroughTheOtherDimensionsGroundAndStandsOnItsOwnAndOnSharedGround(WorldDimension dimension, string other)
+    [InlineData(WorldDimension.Neutral, null)]
+    public void APlayerFallsThroughTheOtherDimensionsGroundAndStandsOnItsOwnAndOnSharedGround(WorldDimension dimension, string? other)
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         Camera camera = MainCamera();
         DimensionSwitch sw = new GameObject(DimensionSwitch.ObjectName).AddComponent<DimensionSwitch>();
         run.RunFrames(1);
         sw.ResetSwitchState();
-        DimensionSwitch.CurrentWorldDimension = dimension;
+        DimensionState.Of(run.Runtime).ChangeTo(dimension);
 
         var bodies = new Dictionary<string, Rigidbody2D>();
         float x = 0f;
@@ -43,59 +46,61 @@ public class DimensionLayersTests
         {
             float y = body.transform.position.Y;
             Assert.True(floor == other ? y < -1f : y > 0.9f, $"{floor} in {dimension}: the body is at y {y}");
+            bool shown = (camera.cullingMask & (1 << LayerMask.NameToLayer(floor))) != 0;
+            Assert.True(shown == (floor != other), $"{floor} in {dimension}: shown {shown}");
         }
-
-        int own = LayerMask.NameToLayer(dimension == WorldDimension.A ? "FloorA" : "FloorB");
-        Assert.True((camera.cullingMask & (1 << own)) != 0);
-        Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer(other))) == 0);
-        Assert.True((camera.cullingMask & (1 << LayerMask.NameToLayer("Floor"))) != 0);
     }
 
     [Fact]
     public void OnlyRealChangesAndResetsAreAnnounced()
     {
         using var run = new HeadlessRunner();
+        ServicesInstaller.BeforeFirstScene();
         float cameraSize = MainCamera().orthographicSize;
         DimensionSwitch sw = new GameObject(DimensionSwitch.ObjectName).AddComponent<DimensionSwitch>();
+        DimensionState state = DimensionState.Of(run.Runtime);
         run.RunFrames(1);
         var journal = new List<string>();
-        DimensionSwitch.DimensionChanged += d => journal.Add(d.ToString());
-        DimensionSwitch.BeginSwitch += () => journal.Add("begin");
+        state.DimensionChanged += d => journal.Add(d.ToString());
+        state.BeginSwitch += () => journal.Add("begin");
 
-        Assert.Equal(WorldDimension.Neutral, DimensionSwitch.CurrentWorldDimension);
-        DimensionSwitch.CurrentWorldDimension = WorldDimension.Neutral;
+        Assert.Equal(WorldDimension.Neutral, state.Dimension);
+        state.ChangeTo(WorldDimension.Neutral);
         sw.Switch();
         Assert.Equal(["begin"], journal); // a switch from NEUTRAL freezes but changes nothing
         Assert.True(sw.Switching);
-        Assert.Equal(WorldDimension.Neutral, DimensionSwitch.CurrentWorldDimension);
+        Assert.Equal(WorldDimension.Neutral, state.Dimension);
 
         // Before any spawn has measured the camera, the zoom unwinds to the size the camera started with.
-        Assert.True(run.RunUntil(() => !sw.Switching && !sw.Unwind, 120));
+        Assert.True(run.RunUntil(() => !sw.Switching && !sw.Unwinding, 120));
         Assert.Equal(cameraSize, Camera.main!.orthographicSize);
 
         sw.ResetSwitchState();
         sw.ResetSwitchState();
-        DimensionSwitch.CurrentWorldDimension = WorldDimension.A;
-        DimensionSwitch.CurrentWorldDimension = WorldDimension.B;
+        state.ChangeTo(WorldDimension.A);
+        state.ChangeTo(WorldDimension.B);
         Assert.Equal(["begin", "A", "A", "B"], journal);
-        Assert.Throws<ArgumentOutOfRangeException>(() => DimensionSwitch.CurrentWorldDimension = WorldDimension.Neutral);
+        Assert.Throws<ArgumentOutOfRangeException>(() => state.ChangeTo((WorldDimension)7));
     }
 
     [Fact]
     public void AFreshWorldStartsNeutralWithNoRequestOrListenerLeftFromTheLastOne()
     {
         int heard = 0;
-        using (new HeadlessRunner())
+        using (var first = new HeadlessRunner())
         {
-            DimensionSwitch.CurrentWorldDimension = WorldDimension.B;
-            DimensionSwitch.SwitchMe = true;
-            DimensionSwitch.DimensionChanged += _ => heard++;
+            DimensionState old = DimensionState.Of(first.Runtime);
+            old.ChangeTo(WorldDimension.B);
+            old.RequestSwitch();
+            old.DimensionChanged += _ => heard++;
         }
 
         using var run = new HeadlessRunner();
-        DimensionSwitch.CurrentWorldDimension = WorldDimension.A;
+        DimensionState state = DimensionState.Of(run.Runtime);
+        Assert.Equal(WorldDimension.Neutral, state.Dimension);
+        Assert.False(state.SwitchRequested);
+        state.ChangeTo(WorldDimension.A);
         Assert.Equal(0, heard);
-        Assert.False(DimensionSwitch.SwitchMe);
     }
 
     private static Camera MainCamera()

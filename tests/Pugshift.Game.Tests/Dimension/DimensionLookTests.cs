@@ -30,7 +30,7 @@ public class DimensionLookTests
         Assert.False(noise.enabled);
         Assert.False(effect.Ring!.enabled);
 
-        run.PressSwitch();
+        run.SwitchNow();
         Assert.True(effect.IsPlaying && effect.Ring.enabled && effect.Flash!.enabled);
         Assert.True(noise.enabled);
         Assert.Equal((FloorDimensionTint.GhostAlpha, 1f, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
@@ -58,7 +58,7 @@ public class DimensionLookTests
     {
         using var run = new SwitchRun(level, solution);
         var dimensions = new HashSet<WorldDimension>();
-        DimensionSwitch.DimensionChanged += d => dimensions.Add(d);
+        run.State.DimensionChanged += d => dimensions.Add(d);
 
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 3000), $"stopped in {run.Game.State} at x {run.Player.transform.position.X}");
         Assert.Equal(switches, run.Profile.TotalSwitches);

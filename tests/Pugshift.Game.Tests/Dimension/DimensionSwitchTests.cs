@@ -1,6 +1,9 @@
+using Pugshift.Engine.Audio;
+using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Dimension;
 
@@ -13,15 +16,16 @@ public class DimensionSwitchTests
     {
         using var run = new SwitchRun("lab-1");
         run.WaitForSwitchable();
+        run.Runner.Runtime.Get<SoundManager>().Initialize();
+        var device = (SilentAudioDevice)AudioSystem.Current.Device;
         var journal = new List<string>();
-        DimensionSwitch.SoundRequested += s => journal.Add(s);
-        DimensionSwitch.DimensionChanged += d => journal.Add($"changed {d}");
-        DimensionSwitch.BeginSwitch += () => journal.Add($"begin in {DimensionSwitch.CurrentWorldDimension}");
-        DimensionSwitch.EndSwitch += () => journal.Add("end");
+        run.State.DimensionChanged += d => journal.Add($"changed {d}");
+        run.State.BeginSwitch += () => journal.Add($"begin in {run.State.Dimension} switching {run.State.Switching}");
+        run.State.EndSwitch += () => journal.Add("end");
 
-        run.PressSwitch();
-        Assert.Equal(["SFX_Switch", "changed B", "begin in B"], journal);
-        Assert.True(run.Switch.Switching);
+        run.SwitchNow();
+        Assert.Equal(["changed B", "begin in B switching True"], journal);
+        Assert.Single(device.Started, s => s.StartsWith(DimensionSwitch.SwitchSound, StringComparison.Ordinal));
         run.Runner.RunFrames(1);
         float frozenAt = run.Player.transform.position.X;
         Assert.Equal(MoveState.Switch, run.Movement.MoveState);
@@ -33,8 +37,8 @@ public class DimensionSwitchTests
             frames++;
         }
 
-        Assert.Equal(["SFX_Switch", "changed B", "begin in B", "end"], journal);
-        Assert.InRange(frames, 16, 18); // 0.3 s of 1/60 s frames
+        Assert.Equal(["changed B", "begin in B switching True", "end"], journal);
+        Assert.InRange(frames, 17, 18); // 0.3 s of 1/60 s frames
         Assert.Equal(frozenAt, run.Player.transform.position.X);
         Assert.Equal(1, run.Profile.TotalSwitches);
         Assert.True(run.Save.IsDirty);
@@ -43,28 +47,33 @@ public class DimensionSwitchTests
         Assert.Equal(AliveState.Alive, run.Player.GetComponent<PlayerAliveState>()!.State);
     }
 
-    [Fact]
-    public void TheZoomStepsInOncePerFrameAndLandsExactlyOnTheNormalSize()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void TheZoomGoesAsDeepAtAnyFrameRateInStepsOfItsRateAndLandsExactlyOnTheNormalSize(int fps)
     {
-        using var run = new SwitchRun("lab-1");
+        using var run = new SwitchRun("lab-1", fps: fps);
         run.WaitForSwitchable();
         float normal = run.Camera.orthographicSize;
         Assert.Equal(normal, run.Switch.CameraZoomNormal);
         var sizes = new List<float>();
 
-        run.PressSwitch();
+        run.SwitchNow();
         sizes.Add(run.Camera.orthographicSize);
-        while (run.Switch.Switching || run.Switch.Unwind)
+        while (run.Switch.Switching || run.Switch.Unwinding)
         {
             run.Runner.RunFrames(1);
             sizes.Add(run.Camera.orthographicSize);
         }
 
-        Assert.Equal(normal - run.Switch.AnimateDelta, sizes[0], 5);
-        Assert.True(sizes.Min() < normal - (15 * run.Switch.AnimateDelta));
-        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.True(MathF.Abs(pair.Second - pair.First) <= run.Switch.AnimateDelta + 1e-5f));
+        // As deep as 0.005 a frame for the freeze's 0.3 s at 60 frames per second.
+        float frameStep = DimensionSwitch.ZoomRate / fps;
+        Assert.Equal(normal - 0.09f, sizes.Min(), 4);
+        Assert.Equal(normal - frameStep, sizes[0], 5);
+        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.True(MathF.Abs(pair.Second - pair.First) <= frameStep + 1e-5f));
         Assert.Equal(normal, sizes[^1]);
-        run.Runner.RunFrames(10);
+        run.Runner.RunSeconds(0.2);
         Assert.Equal(normal, run.Camera.orthographicSize);
     }
 
@@ -84,17 +93,17 @@ public class DimensionSwitchTests
         using var run = new SwitchRun("lab-1");
         run.WaitForSwitchable();
         int begins = 0;
-        DimensionSwitch.BeginSwitch += () => begins++;
+        run.State.BeginSwitch += () => begins++;
         if (blocked == Blocked.CoolOff)
         {
             run.Switch.SwitchCoolOff = 1f;
-            run.PressSwitch();
+            run.SwitchNow();
             run.Runner.RunUntil(() => !run.Switch.Switching, 60);
-            Assert.True(run.Switch.CurrentSwitchCoolOff > 0f);
+            Assert.True(run.Switch.CoolingOff);
         }
         else if (blocked == Blocked.Frozen)
         {
-            run.PressSwitch();
+            run.SwitchNow();
             run.Runner.RunFrames(3);
         }
         else
@@ -104,9 +113,8 @@ public class DimensionSwitchTests
         }
 
         int before = begins;
-        WorldDimension dimension = DimensionSwitch.CurrentWorldDimension;
+        WorldDimension dimension = run.State.Dimension;
         run.PressSwitch();
-        Assert.False(run.Switch.ShouldSwitch);
         if (blocked == Blocked.Paused)
         {
             Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
@@ -115,7 +123,7 @@ public class DimensionSwitchTests
 
         run.Runner.RunSeconds(1.2);
         Assert.Equal(before, begins);
-        Assert.Equal(dimension, DimensionSwitch.CurrentWorldDimension);
+        Assert.Equal(dimension, run.State.Dimension);
     }
 
     [Fact]
@@ -123,23 +131,22 @@ public class DimensionSwitchTests
     {
         using var run = new SwitchRun("lab-1");
         DimensionSwitch sw = run.Switch;
-        Assert.True(sw.DisableSwitch);
-        Assert.Equal(WorldDimension.A, DimensionSwitch.CurrentWorldDimension);
+        Assert.True(sw.SpawnHeld);
+        Assert.Equal(WorldDimension.A, run.State.Dimension);
 
-        DimensionSwitch.SwitchMe = true;
+        run.State.RequestSwitch();
         int held = 0;
-        while (sw.DisableSwitch)
+        while (sw.SpawnHeld)
         {
-            Assert.Equal(WorldDimension.A, DimensionSwitch.CurrentWorldDimension);
-            Assert.True(DimensionSwitch.SwitchMe);
+            Assert.Equal(WorldDimension.A, run.State.Dimension);
+            Assert.True(run.State.SwitchRequested);
             run.Runner.RunFrames(1);
             held++;
         }
 
         Assert.InRange(held, 46, 49); // 0.8 s from the spawn
-        run.Runner.RunFrames(1);
-        Assert.Equal(WorldDimension.B, DimensionSwitch.CurrentWorldDimension);
-        Assert.False(DimensionSwitch.SwitchMe);
+        Assert.Equal(WorldDimension.B, run.State.Dimension);
+        Assert.False(run.State.SwitchRequested);
         Assert.True(sw.Switching);
     }
 
@@ -148,42 +155,46 @@ public class DimensionSwitchTests
     {
         using var run = new SwitchRun("lab-1");
         run.WaitForSwitchable();
-        run.PressSwitch();
+        run.SwitchNow();
         run.Runner.RunFrames(4);
         Assert.True(run.Game.Pause.TryPause());
         run.Runner.RunFrames(1);
-        float remaining = run.Switch.TotalFreezeTimeRemaining;
+        float remaining = run.Switch.FreezeRemaining;
         float size = run.Camera.orthographicSize;
 
         run.Runner.RunFrames(60);
         Assert.True(run.Switch.Switching);
-        Assert.Equal(remaining, run.Switch.TotalFreezeTimeRemaining);
+        Assert.Equal(remaining, run.Switch.FreezeRemaining);
         Assert.Equal(size, run.Camera.orthographicSize);
 
         Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
         Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Switching, 30));
-        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwind, 60));
+        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwinding, 60));
         Assert.Equal(run.Switch.CameraZoomNormal, run.Camera.orthographicSize);
     }
 
     [Fact]
-    public void ARetryFromAPausedSwitchStartsInAWithTheZoomUnwoundAndAFullFreezeNext()
+    public void ARetryFromAPausedSwitchStartsInAWithTheZoomUnwoundTheNoiseOffAndAFullFreezeNext()
     {
         using var run = new SwitchRun("lab-1");
         run.WaitForSwitchable();
-        run.PressSwitch();
+        run.SwitchNow();
         run.Runner.RunFrames(5);
         Assert.True(run.Game.Pause.TryPause());
         var changes = new List<WorldDimension>();
-        DimensionSwitch.DimensionChanged += changes.Add;
+        run.State.DimensionChanged += changes.Add;
 
         Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.Equal([WorldDimension.A], changes);
         Assert.False(run.Switch.Switching);
-        Assert.Equal(DimensionSwitch.FreezeTime, run.Switch.TotalFreezeTimeRemaining);
-        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwind, 60));
+        Assert.False(run.Camera.GetComponent<Engine.Rendering.ScreenEffect>()!.enabled);
+        Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwinding, 60));
         Assert.Equal(run.Switch.CameraZoomNormal, run.Camera.orthographicSize);
+
+        run.WaitForSwitchable();
+        run.SwitchNow();
+        Assert.Equal(DimensionSwitch.FreezeTime, run.Switch.FreezeRemaining);
     }
 }

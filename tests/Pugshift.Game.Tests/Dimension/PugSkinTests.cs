@@ -13,7 +13,7 @@ public class PugSkinTests
         SkeletonAnimation pug = run.Player.GetComponentInChildren<SkeletonRenderer>()!.animation!;
         Assert.Equal(PugDimensionSkin.GoodSkin, pug.skinName);
 
-        run.PressSwitch();
+        run.SwitchNow();
         Assert.Equal(PugDimensionSkin.BadSkin, pug.skinName);
     }
 }

@@ -5,6 +5,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Visuals;
 
@@ -37,7 +38,7 @@ public class TileLayerTests
 
             tileLayers++;
             GameObject layerObject = level.Find(layer.Name)!.gameObject;
-            int expectedLayer = LevelMapBuilder.FloorLayers.TryGetValue(layer.Name, out string? physics) ? LayerMask.NameToLayer(physics!) : 0;
+            int expectedLayer = DimensionRules.Floors.Contains(layer.Name) ? LayerMask.NameToLayer(layer.Name) : 0;
             Assert.Equal(expectedLayer, layerObject.layer);
             Assert.Empty(layerObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
 

@@ -24,6 +24,7 @@ public class LevelPlayTests
         ScriptedInput script = ScriptedInput.Load(ContentRoot.ResolveFile("levels/Lab2.solution.json")!, bindings);
         script.PlayerX = () => EngineRuntime.Current.Find<GameManager>()?.Player is { } p && p ? p.transform.position.X : null;
         run.Runner.Backend.InputPhase += script.Apply;
+        run.Runner.Host.FixedStepStarting += script.ApplyBeforeStep;
         int jumps = 0;
         run.StartPlaying("lab-2");
         run.Player.GetComponent<MovementController>()!.Jumped += () => jumps++;

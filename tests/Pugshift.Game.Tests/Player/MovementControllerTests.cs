@@ -33,11 +33,11 @@ public class MovementControllerTests
         Assert.True(stage.Movement.IsGrounded);
 
         held.Dispose();
-        stage.Runner.RunFrames(1);
+        stage.RunSteps(1);
         using RefCounter.Handle again = stage.PressJump();
-        stage.Runner.RunFrames(1);
+        stage.RunSteps(1);
         Assert.Equal(2, stage.Jumps);
-        Assert.Equal(PlayerTemplate.JumpForce, stage.Velocity.Y);
+        Assert.Equal(PlayerTemplate.JumpForce, stage.TakeOffSpeed);
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public class MovementControllerTests
             stage.Runner.RunFrames(holdFrames);
             Assert.True(stage.Velocity.Y > 0f, "still rising when let go");
             held.Dispose();
-            stage.Runner.RunFrames(2);
-            Assert.Equal(Falloff, stage.Velocity.Y);
+            stage.RunSteps(2);
+            Assert.Equal(Falloff, stage.VerticalSpeedBeforeStep, 3);
             return stage.Position.Y - start;
         }
 
@@ -65,7 +65,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void WalkingOffALedgeFallsAtTheFalloffEveryFrameUntilGround()
+    public void WalkingOffALedgeFallsAtTheFalloffEveryStepUntilGround()
     {
         using var stage = new PugStage();
         stage.Ground(-5f, 3f, 0f);
@@ -74,14 +74,16 @@ public class MovementControllerTests
         stage.RunUntilGrounded();
 
         Assert.True(stage.Runner.RunUntil(() => !stage.Movement.IsGrounded, 120));
+        float standing = -6f + (PlayerTemplate.BodySize.Y / 2f);
         int airborne = 0;
-        while (!stage.Movement.IsGrounded && airborne < 120)
+        while (stage.Position.Y > standing + 0.15f && airborne < 120)
         {
-            Assert.Equal(Falloff, stage.Velocity.Y);
+            Assert.Equal(Falloff, stage.VerticalSpeedBeforeStep, 3);
             stage.Runner.RunFrames(1);
             airborne++;
         }
 
+        stage.RunUntilGrounded();
         Assert.InRange(airborne, 30, 119);
         Assert.Equal(0, stage.Jumps);
     }
@@ -100,7 +102,7 @@ public class MovementControllerTests
         using var stage = new PugStage();
         stage.Ground(-5f, 200f, 0f, layer);
         stage.Spawn(0f, 0.02f);
-        stage.Movement.CurrentDimension = () => dimension;
+        stage.Dimensions.ChangeTo(dimension);
 
         stage.Runner.RunFrames(20);
 
@@ -113,25 +115,23 @@ public class MovementControllerTests
         using var stage = new PugStage();
         using var log = new LogCapture();
         stage.Spawn(0f, 0f);
-        stage.Movement.CurrentDimension = () => (WorldDimension)7;
+        stage.Dimensions.ChangeTo((WorldDimension)7);
 
-        stage.Runner.RunFrames(1);
+        stage.RunSteps(2);
 
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains(nameof(ArgumentOutOfRangeException), StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    public void APugStoppedByAWallDiesOfIdlingUnlessImmuneOrSwitching(bool immune, bool switching, bool dies)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APugStoppedByAWallDiesOfIdlingUnlessImmune(bool immune, bool dies)
     {
         using var stage = new PugStage();
         stage.Ground(-5f, 200f, 0f);
         stage.Ground(4f, 5f, 6f, height: 6f);
         stage.Spawn(0f, 0.05f);
         stage.Alive.Immune = immune;
-        stage.Alive.IsSwitching = () => switching;
         int failed = 0;
         stage.Alive.OnPlayerFailed += () => failed++;
 
@@ -146,6 +146,22 @@ public class MovementControllerTests
             Assert.Equal(MoveState.Dead, stage.Movement.MoveState);
             Assert.False(stage.Alive.PugVisual!.activeSelf);
         }
+    }
+
+    [Fact]
+    public void APugHeldStillByASwitchIsNotIdling()
+    {
+        using var stage = new PugStage();
+        stage.Spawn(0f, 0.05f);
+
+        stage.Dimensions.BeginSwitchTo(WorldDimension.B);
+        stage.Alive.PlayerNotProgressing();
+        Assert.Equal(AliveState.Alive, stage.Alive.State);
+
+        stage.Dimensions.FinishSwitch();
+        stage.Alive.PlayerNotProgressing();
+        Assert.Equal(DeathCause.Idle, stage.Alive.LastDeathCause);
+        Assert.Equal(AliveState.Dead, stage.Alive.State);
     }
 
     [Theory]
@@ -175,7 +191,7 @@ public class MovementControllerTests
         using var stage = new PugStage();
         stage.Spawn(0f, 20f);
         stage.Runner.RunFrames(10);
-        Assert.Equal(Falloff, stage.Velocity.Y);
+        Assert.Equal(Falloff, stage.VerticalSpeedBeforeStep, 3);
         float start = stage.Position.Y;
 
         stage.Movement.PowerupCollected(PowerUpType.HighJump);
@@ -212,10 +228,10 @@ public class MovementControllerTests
 
         stage.Movement.ResetPowerup(PowerUpType.SpeedBoost);
         stage.Movement.ResetPowerup(PowerUpType.LowGravity);
-        stage.Runner.RunFrames(1);
+        stage.RunSteps(1);
         Assert.Equal(6f, stage.Velocity.X);
         Assert.Equal(PlayerTemplate.GravityScale, body.gravityScale);
-        Assert.Equal(Falloff, stage.Velocity.Y);
+        Assert.Equal(Falloff, stage.VerticalSpeedBeforeStep, 3);
     }
 
     [Fact]
@@ -230,20 +246,18 @@ public class MovementControllerTests
         float rising = stage.Velocity.Y;
         Assert.True(rising > 0f);
 
-        bool switching = true;
-        stage.Movement.IsSwitching = () => switching;
-        stage.Movement.SaveVelocityForSwitch();
+        stage.Dimensions.BeginSwitchTo(WorldDimension.B);
         stage.Runner.RunFrames(1);
         var frozenAt = stage.Position;
         stage.Runner.RunFrames(15);
         Assert.Equal(MoveState.Switch, stage.Movement.MoveState);
         Assert.Equal(frozenAt, stage.Position);
 
-        switching = false;
-        stage.Runner.RunFrames(1);
+        stage.Dimensions.FinishSwitch();
+        stage.RunSteps(1);
         Assert.Equal(MoveState.Move, stage.Movement.MoveState);
-        Assert.True(stage.Movement.IsMoving, "the first frame after a switch never counts as standing still");
-        Assert.Equal(rising, stage.Velocity.Y);
+        Assert.True(stage.Movement.IsMoving, "the first step after a switch never counts as standing still");
+        Assert.Equal(rising, stage.VerticalSpeedBeforeStep, 3);
         Assert.Equal(6f, stage.Velocity.X);
     }
 

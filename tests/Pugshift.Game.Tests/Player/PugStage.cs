@@ -2,6 +2,7 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services;
@@ -21,6 +22,9 @@ internal sealed class PugStage : IDisposable
 
     public HeadlessRunner Runner { get; }
 
+    /// <summary>The world's dimension, which the stage sets itself (it has no dimension switch).</summary>
+    public DimensionState Dimensions => DimensionState.Of(Runner.Runtime);
+
     public GameObject Player { get; private set; } = null!;
 
     public MovementController Movement { get; private set; } = null!;
@@ -32,6 +36,13 @@ internal sealed class PugStage : IDisposable
     public int Jumps { get; private set; }
 
     public Vector2 Velocity => Movement.Velocity;
+
+    /// <summary>The vertical speed the controller set before the last physics step: the body's now, less that step's gravity.</summary>
+    public float VerticalSpeedBeforeStep =>
+        Velocity.Y - (Physics2D.gravity.Y * Player.GetComponent<Rigidbody2D>()!.gravityScale * Time.fixedDeltaTime);
+
+    /// <summary>The speed of the last take-off, read as the jump is counted.</summary>
+    public float TakeOffSpeed { get; private set; }
 
     public Vector3 Position => Player.transform.position;
 
@@ -52,7 +63,14 @@ internal sealed class PugStage : IDisposable
         Movement = Player.GetComponent<MovementController>()!;
         Alive = Player.GetComponent<PlayerAliveState>()!;
         Alive.SetAlive();
-        Movement.Jumped += () => Jumps++;
+        Movement.Jumped += CountJump;
+    }
+
+    /// <summary>Runs frames until <paramref name="steps"/> more physics steps have passed: the pug only decides and moves in steps.</summary>
+    public void RunSteps(int steps)
+    {
+        float until = Time.fixedTime + ((steps - 0.5f) * Time.fixedDeltaTime);
+        Assert.True(Runner.RunUntil(() => Time.fixedTime >= until, (steps * 4) + 4), $"{steps} physics steps never ran");
     }
 
     /// <summary>Runs until the pug stands on ground (and has had a frame to settle there).</summary>
@@ -67,5 +85,11 @@ internal sealed class PugStage : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
+    }
+
+    private void CountJump()
+    {
+        Jumps++;
+        TakeOffSpeed = Velocity.Y;
     }
 }

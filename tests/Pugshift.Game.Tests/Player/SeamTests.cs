@@ -22,7 +22,7 @@ public class SeamTests
 
         // Dropped from a height, the pug lands right on a seam.
         stage.Spawn(dropFrom > 0f ? 2.5f : 1f, dropFrom);
-        stage.Movement.CurrentDimension = () => second == "FloorB" ? WorldDimension.B : WorldDimension.A;
+        stage.Dimensions.ChangeTo(second == "FloorB" ? WorldDimension.B : WorldDimension.A);
         stage.RunUntilGrounded();
         Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 
@@ -60,7 +60,7 @@ public class SeamTests
             Pugshift.Engine.Physics.LayerMask.NameToLayer("Player"), Pugshift.Engine.Physics.LayerMask.NameToLayer("FloorA"), true);
 
         stage.Spawn(2.5f, 3.5f); // drops onto the first seam (ground top at y 2)
-        stage.Movement.CurrentDimension = () => WorldDimension.B;
+        stage.Dimensions.ChangeTo(WorldDimension.B);
         stage.RunUntilGrounded();
         Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 18f || stage.Alive.State != AliveState.Alive, 600));
 

@@ -1,11 +1,10 @@
 using Pugshift.Engine.Core;
-using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Core.Dimensions;
 
 /// <summary>
 /// Base of every component whose look or behaviour depends on the dimension. When it starts it
-/// listens to <see cref="DimensionSwitch.DimensionChanged"/> (unless <see cref="ManualSwitch"/>)
+/// listens to <see cref="DimensionState.DimensionChanged"/> (unless <see cref="ManualSwitch"/>)
 /// and, with <see cref="SwitchOnStart"/>, applies the current dimension at once.
 /// </summary>
 public class DimensionSwitcher : Behaviour
@@ -21,6 +20,7 @@ public class DimensionSwitcher : Behaviour
     /// <summary>Authored for the level editor's preview; no effect in play.</summary>
     public bool EditorVersion;
 
+    private DimensionState? _state;
     private Action<WorldDimension>? _listener;
 
     /// <summary>The world's dimension is now <paramref name="dimension"/>.</summary>
@@ -41,23 +41,24 @@ public class DimensionSwitcher : Behaviour
     /// <summary>Runs before the first frame update, once the object's authored fields are set.</summary>
     protected override void Start()
     {
+        _state = DimensionState.Of(world);
         if (!ManualSwitch)
         {
             _listener = DimensionChanged;
-            DimensionSwitch.DimensionChanged += _listener;
+            _state.DimensionChanged += _listener;
         }
 
         if (SwitchOnStart)
         {
-            DimensionChanged(DimensionSwitch.CurrentWorldDimension);
+            DimensionChanged(_state.Dimension);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (_listener is not null)
+        if (_state is not null && _listener is not null)
         {
-            DimensionSwitch.DimensionChanged -= _listener;
+            _state.DimensionChanged -= _listener;
         }
     }
 }

@@ -126,7 +126,9 @@ public sealed class LevelIntro : Behaviour
         }
 
         GameObject? player = levels.InitPlayer();
-        yield return null;
+
+        // One physics step to settle, whatever the frame rate, then out of the portal.
+        yield return WaitForFixedUpdate.Instance;
         player?.GetComponent<IRunPlayer>()?.JumpFromPortal();
 
         yield return new WaitForSeconds(0.2f);

@@ -238,10 +238,13 @@ public sealed class GameManager : Behaviour
         {
             Log.Info("Completed");
             LevelCompleted();
-            return;
         }
+    }
 
-        if (Player != null && _levelManager?.ActiveSceneData?.LevelEnd is { } end && Player.transform.position.X >= end.position.X)
+    /// <summary>The pug reaches the end in a physics step; checked at every one, it stops where it crossed at any frame rate.</summary>
+    protected override void FixedUpdate()
+    {
+        if (_state == GameState.Playing && Player != null && _levelManager?.ActiveSceneData?.LevelEnd is { } end && Player.transform.position.X >= end.position.X)
         {
             LevelCompleted();
         }

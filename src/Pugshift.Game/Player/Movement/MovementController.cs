@@ -12,9 +12,10 @@ using Pugshift.Game.Services.Sound;
 namespace Pugshift.Game.Player.Movement;
 
 /// <summary>
-/// Runs the pug right at a fixed speed and jumps on the jump channel, once per frame: a ground
-/// test against the active dimension's floors, a state choice, jump control with a fixed falloff
-/// (which gives the variable jump height) and the idle death against walls.
+/// Runs the pug right at a fixed speed and jumps on the jump channel, once per physics step (so a
+/// run is the same at any frame rate): a ground test against the active dimension's floors, a
+/// state choice, jump control with a fixed falloff (which gives the variable jump height) and the
+/// idle death against walls.
 /// </summary>
 [UpdateOrder(UpdatePhase.Movement)]
 public class MovementController : Behaviour
@@ -26,9 +27,9 @@ public class MovementController : Behaviour
 
     public Transform? GroundPosition;
     public Vector2 GroundBoxExtents = new(0.9f, 0.1f);
+
+    /// <summary>Every floor layer: the camera's track finds the ground under the pug on these.</summary>
     public LayerMask GroundLayers;
-    public LayerMask DimensionALayers;
-    public LayerMask DimensionBLayers;
     public float JumpFalloff = -5f;
     public float MoveSpeed = 6f;
     public float JumpForce;
@@ -58,7 +59,10 @@ public class MovementController : Behaviour
     private bool _holdingJumpButton;
     private Vector3 _prevPosition;
     private Vector2 _savedVelocity;
-    private float _sampledAtFixedTime = float.NaN;
+    private bool _jumpPressedSinceStep;
+    private DimensionState _dimensions = null!;
+    private Action? _saveVelocityForSwitch;
+    private Action? _jumpPressed;
 
     public event Action? Landed;
 
@@ -70,10 +74,16 @@ public class MovementController : Behaviour
 
     public float SpeedMultiplier { get; set; } = 1f;
 
+    /// <summary>The jump channel; a press counts at the next step even if it is let go before.</summary>
     public ScriptableInput? JumpInput
     {
         get => _jumpInput;
-        set => _jumpInput = value;
+        set
+        {
+            ListenToJump(false);
+            _jumpInput = value;
+            ListenToJump(isActiveAndEnabled);
+        }
     }
 
     public Vector3 Position => new(_body.position, 0f);
@@ -92,12 +102,6 @@ public class MovementController : Behaviour
     }
 
     public bool IsFalling => !IsGrounded && Velocity.Y <= 0f;
-
-    /// <summary>Whether the dimension switch is under way (set by the switch when it exists in the scene).</summary>
-    public Func<bool> IsSwitching { get; set; } = static () => false;
-
-    /// <summary>The dimension whose floors carry the pug.</summary>
-    public Func<WorldDimension> CurrentDimension { get; set; } = static () => WorldDimension.A;
 
     /// <summary>Raised after every jump the player takes (statistics and the run report count them).</summary>
     public event Action? Jumped;
@@ -180,18 +184,14 @@ public class MovementController : Behaviour
 
     public void StopJump() => _isJumping = false;
 
-    /// <summary>Remembers the motion a dimension switch interrupts; the next falloff gives it back.</summary>
-    public void SaveVelocityForSwitch()
-    {
-        _savedVelocity = Velocity;
-        ZeroVelocity();
-    }
-
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{name}' needs a Rigidbody2D for its MovementController.");
         _gravityScale = _body.gravityScale;
         _aliveState ??= GetComponent<PlayerAliveState>();
+        _dimensions = DimensionState.Of(world);
+        _saveVelocityForSwitch = SaveVelocityForSwitch;
+        _jumpPressed = () => _jumpPressedSinceStep = true;
     }
 
     protected override void OnEnable()
@@ -214,6 +214,8 @@ public class MovementController : Behaviour
             _cutscenes.Finished += OnCutsceneFinished;
         }
 
+        _dimensions.BeginSwitch += _saveVelocityForSwitch;
+        ListenToJump(true);
         SpeedMultiplier = 1f;
         _prevPosition = Position;
         _inputDelay = 0f;
@@ -239,25 +241,26 @@ public class MovementController : Behaviour
         {
             _cutscenes.Finished -= OnCutsceneFinished;
         }
+
+        _dimensions.BeginSwitch -= _saveVelocityForSwitch;
+        ListenToJump(false);
     }
 
-    protected override void Update()
+    /// <summary>
+    /// The body only moves in physics steps, so the pug decides here, before each one, with the
+    /// input as it stands then: the same steps see the same decisions at any frame rate.
+    /// </summary>
+    protected override void FixedUpdate()
     {
-        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || (_jumpInput?.IsPressed ?? false);
+        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || _jumpPressedSinceStep || (_jumpInput?.IsPressed ?? false);
+        _jumpPressedSinceStep = false;
         GroundTest();
         MoveState = ChooseState();
 
-        // The body only moves in physics steps: on a frame without one (faster displays than the
-        // 50 Hz step) standing still is no news, so the sample and the idle check wait for a step.
-        bool stepped = Time.fixedTime != _sampledAtFixedTime;
-        if (stepped)
-        {
-            _sampledAtFixedTime = Time.fixedTime;
-            Vector3 position = transform.position;
-            Vector3 moved = position - _prevPosition;
-            _prevPosition = position;
-            IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
-        }
+        Vector3 position = transform.position;
+        Vector3 moved = position - _prevPosition;
+        _prevPosition = position;
+        IsMoving = (moved.X * moved.X) + (moved.Y * moved.Y) > MovingThresholdSquared;
 
         switch (MoveState)
         {
@@ -268,7 +271,7 @@ public class MovementController : Behaviour
                 {
                     _idleTimer = 0f;
                 }
-                else if (stepped)
+                else
                 {
                     IdleCheck();
                 }
@@ -294,14 +297,17 @@ public class MovementController : Behaviour
 
                 SetFreezeState(true);
 
-                // Frozen like a switch: without this the first running frame after a dialogue
-                // counts as standing still and, in a frame with no physics step, kills the pug.
+                // Frozen like a switch: without this the first running step after a dialogue
+                // counts as standing still.
                 _prevPosition = NeverHere;
                 break;
             case MoveState.Paused:
                 break;
         }
     }
+
+    /// <summary>Between steps the state still follows the game (a pause, a dialogue).</summary>
+    protected override void Update() => MoveState = ChooseState();
 
     /// <summary>A dialogue scene ended: hold the pug still briefly before it runs again.</summary>
     public void OnCutsceneFinished()
@@ -317,7 +323,7 @@ public class MovementController : Behaviour
             return MoveState.Dead;
         }
 
-        if (IsSwitching())
+        if (_dimensions.Switching)
         {
             return MoveState.Switch;
         }
@@ -337,13 +343,7 @@ public class MovementController : Behaviour
 
     private void GroundTest()
     {
-        int layers = CurrentDimension() switch
-        {
-            WorldDimension.A => GroundLayers & ~DimensionBLayers,
-            WorldDimension.B => GroundLayers & ~DimensionALayers,
-            WorldDimension.Neutral => GroundLayers,
-            WorldDimension other => throw new ArgumentOutOfRangeException(nameof(CurrentDimension), other, "The dimension must be A, B or NEUTRAL."),
-        };
+        int layers = DimensionRules.For(_dimensions.Dimension).SolidMask;
 
         bool hitTriggers = Physics2D.queriesHitTriggers;
         Physics2D.queriesHitTriggers = false;
@@ -371,6 +371,27 @@ public class MovementController : Behaviour
         }
 
         IsGrounded = true;
+    }
+
+    /// <summary>Remembers the motion a dimension switch interrupts; the next falloff gives it back.</summary>
+    private void SaveVelocityForSwitch()
+    {
+        _savedVelocity = Velocity;
+        ZeroVelocity();
+    }
+
+    private void ListenToJump(bool listen)
+    {
+        if (_jumpInput is null)
+        {
+            return;
+        }
+
+        _jumpInput.Pressed -= _jumpPressed;
+        if (listen)
+        {
+            _jumpInput.Pressed += _jumpPressed;
+        }
     }
 
     private void JumpControl()

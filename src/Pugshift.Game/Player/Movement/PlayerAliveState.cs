@@ -1,17 +1,20 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Dimensions;
 
 namespace Pugshift.Game.Player.Movement;
 
 /// <summary>
-/// Whether the pug is alive. Kills it at or below the level's kill height (checked after all
-/// frame updates), on obstacle contact or when it stops making progress, and tells the level
-/// runtime the run failed.
+/// Whether the pug is alive. Kills it at or below the level's kill height (checked at every
+/// physics step, so it dies at the same place at any frame rate), on obstacle contact or when it
+/// stops making progress, and tells the level runtime the run failed.
 /// </summary>
 public sealed class PlayerAliveState : Behaviour
 {
     /// <summary>The pug's animated visual child, hidden while dead.</summary>
     public GameObject? PugVisual;
+
+    private DimensionState _dimensions = null!;
 
     public AliveState State { get; private set; } = AliveState.Unset;
 
@@ -20,9 +23,6 @@ public sealed class PlayerAliveState : Behaviour
 
     /// <summary>Obstacle contact and idling do not kill (the console's god mode).</summary>
     public bool Immune { get; set; }
-
-    /// <summary>Whether a dimension switch is under way; a pug held still by a switch is not idling.</summary>
-    public Func<bool> IsSwitching { get; set; } = static () => false;
 
     public event Action? OnPlayerFailed;
 
@@ -64,15 +64,18 @@ public sealed class PlayerAliveState : Behaviour
 
     public void PlayerNotProgressing()
     {
-        if (!Immune && !IsSwitching())
+        // A pug held still by a switch is not idling.
+        if (!Immune && !_dimensions.Switching)
         {
             Kill(DeathCause.Idle);
         }
     }
 
+    protected override void Awake() => _dimensions = DimensionState.Of(world);
+
     protected override void OnEnable() => PugVisual?.SetActive(true);
 
-    protected override void LateUpdate()
+    protected override void FixedUpdate()
     {
         if (State == AliveState.Alive && transform.position.Y <= KillYValue)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.Run;
@@ -58,9 +59,7 @@ public static class PlayerTemplate
         MovementController movement = player.AddComponent<MovementController>();
         movement.GroundPosition = feet;
         movement.GroundBoxExtents = new Vector2(BodySize.X * 0.9f, 0.1f);
-        movement.GroundLayers = LayerMask.GetMask("FloorA", "FloorB", "Floor");
-        movement.DimensionALayers = LayerMask.GetMask("FloorA");
-        movement.DimensionBLayers = LayerMask.GetMask("FloorB");
+        movement.GroundLayers = LayerMask.GetMask([.. DimensionRules.Floors]);
         movement.JumpForce = JumpForce;
         movement.JumpInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Jump);
         PugMovementClips clips = visual.AddComponent<PugMovementClips>();

@@ -6,7 +6,9 @@ namespace Pugshift.Game.Services.Input;
 
 /// <summary>
 /// Presses the game's input channels from the player's key and button bindings: a bound key going
-/// down takes a press handle on its channel, going up lets it go. Lives for the whole run.
+/// down takes a press handle on its channel, going up lets it go. Lives for the whole run. It
+/// follows the keys before every physics step as well as every frame, so the first step after a
+/// key went down sees it, whatever the frame rate.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
 public sealed class BindingsInputBridge : Behaviour
@@ -26,7 +28,21 @@ public sealed class BindingsInputBridge : Behaviour
 
     protected override void Awake() => _channels = world.Get<InputChannels>();
 
-    protected override void Update()
+    protected override void FixedUpdate() => FollowKeys();
+
+    protected override void Update() => FollowKeys();
+
+    protected override void OnDisable()
+    {
+        foreach (RefCounter.Handle handle in _held.Values)
+        {
+            handle.Dispose();
+        }
+
+        _held.Clear();
+    }
+
+    private void FollowKeys()
     {
         if (_bindings is null)
         {
@@ -51,15 +67,5 @@ public sealed class BindingsInputBridge : Behaviour
                 handle.Dispose();
             }
         }
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (RefCounter.Handle handle in _held.Values)
-        {
-            handle.Dispose();
-        }
-
-        _held.Clear();
     }
 }

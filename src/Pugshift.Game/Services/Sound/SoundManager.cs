@@ -2,7 +2,6 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Services.Utilities;
-using Pugshift.Game.World.Dimension;
 
 namespace Pugshift.Game.Services.Sound;
 
@@ -51,8 +50,6 @@ public sealed class SoundManager
                 Log.Error($"The sound set-up cannot be used; the game runs without sound. {e.Message}");
             }
         }
-
-        DimensionSwitch.SoundRequested += PlayRequested;
     }
 
     /// <summary>Plays one variation of the group at full volume; false for an empty name, no audio manager, or a group that did not sound.</summary>
@@ -89,8 +86,6 @@ public sealed class SoundManager
 
     /// <summary>A volume slider value to mixer decibels, linear in decibels: 0 → −80, 0.5 → −40, 1 → 0 (clamped to 0..1).</summary>
     public static float ToDecibels(float volume) => MutedDecibels * (1f - Math.Clamp(volume, 0f, 1f));
-
-    private void PlayRequested(string soundName) => PlaySound(soundName);
 
     private void MuteChanged(RefCounter counter, uint count)
     {

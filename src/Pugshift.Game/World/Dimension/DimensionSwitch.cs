@@ -1,4 +1,3 @@
-using System.Collections;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
@@ -8,15 +7,20 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Sound;
 
 namespace Pugshift.Game.World.Dimension;
 
 /// <summary>
-/// Owns the current dimension and performs switches: after all frame updates it takes requests
-/// (the switch channel, the bot's <see cref="ShouldSwitch"/>, level objects' <see cref="SwitchMe"/>),
-/// freezes the pug while the camera zooms in a little, then unwinds the zoom. The player collides
-/// with, and the camera shows, only the active dimension's floor layer.
+/// Performs the dimension switches and writes them into the world's <see cref="DimensionState"/>.
+/// A press of the switch channel (if the pug could switch when it came) or a level object's
+/// request is carried out at the next physics step: the dimension changes and the pug freezes for
+/// <see cref="FreezeTime"/> while the camera zooms in a little, then the zoom unwinds. The freeze,
+/// the cool-off and the spawn hold count physics time, in which the pug moves, so a run is the
+/// same at any frame rate. The player collides with, and the camera shows, the floors that
+/// <see cref="DimensionRules"/> gives the current dimension.
 /// </summary>
+[UpdateOrder(UpdatePhase.Switch)]
 public sealed class DimensionSwitch : Behaviour
 {
     /// <summary>The scene object's name; the tutorial and the bot find it by this name.</summary>
@@ -24,110 +28,58 @@ public sealed class DimensionSwitch : Behaviour
 
     public const string SwitchSound = "SFX_Switch";
 
-    /// <summary>The declared freeze length; <see cref="TotalFreezeTimeRemaining"/> is what runs.</summary>
+    /// <summary>Seconds the pug stays frozen at a switch.</summary>
     public const float FreezeTime = 0.3f;
 
-    /// <summary>Game seconds after a spawn during which requests wait.</summary>
+    /// <summary>Seconds after a spawn during which requests wait.</summary>
     public const float SpawnHoldSeconds = 0.8f;
 
-    public float TotalFreezeTimeRemaining = FreezeTime;
-
-    /// <summary>Orthographic size change per frame (not per second) while zooming in and out.</summary>
-    public float AnimateDelta = 0.005f;
-
-    public float CameraZoomNormal;
-
-    public bool Unwind;
-
-    /// <summary>Seconds after a switch starts during which the player's input cannot ask for another.</summary>
-    public float SwitchCoolOff = 0.3f;
-
-    public float CurrentSwitchCoolOff;
-
-    public bool DisableSwitch;
-
-    public bool ShouldSwitch;
+    /// <summary>Orthographic size change per second while zooming in and out.</summary>
+    public const float ZoomRate = 0.3f;
 
     [SerializeField]
     private ScriptableInput? _switchInput;
 
+    private DimensionState _state = null!;
+    private SoundManager _sound = null!;
     private GameManager? _gameManager;
     private LevelManager? _levelManager;
     private PlayerRespawn? _respawn;
     private Camera? _camera;
-    private int _floorALayer;
-    private int _floorBLayer;
-    private int _playerLayer;
-    private Coroutine? _spawnHold;
-    private GameObject? _player;
     private MovementController? _movement;
-    private Func<bool>? _switchingHook;
-    private Func<WorldDimension>? _dimensionHook;
-    private Action? _saveVelocity;
-    private Action<WorldDimension>? _ownListener;
+    private int _playerLayer;
+    private bool _pressed;
+    private StepCountdown _freeze;
+    private StepCountdown _coolOff;
+    private StepCountdown _spawnHold;
+    private Action? _onPressed;
+    private Action<WorldDimension>? _applyDimension;
 
-    public static event Action? BeginSwitch
-    {
-        add => DimensionWorld.Current.BeginSwitch += value;
-        remove => DimensionWorld.Current.BeginSwitch -= value;
-    }
+    /// <summary>Seconds after a switch starts during which a press is dropped.</summary>
+    public float SwitchCoolOff { get; set; } = 0.3f;
 
-    public static event Action? EndSwitch
-    {
-        add => DimensionWorld.Current.EndSwitch += value;
-        remove => DimensionWorld.Current.EndSwitch -= value;
-    }
+    /// <summary>Seconds left of the freeze under way.</summary>
+    public float FreezeRemaining => _freeze.Remaining;
 
-    /// <summary>Raised whenever the current dimension changes, and at every reset even when it stays A.</summary>
-    public static event Action<WorldDimension>? DimensionChanged
-    {
-        add => DimensionWorld.Current.DimensionChanged += value;
-        remove => DimensionWorld.Current.DimensionChanged -= value;
-    }
+    /// <summary>A press now would be dropped: a switch has only just started.</summary>
+    public bool CoolingOff => _coolOff.Running;
 
-    /// <summary>Asks for a named sound effect ("SFX_Switch"); the sound service plays it.</summary>
-    public static event Action<string>? SoundRequested
-    {
-        add => DimensionWorld.Current.SoundRequested += value;
-        remove => DimensionWorld.Current.SoundRequested -= value;
-    }
+    /// <summary>Requests wait: the pug has only just spawned.</summary>
+    public bool SpawnHeld => _spawnHold.Running;
 
-    public static WorldDimension CurrentWorldDimension
-    {
-        get => DimensionWorld.Current.Dimension;
-        set
-        {
-            DimensionWorld world = DimensionWorld.Current;
-            if (world.Dimension == value)
-            {
-                return;
-            }
+    /// <summary>The camera size the zoom unwinds to: the size at the last spawn, or at start.</summary>
+    public float CameraZoomNormal { get; private set; }
 
-            world.Dimension = value;
-            world.DimensionChanged?.Invoke(value);
-        }
-    }
-
-    /// <summary>A level object (portal, gate) asks for a switch; it happens after this frame's updates.</summary>
-    public static bool SwitchMe
-    {
-        get => DimensionWorld.Current.SwitchRequested;
-        set => DimensionWorld.Current.SwitchRequested = value;
-    }
+    /// <summary>The zoom is on its way back to <see cref="CameraZoomNormal"/>.</summary>
+    public bool Unwinding { get; private set; }
 
     /// <summary>A switch freeze is under way.</summary>
-    public bool Switching { get; private set; }
+    public bool Switching => _state.Switching;
 
-    public ScriptableInput? SwitchInput
-    {
-        get => _switchInput;
-        set => _switchInput = value;
-    }
-
-    /// <summary>Only a running pug may ask (not while dead, paused, in a cutscene or switching), and not during the cool-off.</summary>
+    /// <summary>Only a running pug may switch (not while dead, paused, in a cutscene or switching), and not during the cool-off.</summary>
     public bool CanSwitch()
     {
-        if (CurrentSwitchCoolOff > 0f)
+        if (CoolingOff)
         {
             return false;
         }
@@ -136,6 +88,7 @@ public sealed class DimensionSwitch : Behaviour
         return movement is not null && movement.MoveState == MoveState.Move;
     }
 
+    /// <summary>Switches now: from A to B or B to A (neutral stays), and freezes the pug.</summary>
     public void Switch()
     {
         if (Switching)
@@ -143,21 +96,11 @@ public sealed class DimensionSwitch : Behaviour
             return;
         }
 
-        ShouldSwitch = false;
-        DimensionWorld.Current.SoundRequested?.Invoke(SwitchSound);
-        Switching = true;
-        CurrentSwitchCoolOff = SwitchCoolOff;
-        WorldDimension current = CurrentWorldDimension;
-        if (current == WorldDimension.B)
-        {
-            CurrentWorldDimension = WorldDimension.A;
-        }
-        else if (current == WorldDimension.A)
-        {
-            CurrentWorldDimension = WorldDimension.B;
-        }
-
-        DimensionWorld.Current.BeginSwitch?.Invoke();
+        _pressed = false;
+        _sound.PlaySound(SwitchSound);
+        _freeze.Start(FreezeTime);
+        _coolOff.Start(SwitchCoolOff);
+        _state.BeginSwitchTo(DimensionSwitcher.Invert(_state.Dimension));
     }
 
     /// <summary>
@@ -169,27 +112,20 @@ public sealed class DimensionSwitch : Behaviour
     {
         if (Switching)
         {
-            Switching = false;
-            TotalFreezeTimeRemaining = FreezeTime;
-            Unwind = true;
+            _freeze.Stop();
+            Unwinding = true;
+            _state.FinishSwitch();
         }
 
-        if (CurrentWorldDimension != WorldDimension.A)
-        {
-            CurrentWorldDimension = WorldDimension.A;
-        }
-        else
-        {
-            DimensionWorld.Current.DimensionChanged?.Invoke(WorldDimension.A);
-        }
+        _state.Announce(WorldDimension.A);
     }
 
     protected override void Awake()
     {
-        _switchingHook = () => Switching;
-        _dimensionHook = static () => CurrentWorldDimension;
-        _saveVelocity = SaveVelocity;
-        _ownListener = ApplyDimension;
+        _state = DimensionState.Of(world);
+        _sound = world.Get<SoundManager>();
+        _onPressed = SwitchPressed;
+        _applyDimension = ApplyDimension;
         _switchInput ??= world.Get<InputChannels>().Get(InputChannels.Switch);
     }
 
@@ -214,7 +150,10 @@ public sealed class DimensionSwitch : Behaviour
             _respawn.PlayerReset += PlayerReset;
         }
 
-        BeginSwitch += _saveVelocity;
+        if (_switchInput is not null)
+        {
+            _switchInput.Pressed += _onPressed;
+        }
     }
 
     protected override void OnDisable()
@@ -234,7 +173,10 @@ public sealed class DimensionSwitch : Behaviour
             _respawn.PlayerReset -= PlayerReset;
         }
 
-        BeginSwitch -= _saveVelocity;
+        if (_switchInput is not null)
+        {
+            _switchInput.Pressed -= _onPressed;
+        }
     }
 
     protected override void Start()
@@ -246,154 +188,99 @@ public sealed class DimensionSwitch : Behaviour
             CameraZoomNormal = _camera.orthographicSize;
         }
 
-        _floorALayer = LayerMask.NameToLayer("FloorA");
-        _floorBLayer = LayerMask.NameToLayer("FloorB");
         _playerLayer = LayerMask.NameToLayer("Player");
-        DimensionChanged += _ownListener;
+        _state.DimensionChanged += _applyDimension;
     }
 
-    protected override void OnDestroy() => DimensionChanged -= _ownListener;
+    protected override void OnDestroy() => _state.DimensionChanged -= _applyDimension;
 
-    protected override void LateUpdate()
+    /// <summary>
+    /// Switches happen here, between physics steps, where the pug's movement is decided too. The
+    /// step that starts a freeze does not count towards it: it lasts the steps of the next
+    /// <see cref="FreezeTime"/>.
+    /// </summary>
+    protected override void FixedUpdate()
     {
-        if (_switchInput is { JustPressed: true } && CanSwitch())
+        float step = Time.deltaTime;
+        _spawnHold.Tick(step);
+        _coolOff.Tick(step);
+        if (_freeze.Tick(step))
         {
-            ShouldSwitch = true;
+            Unwinding = true;
+            _state.FinishSwitch();
         }
 
-        if ((ShouldSwitch || SwitchMe) && !Switching && !DisableSwitch)
+        if ((_pressed || _state.SwitchRequested) && !Switching && !SpawnHeld)
         {
-            SwitchMe = false;
+            _state.TakeSwitchRequest();
             Switch();
         }
+    }
 
-        bool paused = _gameManager is { State: GameManager.GameState.Paused };
-        if (Switching && !paused)
+    /// <summary>The zoom follows game time frame by frame, so it is as deep and as smooth at any frame rate (and holds while paused).</summary>
+    protected override void LateUpdate()
+    {
+        if (_camera is null)
         {
-            TotalFreezeTimeRemaining -= Time.deltaTime;
-            ZoomBy(-AnimateDelta);
+            return;
         }
 
-        if (CurrentSwitchCoolOff > 0f)
+        float step = ZoomRate * Time.deltaTime;
+        if (Switching)
         {
-            CurrentSwitchCoolOff -= Time.deltaTime;
+            _camera.orthographicSize -= step;
         }
-
-        if (Switching && TotalFreezeTimeRemaining <= 0f)
+        else if (Unwinding)
         {
-            Unwind = true;
-            TotalFreezeTimeRemaining = FreezeTime;
-            Switching = false;
-            DimensionWorld.Current.EndSwitch?.Invoke();
-        }
-
-        if (Unwind && _camera is not null)
-        {
-            if (_camera.orthographicSize >= CameraZoomNormal)
-            {
-                _camera.orthographicSize = CameraZoomNormal;
-                Unwind = false;
-            }
-            else
-            {
-                ZoomBy(AnimateDelta);
-            }
+            _camera.orthographicSize = Mathf.MoveTowards(_camera.orthographicSize, CameraZoomNormal, step);
+            Unwinding = _camera.orthographicSize != CameraZoomNormal;
         }
     }
 
-    private void ZoomBy(float delta)
+    /// <summary>Whether the pug may switch is decided when the press comes, so a press it cannot take is dropped, not kept for later.</summary>
+    private void SwitchPressed()
     {
-        if (_camera is not null)
+        if (CanSwitch())
         {
-            _camera.orthographicSize += delta;
+            _pressed = true;
         }
     }
 
-    private void ApplyDimension(WorldDimension dim)
+    private void ApplyDimension(WorldDimension dimension)
     {
-        int mask = _camera?.cullingMask ?? -1;
-        switch (dim)
+        DimensionRule rule = DimensionRules.For(dimension);
+        int solid = rule.SolidMask;
+        int floors = 0;
+        foreach (string floor in DimensionRules.Floors)
         {
-            case WorldDimension.B:
-                Physics2D.IgnoreLayerCollision(_playerLayer, _floorBLayer, false);
-                Physics2D.IgnoreLayerCollision(_playerLayer, _floorALayer, true);
-                mask = (mask & ~(1 << _floorALayer)) | (1 << _floorBLayer);
-                break;
-            case WorldDimension.A:
-                Physics2D.IgnoreLayerCollision(_playerLayer, _floorALayer, false);
-                Physics2D.IgnoreLayerCollision(_playerLayer, _floorBLayer, true);
-                mask = (mask & ~(1 << _floorBLayer)) | (1 << _floorALayer);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(dim), dim, "A running level is in dimension A or B.");
+            int layer = LayerMask.NameToLayer(floor);
+            floors |= 1 << layer;
+            Physics2D.IgnoreLayerCollision(_playerLayer, layer, (solid & (1 << layer)) == 0);
         }
 
         if (_camera is not null)
         {
-            _camera.cullingMask = mask;
+            _camera.cullingMask = (_camera.cullingMask & ~floors) | rule.ShownMask;
         }
     }
 
-    private void LevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset) => CurrentSwitchCoolOff = 0f;
+    private void LevelLoaded(LevelConfiguration configuration, LevelSceneData sceneData, bool isReset) => _coolOff.Stop();
 
     private void PlayerReset(GameObject player)
     {
-        AttachPlayer(player);
+        _movement = player.GetComponent<MovementController>();
         ResetSwitchState();
     }
 
     private void PlayerSpawned(GameObject player)
     {
-        AttachPlayer(player);
-        DisableSwitch = true;
+        _movement = player.GetComponent<MovementController>();
+        _spawnHold.Start(SpawnHoldSeconds);
         if (_camera is not null)
         {
             CameraZoomNormal = _camera.orthographicSize;
         }
 
-        DimensionWorld.Current.SoundRequested?.Invoke(SwitchSound);
-        if (_spawnHold is not null)
-        {
-            StopCoroutine(_spawnHold);
-        }
-
-        _spawnHold = StartCoroutine(ReleaseAfterSpawn());
-    }
-
-    private IEnumerator ReleaseAfterSpawn()
-    {
-        yield return new WaitForSeconds(SpawnHoldSeconds);
-        DisableSwitch = false;
-        _spawnHold = null;
-    }
-
-    /// <summary>The pug's movement and alive state read the switch through their hooks.</summary>
-    private void AttachPlayer(GameObject player)
-    {
-        if (ReferenceEquals(player, _player))
-        {
-            return;
-        }
-
-        _player = player;
-        _movement = player.GetComponent<MovementController>();
-        if (_movement is not null)
-        {
-            _movement.IsSwitching = _switchingHook!;
-            _movement.CurrentDimension = _dimensionHook!;
-        }
-
-        if (player.GetComponent<PlayerAliveState>() is { } alive)
-        {
-            alive.IsSwitching = _switchingHook!;
-        }
-    }
-
-    private void SaveVelocity()
-    {
-        if (_movement != null)
-        {
-            _movement.SaveVelocityForSwitch();
-        }
+        _sound.PlaySound(SwitchSound);
     }
 }

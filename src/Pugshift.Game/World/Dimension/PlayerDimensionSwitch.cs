@@ -19,13 +19,18 @@ public sealed class PlayerDimensionSwitch : Behaviour
     public Color DimensionBTint = new(1f, 0.55f, 0.25f);
 
     private SwitchEffectTimeline? _timeline;
+    private DimensionState _state = null!;
     private Action? _onBeginSwitch;
 
-    protected override void Awake() => _onBeginSwitch = PlayEffect;
+    protected override void Awake()
+    {
+        _state = DimensionState.Of(world);
+        _onBeginSwitch = PlayEffect;
+    }
 
-    protected override void OnEnable() => DimensionSwitch.BeginSwitch += _onBeginSwitch;
+    protected override void OnEnable() => _state.BeginSwitch += _onBeginSwitch;
 
-    protected override void OnDisable() => DimensionSwitch.BeginSwitch -= _onBeginSwitch;
+    protected override void OnDisable() => _state.BeginSwitch -= _onBeginSwitch;
 
     protected override void Start() => _timeline = SwitchAnimation?.GetComponent<SwitchEffectTimeline>();
 
@@ -40,7 +45,7 @@ public sealed class PlayerDimensionSwitch : Behaviour
 
     private void PlayEffect()
     {
-        WorldDimension dimension = DimensionSwitch.CurrentWorldDimension;
+        WorldDimension dimension = _state.Dimension;
         if (dimension is not (WorldDimension.A or WorldDimension.B) || SwitchAnimation is null)
         {
             return;

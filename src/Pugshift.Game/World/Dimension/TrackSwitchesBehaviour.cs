@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
 
 namespace Pugshift.Game.World.Dimension;
@@ -6,13 +7,18 @@ namespace Pugshift.Game.World.Dimension;
 /// <summary>Counts every switch in the active profile's statistics.</summary>
 public sealed class TrackSwitchesBehaviour : Behaviour
 {
+    private DimensionState _state = null!;
     private Action? _onBeginSwitch;
 
-    protected override void Awake() => _onBeginSwitch = CountSwitch;
+    protected override void Awake()
+    {
+        _state = DimensionState.Of(world);
+        _onBeginSwitch = CountSwitch;
+    }
 
-    protected override void OnEnable() => DimensionSwitch.BeginSwitch += _onBeginSwitch;
+    protected override void OnEnable() => _state.BeginSwitch += _onBeginSwitch;
 
-    protected override void OnDisable() => DimensionSwitch.BeginSwitch -= _onBeginSwitch;
+    protected override void OnDisable() => _state.BeginSwitch -= _onBeginSwitch;
 
     private static void CountSwitch()
     {

@@ -26,14 +26,6 @@ public static class LevelMapBuilder
     /// <summary>The child of a visible tile layer's object whose tilemap renderer draws the layer's tiles.</summary>
     public const string TilesName = "Tiles";
 
-    /// <summary>Tile layers that are ground, and the physics layer each one's tiles are tagged with.</summary>
-    public static readonly IReadOnlyDictionary<string, string> FloorLayers = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        ["FloorA"] = "FloorA",
-        ["FloorB"] = "FloorB",
-        ["Floor"] = "Floor",
-    };
-
     /// <summary>Checks everything the level needs before a single object is made.</summary>
     public static void Validate(TiledMap map)
     {
@@ -106,21 +98,21 @@ public static class LevelMapBuilder
     }
 
     /// <summary>
-    /// The solid ground of each dimension: its own floor and the shared floor merged into one set of
-    /// boxes on the dimension's physics layer. Merging across the two keeps seams out of the
-    /// ground, where the pug's box could catch on a corner.
+    /// The solid ground of each dimension: every floor that is solid there (its own and the shared
+    /// one) merged into one set of boxes on the dimension's own floor layer. Merging across the
+    /// floors keeps seams out of the ground, where the pug's box could catch on a corner.
     /// </summary>
     private static void BuildGround(TiledMap map, MapSpace space, List<TiledLayer> layers, Transform parent)
     {
-        foreach ((string own, string physicsLayer) in new[] { ("FloorA", "FloorA"), ("FloorB", "FloorB") })
+        foreach (DimensionRule rule in DimensionRules.Playable)
         {
-            TiledLayer? union = UnionOf(layers.Where(l => l.Kind == TiledLayerKind.Tiles && (l.Name == own || l.Name == "Floor")).ToList());
+            TiledLayer? union = UnionOf(layers.Where(l => l.Kind == TiledLayerKind.Tiles && rule.Solid.Contains(l.Name)).ToList());
             if (union is null)
             {
                 continue;
             }
 
-            var ground = new GameObject($"Ground {own[^1]}") { layer = LayerMask.NameToLayer(physicsLayer) };
+            var ground = new GameObject($"Ground {rule.Dimension}") { layer = LayerMask.NameToLayer(rule.Floor) };
             ground.transform.SetParent(parent, worldPositionStays: false);
             foreach (CellRect r in TileRectangles.Cover(union))
             {
@@ -162,23 +154,17 @@ public static class LevelMapBuilder
         return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
     }
 
-    private static WorldDimension? DimensionOf(string layerName) => layerName switch
-    {
-        "FloorA" => WorldDimension.A,
-        "FloorB" => WorldDimension.B,
-        _ => null,
-    };
-
     private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, Transform parent, float z)
     {
         var go = new GameObject(layer.Name);
         go.transform.SetParent(parent, worldPositionStays: false);
-        if (FloorLayers.TryGetValue(layer.Name, out string? physicsLayer))
+        // A floor's tile layer sits on the physics layer of the same name; a dimension's own floor fades in the other.
+        if (DimensionRules.OwnerOf(layer.Name) is { } owner)
         {
-            go.layer = LayerMask.NameToLayer(physicsLayer!);
-            if (DimensionOf(layer.Name) is { } dimension)
+            go.layer = LayerMask.NameToLayer(layer.Name);
+            if (owner != WorldDimension.Neutral)
             {
-                go.AddComponent<FloorDimensionTint>().DimensionType = dimension;
+                go.AddComponent<FloorDimensionTint>().DimensionType = owner;
             }
         }
 

@@ -1,6 +1,6 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
-using Pugshift.Game.World.Dimension;
+using Pugshift.Game.Core.Dimensions;
 
 namespace Pugshift.Game.World.Visuals;
 
@@ -8,19 +8,21 @@ namespace Pugshift.Game.World.Visuals;
 public sealed class CameraDimensionSwitch : Behaviour
 {
     private ScreenEffect? _noise;
+    private DimensionState _state = null!;
     private Action? _onBegin;
     private Action? _onEnd;
 
     protected override void Awake()
     {
+        _state = DimensionState.Of(world);
         _onBegin = () => SetNoise(true);
         _onEnd = () => SetNoise(false);
     }
 
     protected override void Start()
     {
-        DimensionSwitch.BeginSwitch += _onBegin;
-        DimensionSwitch.EndSwitch += _onEnd;
+        _state.BeginSwitch += _onBegin;
+        _state.EndSwitch += _onEnd;
         foreach (ScreenEffect effect in GetComponents<ScreenEffect>())
         {
             if (effect.shaderName == ScreenEffect.VideoNoise)
@@ -34,8 +36,8 @@ public sealed class CameraDimensionSwitch : Behaviour
 
     protected override void OnDestroy()
     {
-        DimensionSwitch.BeginSwitch -= _onBegin;
-        DimensionSwitch.EndSwitch -= _onEnd;
+        _state.BeginSwitch -= _onBegin;
+        _state.EndSwitch -= _onEnd;
     }
 
     private void SetNoise(bool on)
