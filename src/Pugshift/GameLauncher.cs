@@ -71,7 +71,7 @@ internal static class GameLauncher
                 return LevelPaths.List(output) ? Ok : Failed;
             }
 
-            return options.VerifyLevels ? (LevelVerifier.Run(options.DataDir, output) ? Ok : Failed) : Play(options);
+            return options.VerifyLevels ? (LevelVerifier.Run(options.DataDir, options.FrameSeconds, output) ? Ok : Failed) : Play(options);
         }
         finally
         {
@@ -135,7 +135,12 @@ internal static class GameLauncher
         WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
         // Nothing reads a headless run's pictures, so it skips building them.
-        var headless = window is null ? new HeadlessBackend { BuildsDrawList = false } : null;
+        var headless = window is null ? new HeadlessBackend { BuildsDrawList = false, FrameSeconds = options.FrameSeconds } : null;
+        if (window is not null && options.Fps is not null)
+        {
+            Log.Info("--fps sets a headless run's frames; the window keeps the display's pace.");
+        }
+
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         if (window is not null && options.Screenshot is not null)
         {

@@ -25,9 +25,10 @@ internal static class LevelVerifier
     public const string SolutionSuffix = ".solution.json";
 
     /// <summary>Three minutes of play: far longer than any level, short enough to end a stuck run.</summary>
-    public const int MaxFrames = 60 * 180;
+    public const double MaxSeconds = 180;
 
-    public static bool Run(string? dataDir, TextWriter output)
+    /// <summary>Each level is played in frames of <paramref name="frameSeconds"/>.</summary>
+    public static bool Run(string? dataDir, double frameSeconds, TextWriter output)
     {
         // Load logs why the catalogue cannot be read.
         if (EpisodesDatabase.Load() is not { } catalogue)
@@ -50,7 +51,7 @@ internal static class LevelVerifier
 
                 verified++;
                 string folder = Path.Combine(root, level.GetReference().ToString().Replace('/', '_'));
-                string? failure = Play(level, solution, folder);
+                string? failure = Play(level, solution, folder, frameSeconds);
                 output.WriteLine(failure is null ? $"OK {level.GetReference()}" : $"FAIL {level.GetReference()} {failure}");
                 allPassed &= failure is null;
             }
@@ -75,12 +76,12 @@ internal static class LevelVerifier
     }
 
     /// <summary>Plays one level to its end; null when it was completed, else what went wrong.</summary>
-    private static string? Play(LevelConfiguration level, string solution, string dataDir)
+    private static string? Play(LevelConfiguration level, string solution, string dataDir, double frameSeconds)
     {
         Directory.CreateDirectory(dataDir);
         DataDirectory.Override(dataDir);
         KeyValueStore.Reload();
-        var backend = new HeadlessBackend();
+        var backend = new HeadlessBackend { FrameSeconds = frameSeconds };
         using var host = new EngineHost(backend);
         using var recorder = new LevelRunRecorder();
         try
@@ -100,7 +101,8 @@ internal static class LevelVerifier
             SceneManager.sceneLoaded += AfterFirstScene;
             GameScenes.Play(level);
 
-            for (int frame = 0; frame < MaxFrames; frame++)
+            int maxFrames = (int)Math.Ceiling(MaxSeconds / frameSeconds);
+            for (int frame = 0; frame < maxFrames; frame++)
             {
                 host.RunFrame();
                 recorder.AfterFrame(Time.frameCount);

@@ -29,6 +29,12 @@ public sealed class CommandLineTests : IDisposable
         { ["--log-level", "loud"] },
         { ["--level", "1/2"] },
         { ["--input", "/no/such/script.json"] },
+        { ["--fps", "0"] },
+        { ["--fps", "9"] },
+        { ["--fps", "1001"] },
+        { ["--fps", "sixty"] },
+        { ["--fps", "59.94"] },
+        { ["--headless", "--frames", "5", "--fps"] },
     };
 
     [Theory]

@@ -41,6 +41,33 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "PlayerData.json")));
     }
 
+    [Fact]
+    public void A_level_played_at_30_and_at_240_frames_per_second_is_the_same_run()
+    {
+        JsonElement At(int fps)
+        {
+            string report = Path.Combine(_folder, $"report-{fps}.json");
+            string rate = fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string solution = Path.Combine(ContentRoot.Path, "levels", "Lab3.solution.json");
+            (int code, string error) = Run(["--headless", "--fps", rate, "--level", "ep1/lab/lab-3", "--input", solution, "--until", "GameCompleted",
+                "--frames", (60 * fps).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_folder, $"data-{fps}"), "--report", report]);
+            Assert.True(code == GameLauncher.Ok, error);
+            return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        }
+
+        JsonElement slow = At(30);
+        JsonElement fast = At(240);
+
+        Assert.Equal("GameCompleted", slow.GetProperty("finalState").GetString());
+        Assert.Equal(slow.GetProperty("finalState").GetString(), fast.GetProperty("finalState").GetString());
+        Assert.Equal(slow.GetProperty("deaths").GetInt32(), fast.GetProperty("deaths").GetInt32());
+        Assert.Equal(slow.GetProperty("switches").GetInt32(), fast.GetProperty("switches").GetInt32());
+        Assert.InRange(fast.GetProperty("playerX").GetDouble(), slow.GetProperty("playerX").GetDouble() - 0.05, slow.GetProperty("playerX").GetDouble() + 0.05);
+
+        // The same seconds of play in frames eight times shorter.
+        Assert.InRange(fast.GetProperty("frames").GetInt32() / (double)slow.GetProperty("frames").GetInt32(), 7.8, 8.2);
+    }
+
     [Theory]
     [InlineData("\"killY\"", "\"notKillY\"", "killY")]
     [InlineData("\"START\"", "\"PROP\"", "START")]

@@ -14,10 +14,12 @@ public sealed class VerifyLevelsTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Fact]
-    public void Every_shipped_level_with_a_solution_completes()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void Every_shipped_level_with_a_solution_completes_at_its_frame_rate(int fps)
     {
-        (int code, string output, string error) = Run(["--verify-levels"]);
+        (int code, string output, string error) = Run(["--verify-levels", "--fps", fps.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
         Assert.Equal(ShippedLevels.WithSolutions().Select(l => $"OK {ShippedLevels.PathOf(l.Level)}"), Lines(output));

@@ -15,7 +15,8 @@ internal static class CommandLineParser
         new("--help", null, "Show this help and exit."),
         new("--data-dir", "DIR", "Keep saves, settings and the log in DIR instead of the user's data folder."),
         new("--content", "DIR", "Read the game's content (catalogue, levels, art) from DIR instead of the shipped content folder."),
-        new("--headless", null, "Run without a window or GL: fixed 1/60 s frames, drawing recorded only. Needs --frames."),
+        new("--headless", null, "Run without a window or GL: fixed frames of 1/60 s (see --fps), drawing recorded only. Needs --frames."),
+        new("--fps", "N", "Frame rate of a headless run (30, 60, 240...; 10 to 1000, default 60): frames of 1/N s. The window keeps the display's pace."),
         new("--frames", "N", "Stop after N frames."),
         new("--scene", "NAME", "Start in a named scene (see the list below)."),
         new("--screenshot", "FILE", "Save the window's picture as a PNG (window only)."),
@@ -91,6 +92,7 @@ internal static class CommandLineParser
         "--verify-levels" => o with { VerifyLevels = true },
         "--headless" => o with { Headless = true },
         "--data-dir" => o with { DataDir = value },
+        "--fps" => o with { Fps = FrameRate(value!) },
         "--frames" => o with { Frames = PositiveInt(name, value!) },
         "--at-frame" => o with { AtFrame = PositiveInt(name, value!) },
         "--screenshot" => o with { Screenshot = value },
@@ -157,6 +159,11 @@ internal static class CommandLineParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
             : throw new CommandLineException($"{name} needs a whole number above 0, got '{value}'");
+
+    private static int FrameRate(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= LaunchOptions.MinFps && n <= LaunchOptions.MaxFps
+            ? n
+            : throw new CommandLineException($"--fps needs a whole number of frames per second from {LaunchOptions.MinFps} to {LaunchOptions.MaxFps}, got '{value}'");
 
     private static string ExistingFolder(string name, string value) =>
         Directory.Exists(value) ? Path.GetFullPath(value) : throw new CommandLineException($"{name}: no folder '{value}'");

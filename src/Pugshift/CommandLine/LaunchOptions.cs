@@ -5,6 +5,13 @@ namespace Pugshift.CommandLine;
 /// <summary>What the command line asked for, checked and ready to run.</summary>
 internal sealed record LaunchOptions
 {
+    public const int DefaultFps = 60;
+
+    /// <summary>The frame rates a headless run accepts: every display's, with room on both sides.</summary>
+    public const int MinFps = 10;
+
+    public const int MaxFps = 1000;
+
     public bool Help { get; init; }
 
     public bool ListLevels { get; init; }
@@ -18,6 +25,12 @@ internal sealed record LaunchOptions
 
     /// <summary>A content folder to use instead of the shipped one.</summary>
     public string? Content { get; init; }
+
+    /// <summary>Frames per second of a headless run, when given; the window keeps the display's pace.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>Seconds of one headless frame.</summary>
+    public double FrameSeconds => 1.0 / (Fps ?? DefaultFps);
 
     public int? Frames { get; init; }
 
