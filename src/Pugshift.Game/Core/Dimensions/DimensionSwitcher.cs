@@ -17,9 +17,6 @@ public class DimensionSwitcher : Behaviour
 
     public bool SwitchOnStart;
 
-    /// <summary>Authored for the level editor's preview; no effect in play.</summary>
-    public bool EditorVersion;
-
     private DimensionState? _state;
     private Action<WorldDimension>? _listener;
 

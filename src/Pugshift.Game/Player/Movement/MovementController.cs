@@ -46,6 +46,7 @@ public class MovementController : Behaviour
     private PlayerAliveState? _aliveState;
 
     private Rigidbody2D _body = null!;
+    private SoundManager? _sound;
     private GameManager? _game;
     private CutsceneHandover? _cutscenes;
     private float _gravityScale;
@@ -187,6 +188,7 @@ public class MovementController : Behaviour
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{name}' needs a Rigidbody2D for its MovementController.");
+        _sound = world.Find<SoundManager>();
         _gravityScale = _body.gravityScale;
         _aliveState ??= GetComponent<PlayerAliveState>();
         _dimensions = DimensionState.Of(world);
@@ -412,7 +414,7 @@ public class MovementController : Behaviour
     private void TakeOff()
     {
         ZeroVelocity();
-        world.Get<SoundManager>().PlaySound(JumpSound);
+        _sound?.PlaySound(JumpSound);
         float multiplier = _jumpPowerup || _longJumpPowerup ? JumpPowerupMultiplier : 1f;
         float portalFactor = _jumpFromPortal ? 0.5f : 1f;
         _body.gravityScale = _gravityScale;
