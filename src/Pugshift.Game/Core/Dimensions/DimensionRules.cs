@@ -17,19 +17,22 @@ public static class DimensionRules
     /// <summary>Every floor layer.</summary>
     public static IReadOnlyList<string> Floors { get; } = [FloorA, FloorB, SharedFloor];
 
-    public static IReadOnlyList<DimensionRule> All { get; } =
+    // An array, so the per-step look-up walks it without an enumerator to allocate.
+    private static readonly DimensionRule[] Rows =
     [
         new(WorldDimension.A, FloorA, Solid: [FloorA, SharedFloor], Shown: [FloorA, SharedFloor]),
         new(WorldDimension.B, FloorB, Solid: [FloorB, SharedFloor], Shown: [FloorB, SharedFloor]),
         new(WorldDimension.Neutral, SharedFloor, Solid: Floors, Shown: Floors),
     ];
 
+    public static IReadOnlyList<DimensionRule> All => Rows;
+
     /// <summary>The dimensions a level is played in, each with ground of its own.</summary>
     public static IReadOnlyList<DimensionRule> Playable { get; } = [For(WorldDimension.A), For(WorldDimension.B)];
 
     public static DimensionRule For(WorldDimension dimension)
     {
-        foreach (DimensionRule rule in All)
+        foreach (DimensionRule rule in Rows)
         {
             if (rule.Dimension == dimension)
             {
@@ -43,7 +46,7 @@ public static class DimensionRules
     /// <summary>The dimension whose floor <paramref name="layer"/> is, or null when it is no floor.</summary>
     public static WorldDimension? OwnerOf(string layer)
     {
-        foreach (DimensionRule rule in All)
+        foreach (DimensionRule rule in Rows)
         {
             if (rule.Floor == layer)
             {
