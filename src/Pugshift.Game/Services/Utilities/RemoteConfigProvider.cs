@@ -6,19 +6,17 @@ namespace Pugshift.Game.Services.Utilities;
 
 /// <summary>
 /// Starts the remote configuration before the splash screen: a per-install random user id,
-/// kept in the key-value store so every start sends the same one, then one fetch.
+/// kept in the key-value store so every start sends the same one, then one fetch. The service
+/// is then the world's <see cref="IRemoteConfigService"/>.
 /// </summary>
 public static class RemoteConfigProvider
 {
     public const string UserIdKey = "RANDOM_USER_ID";
 
-    /// <summary>The service started by <see cref="Initialize"/>; null before start-up.</summary>
-    public static IRemoteConfigService? Service { get; private set; }
-
     public static void Initialize(IRemoteConfigService service)
     {
         ArgumentNullException.ThrowIfNull(service);
-        Service = service;
+        EngineRuntime.Current.Services.Add(service);
         service.SetCustomUserId(GetOrCreateUserId());
         service.FetchConfigs(default, default);
     }
@@ -26,7 +24,8 @@ public static class RemoteConfigProvider
     /// <summary>Completes once no request is pending, checking once per frame.</summary>
     public static async Task WaitForLoadAsync(CancellationToken cancellationToken = default)
     {
-        while (Service is { RequestPending: true })
+        IRemoteConfigService? service = EngineRuntime.Current.Find<IRemoteConfigService>();
+        while (service is { RequestPending: true })
         {
             await Awaitable.NextFrameAsync(cancellationToken);
             cancellationToken.ThrowIfCancellationRequested();
