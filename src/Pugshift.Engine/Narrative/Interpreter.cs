@@ -59,6 +59,12 @@ internal sealed class Interpreter
                 Errors.Add(exception.Message);
                 break;
             }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or InvalidCastException or ArithmeticException or IndexOutOfRangeException or NullReferenceException or KeyNotFoundException)
+            {
+                // Malformed story content must end the flow with an error, never throw out of Continue.
+                Errors.Add($"The story content is malformed at '{State.CurrentPointer.Container?.PathString}': {exception.GetType().Name}: {exception.Message}");
+                break;
+            }
 
             if (++steps > stepLimit)
             {

@@ -128,6 +128,45 @@ public sealed class StoryErrorTests
         Assert.Equal(3, story.currentChoices.Count);
     }
 
+    [Theory]
+    [InlineData("[\"ev\",\"du\",\"/ev\",\"done\",null]", "empty evaluation stack")]
+    [InlineData("[\"ev\",-2147483648,-1,\"/\",\"out\",\"/ev\",\"done\",null]", "does not fit")]
+    [InlineData("[\"ev\",\"+\",\"/ev\",\"done\",null]", "empty evaluation stack")]
+    public void Malformed_content_is_reported_and_never_throws(string content, string expected)
+    {
+        Story story = Handled($"{{\"inkVersion\":21,\"root\":[{content},\"done\",null]}}");
+
+        story.Continue();
+
+        Assert.False(story.canContinue);
+        Assert.Contains(_reported, r => r.Type == ErrorType.Error && r.Message.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_smallest_integer_modulo_minus_one_is_zero()
+    {
+        Story story = Handled("{\"inkVersion\":21,\"root\":[[\"ev\",-2147483648,-1,\"%\",\"out\",\"/ev\",\"\\n\",\"done\",null],\"done\",null]}");
+
+        Assert.Equal("0\n", story.Continue());
+        Assert.Empty(_reported);
+    }
+
+    [Fact]
+    public void An_infinite_float_is_saved_and_read_back()
+    {
+        const string json = "{\"inkVersion\":21,\"root\":[[\"^x\",\"\\n\",\"done\",null],\"done\",{\"global decl\":[\"ev\",10,400,\"POW\",{\"VAR=\":\"x\"},\"/ev\",\"end\",null]}]}";
+        Story story = Handled(json);
+        story.Continue();
+        Assert.Equal(double.PositiveInfinity, story.variablesState["x"]);
+
+        string saved = story.state.ToJson();
+        Story loaded = Handled(json);
+        loaded.state.LoadJson(saved);
+
+        Assert.Equal(double.PositiveInfinity, loaded.variablesState["x"]);
+        Assert.Empty(_reported);
+    }
+
     private Story Handled(string json)
     {
         var story = new Story(json);

@@ -135,6 +135,15 @@ internal static class RuntimeObjectReader
 
     private static RuntimeObject ReadObject(JsonElement obj)
     {
+        if (obj.TryGetProperty(RuntimeObjectWriter.NonFiniteFloatKey, out JsonElement nonFinite))
+        {
+            return nonFinite.ValueKind == JsonValueKind.String
+                && double.TryParse(nonFinite.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
+                && !double.IsFinite(value)
+                ? new FloatValue(value)
+                : throw new StoryException($"Unreadable non-finite float {nonFinite.GetRawText()} in story content.");
+        }
+
         if (obj.TryGetProperty("^->", out JsonElement target))
         {
             return new DivertTargetValue(InkPath.Parse(target.GetString()!));

@@ -8,6 +8,9 @@ namespace Pugshift.Engine.Narrative.Json;
 /// <summary>Writes values and output objects in the same encoding the story JSON uses, for saves.</summary>
 internal static class RuntimeObjectWriter
 {
+    /// <summary>The key of an infinity or NaN, written as text since JSON numbers cannot hold one.</summary>
+    public const string NonFiniteFloatKey = "^float";
+
     public static void Write(Utf8JsonWriter writer, RuntimeObject obj)
     {
         switch (obj)
@@ -29,6 +32,12 @@ internal static class RuntimeObjectWriter
                 break;
             case IntValue i:
                 writer.WriteNumberValue(i.Value);
+                break;
+            case FloatValue { Value: var v } when !double.IsFinite(v):
+                // JSON has no infinities: saved as text under a marker the reader knows.
+                writer.WriteStartObject();
+                writer.WriteString(NonFiniteFloatKey, v.ToString(CultureInfo.InvariantCulture));
+                writer.WriteEndObject();
                 break;
             case FloatValue f:
                 writer.WriteRawValue(FloatText(f.Value));
@@ -83,11 +92,6 @@ internal static class RuntimeObjectWriter
     /// <summary>Always with a decimal point, so that reading it back gives a float again.</summary>
     private static string FloatText(double value)
     {
-        if (!double.IsFinite(value))
-        {
-            throw new StoryException($"Can't save the float {value} in story state.");
-        }
-
         string text = value.ToString("R", CultureInfo.InvariantCulture);
         return text.Contains('.') || text.Contains('E') ? text : text + ".0";
     }

@@ -185,7 +185,8 @@ public sealed class StoryState
     internal Value PopValue(string forWhat) =>
         PopEvaluation() as Value ?? throw new StoryException($"Expected a value for {forWhat}.");
 
-    internal RuntimeObject PeekEvaluation() => EvaluationStack[^1];
+    internal RuntimeObject PeekEvaluation() =>
+        EvaluationStack.Count > 0 ? EvaluationStack[^1] : throw new StoryException("Tried to read the top of an empty evaluation stack.");
 
     /// <summary>Ends the flow: no frames, no choices, nothing to continue.</summary>
     internal void ForceEnd()

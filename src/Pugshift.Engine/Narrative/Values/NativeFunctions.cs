@@ -92,13 +92,27 @@ internal static class NativeFunctions
         }
     }
 
+    private static IntValue IntDivide(int x, int y)
+    {
+        if (y == 0)
+        {
+            throw new StoryException("Division by zero.");
+        }
+
+        double quotient = Math.Floor((double)x / y);
+        return quotient > int.MaxValue
+            ? throw new StoryException($"The integer division {x} / {y} does not fit in an integer.")
+            : new IntValue((int)quotient);
+    }
+
     private static Value IntBinary(string name, int x, int y) => name switch
     {
         "+" => new IntValue(x + y),
         "-" => new IntValue(x - y),
         "*" => new IntValue(x * y),
-        "/" => y == 0 ? throw new StoryException("Division by zero.") : new IntValue((int)Math.Floor((double)x / y)),
-        "%" => y == 0 ? throw new StoryException("Division by zero.") : new IntValue(x % y),
+        "/" => IntDivide(x, y),
+        // x % -1 is 0 for every x; computed, int.MinValue % -1 would overflow.
+        "%" => y == 0 ? throw new StoryException("Division by zero.") : new IntValue(y == -1 ? 0 : x % y),
         "==" => BoolValue.Of(x == y),
         "!=" => BoolValue.Of(x != y),
         ">" => BoolValue.Of(x > y),
