@@ -38,7 +38,8 @@ internal static class JsonNumbers
     {
         if (element.ValueKind == JsonValueKind.Number)
         {
-            return element.TryGetSingle(out value);
+            // A written number too big for the field is out of range, not an infinity.
+            return element.TryGetSingle(out value) && float.IsFinite(value);
         }
 
         bool ok = TryReadNonFinite(element, out double special);
@@ -50,7 +51,7 @@ internal static class JsonNumbers
     {
         if (element.ValueKind == JsonValueKind.Number)
         {
-            return element.TryGetDouble(out value);
+            return element.TryGetDouble(out value) && double.IsFinite(value);
         }
 
         return TryReadNonFinite(element, out value);

@@ -53,13 +53,17 @@ internal static class KeyValueFile
         return buffer.WrittenSpan.ToArray();
     }
 
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     /// <summary>Parses a store file; throws <see cref="FormatException"/> when it is not one.</summary>
     public static Dictionary<string, StoredValue> Read(byte[] json)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(json);
+            // A file saved by a text editor may start with a UTF-8 byte-order mark; it is not damage.
+            ReadOnlyMemory<byte> text = json.AsSpan().StartsWith(Utf8Bom) ? json.AsMemory(Utf8Bom.Length) : json;
+            using JsonDocument document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new FormatException("the root is not a JSON object");

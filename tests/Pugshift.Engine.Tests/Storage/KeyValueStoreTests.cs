@@ -52,6 +52,19 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreWithAByteOrderMarkReadsAsItIs()
+    {
+        KeyValueStore.SetString("TARGET_SCENE", "lab-2");
+        Assert.True(KeyValueStore.Save());
+        File.WriteAllBytes(StoreFile, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(StoreFile)]);
+
+        KeyValueStore.Reload();
+
+        Assert.Equal("lab-2", KeyValueStore.GetString("TARGET_SCENE"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.bad"));
+    }
+
+    [Fact]
     public void AKeyHoldsOneTypedValueAndOtherTypesReadAsTheDefault()
     {
         KeyValueStore.SetString("TARGET_SCENE", "Play");

@@ -69,6 +69,24 @@ public class ProfileFileTests
         Assert.Equal(["Cap"], profile.HatsOwned);
     }
 
+    [Theory]
+    [InlineData("1e39", "0.25")]
+    [InlineData("\"NaN\"", "\"-Infinity\"")]
+    [InlineData("\"Infinity\"", "1e400")]
+    public void AVolumeThatIsNoNumberLoadsAsFullVolume(string music, string sound)
+    {
+        using var data = new TempDataDirectory();
+        using var log = new LogCapture();
+        File.WriteAllText(data.File("PlayerData.json"), $$"""{"MusicVolume":{{music}},"SoundVolume":{{sound}},"Coins":3}""");
+
+        Assert.True(ProfileSaveSystem.TryLoadPlayerProfile("PlayerData", out PlayerProfile? profile));
+
+        Assert.Equal(1f, profile!.FMusicVolume);
+        Assert.Equal(sound == "0.25" ? 0.25f : 1f, profile.FSoundVolume);
+        Assert.Equal(3, profile.GetCurrency(CurrencyType.Coin));
+        Assert.NotEmpty(log.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void AskingAboutAnUnknownLevelAddsAnEmptyEntryToTheFile()
     {

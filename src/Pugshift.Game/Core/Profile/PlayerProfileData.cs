@@ -1,3 +1,4 @@
+using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Services.Localisation;
 
@@ -54,6 +55,24 @@ public sealed class PlayerProfileData
 
     [ProfileStat("SPENT_PUG_COINS_STAT")]
     public int SpentPugCoins;
+
+    /// <summary>A volume that is not a number (NaN, an infinity) goes back to full, so a bad file cannot silence or break the mixer.</summary>
+    public void RepairSettings(string source)
+    {
+        MusicVolume = Repaired(MusicVolume, nameof(MusicVolume), source);
+        SoundVolume = Repaired(SoundVolume, nameof(SoundVolume), source);
+    }
+
+    private static float Repaired(float volume, string name, string source)
+    {
+        if (float.IsFinite(volume))
+        {
+            return volume;
+        }
+
+        Log.Warning($"{name} {volume} in {source} is not a volume; it is set to 1.");
+        return 1f;
+    }
 
     /// <summary>The episode's entry, created if it did not exist; every read through a reference creates the path.</summary>
     public SavedEpisodeData GetEpisodeData(EpisodeReference reference) =>

@@ -175,8 +175,10 @@ public sealed class ProfileSaveSystem
     {
         try
         {
-            return JsonUtility.FromJson<PlayerProfileData>(json)
+            PlayerProfileData data = JsonUtility.FromJson<PlayerProfileData>(json)
                 ?? throw new InvalidDataException($"The profile in {source} is empty.");
+            data.RepairSettings(source);
+            return data;
         }
         catch (ArgumentException e)
         {
@@ -189,6 +191,7 @@ public sealed class ProfileSaveSystem
         try
         {
             JsonUtility.FromJsonOverwrite(json, data);
+            data.RepairSettings("the profile text");
         }
         catch (ArgumentException e)
         {
