@@ -90,7 +90,6 @@ internal static class GameLauncher
             }
 
             dataDir = DataDirectory.Path;
-            KeyValueStore.Reload();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -98,10 +97,11 @@ internal static class GameLauncher
             return Failed;
         }
 
+        // The log file opens first, so what the stores say about damaged files is in it too.
         FileLogSink? logFile = OpenLogFile(dataDir);
         try
         {
-            return RunFrames(options, dataDir);
+            return ReloadStore() ? RunFrames(options, dataDir) : Failed;
         }
         finally
         {
@@ -110,6 +110,20 @@ internal static class GameLauncher
                 Log.RemoveSink(logFile);
                 logFile.Dispose();
             }
+        }
+    }
+
+    private static bool ReloadStore()
+    {
+        try
+        {
+            KeyValueStore.Reload();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The data folder cannot be used: {e.Message}");
+            return false;
         }
     }
 

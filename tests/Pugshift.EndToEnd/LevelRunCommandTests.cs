@@ -135,6 +135,21 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Equal("Played", moved.RootElement.GetProperty("profile").GetProperty("levelState").GetString());
     }
 
+    [Fact]
+    public void A_damaged_key_value_store_is_named_in_the_log_file()
+    {
+        string data = Path.Combine(_folder, "damaged");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ not a store");
+
+        (int code, string error) = Run(["--headless", "--level", ShippedLevels.PathOf(ShippedLevels.WithSolutions().First().Level), "--frames", "5", "--data-dir", data]);
+
+        Assert.True(code == GameLauncher.Ok, error);
+        string log = File.ReadAllText(Path.Combine(data, "Pugshift.log"));
+        Assert.Contains("prefs.json' is damaged", log, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(data, "prefs.json.*.bad"));
+    }
+
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>
     private JsonDocument Play(string name, string[] args)
     {
