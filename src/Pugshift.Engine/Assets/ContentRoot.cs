@@ -32,6 +32,16 @@ public static class ContentRoot
         }
     }
 
+    /// <summary>The content folder, or null when there is none above the program's folder.</summary>
+    internal static string? TryGetPath()
+    {
+        lock (Gate)
+        {
+            _path ??= Find(AppContext.BaseDirectory);
+            return _path;
+        }
+    }
+
     public static void Override(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -105,7 +115,8 @@ public static class ContentRoot
         return null;
     }
 
-    private static bool IsInside(string path, string root)
+    /// <summary>Whether the full <paramref name="path"/> is <paramref name="root"/> or lies below it.</summary>
+    internal static bool IsInside(string path, string root)
     {
         StringComparison comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
             ? StringComparison.OrdinalIgnoreCase

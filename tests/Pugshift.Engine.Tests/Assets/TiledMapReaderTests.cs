@@ -100,4 +100,42 @@ public class TiledMapReaderTests
         Assert.StartsWith("broken.tmj:", e.Message);
         Assert.Contains(expected, e.Message);
     }
+
+    [Theory]
+    [InlineData("""[ { "firstgid": 1, "source": "/etc/hostname" } ]""", "tileset source '/etc/hostname'")]
+    [InlineData("""[ { "firstgid": 1, "source": "../secret.tsj" } ]""", "tileset source '../secret.tsj'")]
+    [InlineData("""[ { "firstgid": 1, "name": "t", "tilewidth": 32, "tileheight": 32, "columns": 1, "image": "../secret.png" } ]""", "tileset image '../secret.png'")]
+    [InlineData("""[ { "firstgid": 1, "name": "t", "tilewidth": 32, "tileheight": 32, "columns": 1, "tiles": [ { "id": 0, "image": "/etc/hostname" } ] } ]""", "tile image '/etc/hostname'")]
+    [InlineData("""[ { "firstgid": 1, "source": "sets/outer.tsx" } ]""", "tile image '../../secret.png'")]
+    public void FilesOutsideTheMapsFolderAreRefusedWithoutReadingThem(string tilesets, string expected)
+    {
+        using var folder = new TempFolder();
+        string levels = Directory.CreateDirectory(folder.File("levels")).FullName;
+        Directory.CreateDirectory(Path.Combine(levels, "sets"));
+        File.WriteAllText(folder.File("secret.tsj"), "SECRET-BYTES");
+        File.WriteAllText(Path.Combine(levels, "sets", "outer.tsx"), """
+            <tileset name="o" tilewidth="32" tileheight="32" tilecount="1" columns="1"><tile id="0"><image source="../../secret.png"/></tile></tileset>
+            """);
+        File.WriteAllText(Path.Combine(levels, "level.tmj"), Map("[]", tilesets));
+
+        var e = Assert.Throws<TiledFormatException>(() => TiledMapReader.ReadFile(Path.Combine(levels, "level.tmj")));
+
+        Assert.StartsWith("level.tmj:", e.Message);
+        Assert.Contains(expected, e.Message);
+        Assert.Contains("outside the content folder", e.Message);
+        Assert.DoesNotContain("SECRET", e.Message);
+    }
+
+    [Fact]
+    public void ABrokenTilesetIsNamedButNotQuoted()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("bad.tsj"), "Xylophone");
+        File.WriteAllText(folder.File("level.tmj"), Map("[]", """[ { "firstgid": 1, "source": "bad.tsj" } ]"""));
+
+        var e = Assert.Throws<TiledFormatException>(() => TiledMapReader.ReadFile(folder.File("level.tmj")));
+
+        Assert.Contains("tileset 'bad.tsj' is not valid JSON (line 1", e.Message);
+        Assert.DoesNotContain("X", e.Message.Replace("level.tmj", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+    }
 }

@@ -63,7 +63,7 @@ public static class TiledMapReader
                 throw new TiledFormatException($"{sourceName}: only orthogonal maps are supported, this one is {orientation}.");
             }
 
-            var context = new Context(sourceName);
+            var context = new Context(sourceName, ContentPaths.RootFor(baseDirectory));
             try
             {
                 return Build(root, sourceName, baseDirectory, context);
@@ -91,7 +91,8 @@ public static class TiledMapReader
             Tilesets = Tilesets(root, baseDirectory, context),
         };
 
-    private sealed record Context(string Source);
+    /// <param name="Root">The folder every file the map names must lie in.</param>
+    private sealed record Context(string Source, string Root);
 
     private static List<TiledLayer> Layers(JsonElement owner, Context context)
     {
@@ -302,7 +303,7 @@ public static class TiledMapReader
             uint firstGid = t.GetProperty("firstgid").GetUInt32();
             string? source = Str(t, "source");
             result.Add(source is null
-                ? TilesetFromJson(t, firstGid, baseDirectory)
+                ? TilesetFromJson(t, firstGid, baseDirectory, context)
                 : ExternalTileset(source, firstGid, baseDirectory, context));
         }
 
@@ -311,7 +312,8 @@ public static class TiledMapReader
 
     private static TiledTileset ExternalTileset(string source, uint firstGid, string baseDirectory, Context context)
     {
-        string path = Path.GetFullPath(Path.Combine(baseDirectory, source));
+        string path = ContentPaths.Confine(source, baseDirectory, context.Root)
+            ?? throw new TiledFormatException($"{context.Source}: tileset source '{source}' is outside the content folder; the map is refused.");
         string directory = Path.GetDirectoryName(path) ?? baseDirectory;
         string text;
         try
@@ -327,19 +329,28 @@ public static class TiledMapReader
         {
             if (path.EndsWith(".tsx", StringComparison.OrdinalIgnoreCase))
             {
-                return TilesetFromXml(XDocument.Parse(text).Root!, firstGid, directory);
+                return TilesetFromXml(XDocument.Parse(text).Root!, firstGid, directory, context);
             }
 
             using var doc = JsonDocument.Parse(text);
-            return TilesetFromJson(doc.RootElement, firstGid, directory);
+            return TilesetFromJson(doc.RootElement, firstGid, directory, context);
         }
-        catch (Exception e) when (e is JsonException or System.Xml.XmlException or FormatException or InvalidOperationException or KeyNotFoundException)
+        catch (JsonException e)
         {
-            throw new TiledFormatException($"{context.Source}: tileset '{source}' is broken ({e.Message}).", e);
+            // Where, not what: the message must not echo the other file's bytes.
+            throw new TiledFormatException($"{context.Source}: tileset '{source}' is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}).", e);
+        }
+        catch (System.Xml.XmlException e)
+        {
+            throw new TiledFormatException($"{context.Source}: tileset '{source}' is not valid XML (line {e.LineNumber}, position {e.LinePosition}).", e);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            throw new TiledFormatException($"{context.Source}: tileset '{source}' is broken ({e.GetType().Name}).", e);
         }
     }
 
-    private static TiledTileset TilesetFromJson(JsonElement t, uint firstGid, string directory)
+    private static TiledTileset TilesetFromJson(JsonElement t, uint firstGid, string directory, Context context)
     {
         var tiles = new Dictionary<int, TiledTile>();
         if (t.TryGetProperty("tiles", out JsonElement list))
@@ -347,7 +358,7 @@ public static class TiledMapReader
             foreach (JsonElement tile in list.EnumerateArray())
             {
                 int id = Int(tile, "id");
-                tiles[id] = new TiledTile(id, Str(tile, "type") ?? Str(tile, "class") ?? string.Empty, Str(tile, "image"), Properties(tile));
+                tiles[id] = new TiledTile(id, Str(tile, "type") ?? Str(tile, "class") ?? string.Empty, Image(Str(tile, "image"), "tile image", directory, context), Properties(tile));
             }
         }
 
@@ -361,13 +372,13 @@ public static class TiledMapReader
             Columns = Int(t, "columns"),
             Margin = Int(t, "margin"),
             Spacing = Int(t, "spacing"),
-            Image = Str(t, "image"),
+            Image = Image(Str(t, "image"), "tileset image", directory, context),
             BaseDirectory = directory,
             Tiles = tiles,
         };
     }
 
-    private static TiledTileset TilesetFromXml(XElement t, uint firstGid, string directory)
+    private static TiledTileset TilesetFromXml(XElement t, uint firstGid, string directory, Context context)
     {
         static int Attr(XElement e, string name) => int.TryParse(e.Attribute(name)?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
 
@@ -384,7 +395,7 @@ public static class TiledMapReader
             tiles[id] = new TiledTile(
                 id,
                 tile.Attribute("type")?.Value ?? tile.Attribute("class")?.Value ?? string.Empty,
-                tile.Element("image")?.Attribute("source")?.Value,
+                Image(tile.Element("image")?.Attribute("source")?.Value, "tile image", directory, context),
                 XmlProperties(tile));
         }
 
@@ -398,11 +409,17 @@ public static class TiledMapReader
             Columns = Attr(t, "columns"),
             Margin = Attr(t, "margin"),
             Spacing = Attr(t, "spacing"),
-            Image = t.Element("image")?.Attribute("source")?.Value,
+            Image = Image(t.Element("image")?.Attribute("source")?.Value, "tileset image", directory, context),
             BaseDirectory = directory,
             Tiles = tiles,
         };
     }
+
+    /// <summary>An image path as the tileset gives it, once it is known to stay inside the content folder.</summary>
+    private static string? Image(string? image, string field, string directory, Context context) =>
+        image is null || ContentPaths.Confine(image, directory, context.Root) is not null
+            ? image
+            : throw new TiledFormatException($"{context.Source}: {field} '{image}' is outside the content folder; the map is refused.");
 
     private static TiledProperties Properties(JsonElement owner)
     {
