@@ -138,4 +138,23 @@ public class TiledMapReaderTests
         Assert.Contains("tileset 'bad.tsj' is not valid JSON (line 1", e.Message);
         Assert.DoesNotContain("X", e.Message.Replace("level.tmj", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
     }
+
+    public static TheoryData<string, string> OversizedMaps() => new()
+    {
+        { """[ { "type": "tilelayer", "id": 1, "name": "Floor", "width": 1000000, "height": 2, "data": [] } ]""", "at most 1,000,000" },
+        { $$"""[ { "type": "tilelayer", "id": 1, "name": "Floor", "width": 2, "height": 1, "encoding": "base64", "compression": "zlib", "data": "{{Base64Zlib(new uint[300_000])}}" } ]""", "decompresses to more than its 2 cells" },
+        { "[" + string.Join(",", Enumerable.Range(1, 5).Select(i => $$"""{ "type": "tilelayer", "id": {{i}}, "name": "L{{i}}", "width": 1000, "height": 1000, "encoding": "base64", "compression": "zlib", "data": "{{Base64Zlib(new uint[1_000_000])}}" }""")) + "]", "more than 4,000,000 cells" },
+        { """[ { "type": "objectgroup", "id": 1, "name": "O", "objects": [ """ + string.Join(",", Enumerable.Range(1, 5001).Select(i => $$"""{ "id": {{i}} }""")) + " ] } ]", "more than 5,000 objects" },
+        { """[ { "type": "objectgroup", "id": 1, "name": "O", "objects": [ { "id": 1, "x": 1e39, "y": 0 } ] } ]""", "not a finite number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedMaps))]
+    public void MapsPastTheLimitsAreRefusedBeforeTheyAreReadOut(string layers, string expected)
+    {
+        var e = Assert.Throws<TiledFormatException>(() => TiledMapReader.Parse(Map(layers), "huge.tmj", "."));
+
+        Assert.StartsWith("huge.tmj:", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
 }

@@ -25,6 +25,11 @@ public static class TiledMapReader
         string text;
         try
         {
+            if (new FileInfo(path).Length > TiledLimits.MaxFileBytes)
+            {
+                throw new TiledFormatException($"{Path.GetFileName(path)}: larger than {TiledLimits.MaxFileBytes / (1024 * 1024)} MB; the map is refused.");
+            }
+
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -92,7 +97,36 @@ public static class TiledMapReader
         };
 
     /// <param name="Root">The folder every file the map names must lie in.</param>
-    private sealed record Context(string Source, string Root);
+    private sealed record Context(string Source, string Root)
+    {
+        private int _cells;
+        private int _objects;
+
+        /// <summary>Counts a tile layer's cells against the limits before they are allocated.</summary>
+        public void AddCells(long width, long height, string layer)
+        {
+            long cells = width * height;
+            if (width < 0 || height < 0 || cells > TiledLimits.MaxLayerCells)
+            {
+                throw new TiledFormatException($"{Source}: tile layer '{layer}' is {width} x {height} cells; a layer may have at most {TiledLimits.MaxLayerCells:N0}.");
+            }
+
+            _cells += (int)cells;
+            if (_cells > TiledLimits.MaxMapCells)
+            {
+                throw new TiledFormatException($"{Source}: the map's tile layers have more than {TiledLimits.MaxMapCells:N0} cells together.");
+            }
+        }
+
+        public void AddObjects(int count)
+        {
+            _objects += count;
+            if (_objects > TiledLimits.MaxObjects)
+            {
+                throw new TiledFormatException($"{Source}: the map has more than {TiledLimits.MaxObjects:N0} objects.");
+            }
+        }
+    }
 
     private static List<TiledLayer> Layers(JsonElement owner, Context context)
     {
@@ -170,10 +204,16 @@ public static class TiledMapReader
         if (e.TryGetProperty("chunks", out JsonElement chunks) && chunks.ValueKind == JsonValueKind.Array)
         {
             int startX = Int(e, "startx"), startY = Int(e, "starty"), width = Int(e, "width"), height = Int(e, "height");
+            context.AddCells(width, height, layer);
             var gids = new uint[width * height];
             foreach (JsonElement chunk in chunks.EnumerateArray())
             {
                 int cx = Int(chunk, "x"), cy = Int(chunk, "y"), cw = Int(chunk, "width"), ch = Int(chunk, "height");
+                if ((long)cw * ch > TiledLimits.MaxLayerCells || cw < 0 || ch < 0)
+                {
+                    throw new TiledFormatException($"{context.Source}: a chunk of tile layer '{layer}' is {cw} x {ch} cells; too big.");
+                }
+
                 uint[] data = Decode(chunk.GetProperty("data"), encoding, compression, cw * ch, layer, context);
                 for (int y = 0; y < ch; y++)
                 {
@@ -192,6 +232,7 @@ public static class TiledMapReader
         }
 
         int w = Int(e, "width"), h = Int(e, "height");
+        context.AddCells(w, h, layer);
         if (!e.TryGetProperty("data", out JsonElement dataElement))
         {
             throw new TiledFormatException($"{context.Source}: tile layer '{layer}' has no data.");
@@ -205,6 +246,11 @@ public static class TiledMapReader
         uint[] gids;
         if (data.ValueKind == JsonValueKind.Array)
         {
+            if (data.GetArrayLength() != count)
+            {
+                throw new TiledFormatException($"{context.Source}: tile layer '{layer}' has {data.GetArrayLength()} cells, expected {count}.");
+            }
+
             gids = [.. data.EnumerateArray().Select(v => v.GetUInt32())];
         }
         else if (data.ValueKind == JsonValueKind.String && encoding == "base64")
@@ -213,8 +259,8 @@ public static class TiledMapReader
             bytes = compression switch
             {
                 null or "" => bytes,
-                "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress)),
-                "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress)),
+                "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress), count, layer, context),
+                "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), count, layer, context),
                 _ => throw new TiledFormatException($"{context.Source}: tile layer '{layer}' uses {compression} compression; save it as CSV, base64, zlib or gzip."),
             };
             gids = new uint[bytes.Length / 4];
@@ -236,13 +282,25 @@ public static class TiledMapReader
         return gids;
     }
 
-    private static byte[] Inflate(Stream stream)
+    /// <summary>Inflates at most the layer's own size: a stream that would give more is refused before it is read out.</summary>
+    private static byte[] Inflate(Stream stream, int cells, string layer, Context context)
     {
         using (stream)
         {
-            using var output = new MemoryStream();
-            stream.CopyTo(output);
-            return output.ToArray();
+            byte[] output = new byte[(cells * 4) + 1];
+            int read = 0;
+            int got;
+            while (read < output.Length && (got = stream.Read(output, read, output.Length - read)) > 0)
+            {
+                read += got;
+            }
+
+            if (read > cells * 4)
+            {
+                throw new TiledFormatException($"{context.Source}: tile layer '{layer}' decompresses to more than its {cells} cells.");
+            }
+
+            return output[..read];
         }
     }
 
@@ -254,6 +312,7 @@ public static class TiledMapReader
             return result;
         }
 
+        context.AddObjects(objects.GetArrayLength());
         foreach (JsonElement o in objects.EnumerateArray())
         {
             if (o.TryGetProperty("template", out _))
@@ -318,6 +377,11 @@ public static class TiledMapReader
         string text;
         try
         {
+            if (new FileInfo(path).Length > TiledLimits.MaxFileBytes)
+            {
+                throw new TiledFormatException($"{context.Source}: tileset '{source}' is larger than {TiledLimits.MaxFileBytes / (1024 * 1024)} MB; the map is refused.");
+            }
+
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -449,8 +513,16 @@ public static class TiledMapReader
     private static int Int(JsonElement e, string name) =>
         e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.Number ? (int)Math.Round(v.GetDouble()) : 0;
 
-    private static float Float(JsonElement e, string name, float fallback) =>
-        e.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
+    private static float Float(JsonElement e, string name, float fallback)
+    {
+        if (!e.TryGetProperty(name, out JsonElement v) || v.ValueKind != JsonValueKind.Number)
+        {
+            return fallback;
+        }
+
+        float value = v.GetSingle();
+        return float.IsFinite(value) ? value : throw new FormatException($"'{name}' is {v.GetRawText()}, not a finite number");
+    }
 
     private static bool Bool(JsonElement e, string name, bool fallback) =>
         e.TryGetProperty(name, out JsonElement v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : fallback;

@@ -34,14 +34,27 @@ public static class LevelMapBuilder
             throw new LevelMapException($"{map.SourceName}: the map has no '{KillYProperty}' property, so the level has no kill height.");
         }
 
+        foreach (TiledLayer layer in map.AllLayers().Where(l => l.Kind == TiledLayerKind.Tiles))
+        {
+            if (FirstUnknownTile(map, layer) is { } gid)
+            {
+                throw new LevelMapException($"{map.SourceName}: tile layer '{layer.Name}' uses tile {gid}, past the end of its tileset.");
+            }
+        }
+
         var kinds = new List<string>();
         foreach (TiledLayer layer in map.AllLayers().Where(l => l.Kind == TiledLayerKind.Objects))
         {
             foreach (TiledObject o in layer.Objects)
             {
-                if (!LevelObjectTypes.TryGet(o.Type, out _))
+                if (!LevelObjectTypes.TryGet(o.Type, out LevelObjectClass objectClass))
                 {
                     throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' has the unknown class '{o.Type}'; known classes: {string.Join(", ", LevelObjectTypes.Names)}.");
+                }
+
+                if (objectClass.Check(o) is { } problem)
+                {
+                    throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' {problem}.");
                 }
 
                 if (o.Type == "LevelProp")
@@ -59,6 +72,30 @@ public static class LevelMapBuilder
                 throw new LevelMapException($"{map.SourceName}: the level needs exactly one LevelProp with objectType {required}, it has {count}.");
             }
         }
+    }
+
+    private static uint? FirstUnknownTile(TiledMap map, TiledLayer layer)
+    {
+        uint known = 0;
+        foreach (uint gid in layer.Tiles)
+        {
+            if (gid == 0 || gid == known)
+            {
+                continue;
+            }
+
+            // A tile of no tileset is ground that is not drawn (with a warning when built); one past
+            // the end of its tileset would be cut from outside the tileset's image.
+            TiledTileset? set = map.TilesetFor(gid);
+            if (set is not null && set.TileCount > 0 && gid - set.FirstGid >= set.TileCount && set.Tile(gid) is null)
+            {
+                return gid;
+            }
+
+            known = gid;
+        }
+
+        return null;
     }
 
     /// <summary>Builds the level's objects into the scene being loaded.</summary>
@@ -89,8 +126,8 @@ public static class LevelMapBuilder
             context.Layer = layer;
             foreach (TiledObject o in layer.Objects)
             {
-                LevelObjectTypes.TryGet(o.Type, out Action<TiledObject, LevelObjectContext> build);
-                build(o, context);
+                LevelObjectTypes.TryGet(o.Type, out LevelObjectClass objectClass);
+                objectClass.Build(o, context);
             }
         }
 

@@ -56,21 +56,7 @@ public sealed class LevelObjectContext(TiledMap map, GameObject levelData, Gamep
         return go;
     }
 
-    /// <summary>An enumeration property by name; a missing one gives the fallback, a wrong one fails the level.</summary>
+    /// <summary>An enumeration property by name; a missing one gives the fallback (the map was checked before building).</summary>
     public T EnumProperty<T>(TiledObject o, string property, T fallback)
-        where T : struct, Enum
-    {
-        string? text = o.Properties.GetString(property);
-        if (text is null)
-        {
-            return fallback;
-        }
-
-        if (StoredNames.TryParse(text, out T value))
-        {
-            return value;
-        }
-
-        throw new LevelMapException($"{Map.SourceName}: object {o.Id} ('{o.Name}') has {property} '{text}', which is not one of {string.Join(", ", StoredNames.All<T>())}.");
-    }
+        where T : struct, Enum => MapEnums.Read(o, property, fallback);
 }

@@ -17,19 +17,19 @@ namespace Pugshift.Game.World.Map;
 /// </summary>
 public static class LevelObjectTypes
 {
-    private static readonly Dictionary<string, Action<TiledObject, LevelObjectContext>> Builders = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, LevelObjectClass> Classes = new(StringComparer.Ordinal)
     {
-        ["LevelProp"] = BuildProp,
-        ["TriggerEvent"] = BuildTrigger,
-        ["FallingPlatform"] = BuildFallingPlatform,
+        ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension")),
+        ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
+        ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
     };
 
-    public static IEnumerable<string> Names => Builders.Keys;
+    public static IEnumerable<string> Names => Classes.Keys;
 
-    public static void Register(string className, Action<TiledObject, LevelObjectContext> build) => Builders[className] = build;
+    public static void Register(string className, LevelObjectClass objectClass) => Classes[className] = objectClass;
 
-    public static bool TryGet(string className, out Action<TiledObject, LevelObjectContext> build) =>
-        Builders.TryGetValue(className, out build!);
+    public static bool TryGet(string className, out LevelObjectClass objectClass) =>
+        Classes.TryGetValue(className, out objectClass!);
 
     private static void BuildProp(TiledObject o, LevelObjectContext context)
     {
@@ -45,12 +45,7 @@ public static class LevelObjectTypes
         GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
         go.tag = FallingPlatformCopies.FallingTag;
         WorldDimension dimension = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
-        go.layer = LayerMask.NameToLayer(dimension switch
-        {
-            WorldDimension.A => "FloorA",
-            WorldDimension.B => "FloorB",
-            _ => "Floor",
-        });
+        go.layer = LayerMask.NameToLayer(DimensionRules.For(dimension).Floor);
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         Vector2 size = context.SizeOf(o);
