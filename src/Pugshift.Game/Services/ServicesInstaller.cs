@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
+using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
@@ -22,5 +23,7 @@ public static class ServicesInstaller
         services.Add(new SceneLoader());
         services.Add(new SoundManager());
         services.Add(new LocalisationManager(Language.English));
+        services.Add(new LoadingPopup());
+        PromptPopups.Register();
     }
 }
