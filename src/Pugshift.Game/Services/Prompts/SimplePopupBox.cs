@@ -113,7 +113,7 @@ public sealed class SimplePopupBox : Behaviour, ICancelHandler
             button.transform.localScale = Vector3.One;
             button.transform.localPosition = Vector3.Zero;
             button.gameObject.SetActive(true);
-            if (button.gameObject.GetComponentInChildren<TextElement>() is { } label)
+            if (button.gameObject.GetComponentInChildren<TextElement>(includeInactive: true) is { } label)
             {
                 _labels.Add((label, definition.LabelKey));
                 Apply(label, definition.LabelKey);
