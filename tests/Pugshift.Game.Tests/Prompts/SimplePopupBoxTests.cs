@@ -1,3 +1,4 @@
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Services.Localisation;
@@ -150,5 +151,38 @@ public class SimplePopupBoxTests
 
         Assert.Equal(expected, await check);
         Assert.True(stage.Run.RunUntil(() => popup == null, 60));
+    }
+
+    [Fact]
+    public void TheBoxTranslatesItsTextsAgainWhenTheLanguageChanges()
+    {
+        using var stage = new PromptStage();
+        (UIPopup _, SimplePopupBox box) = Fetch(stage);
+        _ = stage.Start(() => box.PromptAsync([(ButtonType.Ok, true)]));
+        stage.Run.RunFrames(1);
+        TextElement label = Buttons(box)[0].gameObject.GetComponentInChildren<TextElement>()!;
+        LocalisationManager localisation = stage.Run.Runtime.Get<LocalisationManager>();
+        string english = label.text;
+
+        localisation.UpdateUsedLanguage(Language.German);
+
+        Assert.NotEqual(english, label.text);
+        Assert.Equal(localisation.GetTranslation("PROMPT_BUTTON_OK"), label.text);
+        Assert.Equal(localisation.GetTranslation("RESET_GAME_WARNING"), box.Description!.text);
+    }
+
+    [Fact]
+    public void AnOpenPopupButtonShowsItsPopupWhenClicked()
+    {
+        using var stage = new PromptStage();
+        Canvas canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Button button = SimplePopupBoxMaker.BuildButton(canvas.rectTransform, ButtonType.Ok, PromptStyle.Current);
+        button.gameObject.AddComponent<OpenPopupButton>().PopupName = LoadingPopup.PopupName;
+        stage.Run.RunFrames(1);
+
+        Assert.Empty(UIPopupManager.visiblePopups);
+        stage.Tap(button);
+
+        Assert.Equal(LoadingPopup.PopupName, Assert.Single(UIPopupManager.visiblePopups).popupName);
     }
 }
