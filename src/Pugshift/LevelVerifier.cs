@@ -19,6 +19,8 @@ namespace Pugshift;
 /// --verify-levels: every catalogue level with a solution script (levels/NAME.solution.json) is
 /// played headless with that script, each in a fresh world with a fresh data folder, and must
 /// reach GameCompleted before its first death. One line per level; true only when all pass.
+/// First every text the catalogue names (episode, dimension and level names) must be in every
+/// language file: a FAIL line names the path, the key and the language of each one missing.
 /// </summary>
 internal static class LevelVerifier
 {
@@ -36,9 +38,9 @@ internal static class LevelVerifier
             return false;
         }
 
+        bool allPassed = CheckTexts(catalogue, output);
         string root = dataDir ?? Directory.CreateTempSubdirectory("pugshift-verify-").FullName;
         int verified = 0;
-        bool allPassed = true;
         try
         {
             foreach (LevelConfiguration level in GameScenes.Levels(catalogue))
@@ -73,6 +75,18 @@ internal static class LevelVerifier
         }
 
         return allPassed;
+    }
+
+    private static bool CheckTexts(EpisodesDatabase catalogue, TextWriter output)
+    {
+        bool complete = true;
+        foreach (MissingText missing in CatalogueTexts.Missing(catalogue))
+        {
+            output.WriteLine($"FAIL {missing.Text.Path} text {missing.Text.Key} missing in {StoredNames.Of(missing.Language)}");
+            complete = false;
+        }
+
+        return complete;
     }
 
     /// <summary>Plays one level to its end; null when it was completed, else what went wrong.</summary>

@@ -33,7 +33,7 @@ public static class ProfileInstaller
         EngineRuntime world = EngineRuntime.Current;
         world.Services.Add(save);
         world.Services.Add(new LevelResults());
-        ProfileSettingsLink.Connect(save.ActiveProfile, world.Get<LocalisationManager>(), world.Get<SoundManager>());
+        ProfileSettingsLink.Connect(save, world.Get<LocalisationManager>(), world.Get<SoundManager>());
 
         var go = new GameObject(nameof(ProfileSaveOnUnfocus));
         EngineObject.DontDestroyOnLoad(go);

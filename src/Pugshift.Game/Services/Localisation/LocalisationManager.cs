@@ -8,7 +8,9 @@ namespace Pugshift.Game.Services.Localisation;
 /// The current language's translations, by key. Loads one language file at a time from
 /// "languages/NAME", switches language at the player's request and refreshes every localised
 /// element on screen. One per world for the whole run, made at start-up in English; the
-/// profile side sets the player's language and keeps the one picked later.
+/// profile side sets the player's language and keeps the one picked later. A missing or
+/// damaged file is logged and leaves the table empty or partial, so the texts show the
+/// miss-key text instead of the game failing.
 /// </summary>
 public sealed class LocalisationManager
 {
@@ -30,7 +32,27 @@ public sealed class LocalisationManager
 
     /// <summary>The current language's text for the key, or the miss-key text naming it.</summary>
     public string GetTranslation(string key) =>
-        _translations.TryGetValue(key, out string? text) ? text : $"{MissKeyMarker} \"{key}\"";
+        _translations.TryGetValue(key, out string? text) ? text : MissKeyText(key);
+
+    public bool HasTranslation(string key) => _translations.ContainsKey(key);
+
+    /// <summary>
+    /// The form of a counted text (forms split by <see cref="PluralRules.Separator"/>) that
+    /// <paramref name="count"/> takes in the current language; a text with too few forms gives its last.
+    /// </summary>
+    public string GetTranslation(string key, int count)
+    {
+        if (!_translations.TryGetValue(key, out string? text))
+        {
+            return MissKeyText(key);
+        }
+
+        string[] forms = text.Split(PluralRules.Separator);
+        return forms[Math.Min(PluralRules.FormIndex(CurrentLanguage, count), forms.Length - 1)];
+    }
+
+    /// <summary>A whole number as the current language writes it ("1,250", "1.250", "1 250").</summary>
+    public string FormatNumber(int number) => NumberFormat.Format(CurrentLanguage, number);
 
     public void InitLanguageFile()
     {
@@ -44,21 +66,18 @@ public sealed class LocalisationManager
 
         if (string.IsNullOrWhiteSpace(file.text))
         {
-            Log.Error("Text language file is empty!");
+            Log.Error($"Text language file for {name} is empty!");
             return;
         }
 
         try
         {
             LanguageDefinition definition = JsonUtility.FromJson<LanguageDefinition>(file.text) ?? new LanguageDefinition();
-            foreach (TranslationEntry entry in definition.Translations)
-            {
-                _translations.Add(entry.Key, entry.TranslatedValue);
-            }
+            AddInFileOrder(definition.Translations);
         }
-        catch (Exception e) when (e is ArgumentException)
+        catch (Exception e) when (e is ArgumentException or InvalidDataException)
         {
-            Log.Error(name);
+            Log.Error($"{name}: the language file {LanguagesFolder}{name} cannot be read ({e.Message}); {_translations.Count} texts before the fault are kept.");
             Log.Error(e.StackTrace ?? e.Message);
         }
     }
@@ -76,6 +95,26 @@ public sealed class LocalisationManager
         foreach (ILocalized element in EngineObject.FindObjectsOfType<ILocalized>())
         {
             element.ApplyLocalization();
+        }
+    }
+
+    private static string MissKeyText(string key) => $"{MissKeyMarker} \"{key}\"";
+
+    /// <summary>Stops at the first entry without a key or with a key already given.</summary>
+    private void AddInFileOrder(List<TranslationEntry> entries)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            string key = entries[i].Key;
+            if (string.IsNullOrEmpty(key))
+            {
+                throw new InvalidDataException($"entry {i + 1} has no key");
+            }
+
+            if (!_translations.TryAdd(key, entries[i].TranslatedValue))
+            {
+                throw new InvalidDataException($"entry {i + 1} repeats the key \"{key}\"");
+            }
         }
     }
 }
