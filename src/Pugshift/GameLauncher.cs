@@ -16,6 +16,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
@@ -294,6 +295,12 @@ internal static class GameLauncher
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
+        if (options.Language is { } language)
+        {
+            // As if the player had picked it: the profile keeps it for the next run.
+            EngineRuntime.Current.Get<LocalisationManager>().UpdateUsedLanguage(language);
+        }
+
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);

@@ -35,6 +35,9 @@ public sealed class CommandLineTests : IDisposable
         { ["--fps", "sixty"] },
         { ["--fps", "59.94"] },
         { ["--headless", "--frames", "5", "--fps"] },
+        { ["--language", "klingon"] },
+        { ["--language", "ENGLISH.json"] },
+        { ["--language", "german", "--scene", "render-test", "--headless", "--frames", "1"] },
     };
 
     [Theory]
@@ -78,6 +81,27 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(root.GetProperty("allocatedBytesPerFrame").GetInt64() >= 0);
         string log = File.ReadAllText(Path.Combine(data, GameLauncher.LogFileName));
         Assert.Contains("Starting scene 'render-test'", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_language_lists_the_language_files_names()
+    {
+        (_, _, string error) = Run(["--language", "elvish"]);
+
+        Assert.Contains("unknown language 'elvish'; languages: ENGLISH, GERMAN, FRENCH,", error, StringComparison.Ordinal);
+        Assert.Contains("CHINESESIMPLIFIED, CHINESETRADITIONAL", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_language_given_in_any_case_is_played_and_kept_in_the_profile_like_a_players_choice()
+    {
+        string data = Path.Combine(_folder, "data");
+
+        (int code, _, string error) = Run(["--headless", "--frames", "30", "--level", "ep1/lab/lab-1", "--language", "Lithuanian", "--data-dir", data]);
+
+        Assert.True(code == GameLauncher.Ok, error);
+        using JsonDocument profile = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "PlayerData.json")));
+        Assert.Equal((int)Game.Services.Localisation.Language.Lithuanian, profile.RootElement.GetProperty("CurrentLanguage").GetInt32());
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class VerifyLevelsTests : IDisposable
     public void Dispose()
     {
         ContentRoot.Reset();
+        // Loaded files are cached by resource path, so the broken copy's must not outlive it.
+        Resources.ClearCache();
         Directory.Delete(_folder, recursive: true);
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.CommandLine;
 
@@ -27,6 +29,7 @@ internal static class CommandLineParser
         new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
         new("--verify-levels", null, "Play every level that has a solution script headless; print OK or FAIL per level; exit 0 only when all complete."),
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
+        new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
     ];
@@ -100,6 +103,7 @@ internal static class CommandLineParser
         "--report" => o with { Report = value },
         "--log-level" => o with { LogLevel = ParseLogLevel(value!) },
         "--level" => o with { Level = LevelPath(value!) },
+        "--language" => o with { Language = LanguageName(value!) },
         "--content" => o with { Content = ExistingFolder(name, value!) },
         "--input" => o with { Input = ExistingFile(name, value!) },
         "--until" => o with { Until = value },
@@ -122,6 +126,11 @@ internal static class CommandLineParser
         if (o.Scene is not null && o.Level is not null)
         {
             throw new CommandLineException("--scene and --level both choose the first scene; give one");
+        }
+
+        if (o.Scene is not null && o.Language is not null)
+        {
+            throw new CommandLineException("--language sets the game's language; the demo scenes (--scene) have none");
         }
 
         if (o.Until is not null && !Enum.TryParse<GameManager.GameState>(o.Until, ignoreCase: false, out _))
@@ -193,6 +202,12 @@ internal static class CommandLineParser
             ? value
             : throw new CommandLineException($"--level needs EPISODE/DIMENSION/LEVEL, got '{value}'");
     }
+
+    /// <summary>A language file's name (content/languages/NAME.json) in any case.</summary>
+    private static Language LanguageName(string value) =>
+        StoredNames.TryParse(value.ToUpperInvariant(), out Language language)
+            ? language
+            : throw new CommandLineException($"unknown language '{value}'; languages: {string.Join(", ", StoredNames.All<Language>())}");
 
     private static string ExistingFile(string name, string value) =>
         File.Exists(value) ? value : throw new CommandLineException($"{name} file '{value}' does not exist");

@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.CommandLine;
 
@@ -44,6 +45,9 @@ internal sealed record LaunchOptions
 
     /// <summary>EPISODE/DIMENSION/LEVEL to start in.</summary>
     public string? Level { get; init; }
+
+    /// <summary>The language to play in instead of the profile's.</summary>
+    public Language? Language { get; init; }
 
     /// <summary>A script of presses (docs/input.md).</summary>
     public string? Input { get; init; }
