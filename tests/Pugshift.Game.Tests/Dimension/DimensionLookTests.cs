@@ -7,6 +7,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Dimension;
@@ -74,7 +75,11 @@ public class DimensionLookTests
 
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
         Assert.True(prompt.enabled);
-        Assert.Equal(LevelCompletePrompt.Message, prompt.text);
+        Assert.Equal("Level complete! Press Enter for the next level", prompt.text);
+        LocalisationManager localisation = run.Runner.Runtime.Get<LocalisationManager>();
+        localisation.UpdateUsedLanguage(Language.Korean);
+        Assert.Equal("레벨 완료! Enter 키를 눌러 다음 레벨로 이동하세요", prompt.text);
+        localisation.UpdateUsedLanguage(Language.English);
         LevelConfiguration next = EngineRuntime.Current.Get<LevelManager>().ActiveLevelConfiguration!.NextLevel!;
         RefCounter.Handle press = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Continue).GetPressHandle();
         run.Runner.RunFrames(2);

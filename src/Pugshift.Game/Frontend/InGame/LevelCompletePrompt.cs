@@ -4,6 +4,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Frontend.InGame;
 
@@ -12,22 +13,28 @@ namespace Pugshift.Game.Frontend.InGame;
 /// when the level is completed, and the "continue" channel loads the next level.
 /// </summary>
 [UpdateOrder(UpdatePhase.Presentation)]
-public sealed class LevelCompletePrompt : Behaviour
+public sealed class LevelCompletePrompt : Behaviour, ILocalized
 {
-    public const string Message = "Level complete! Press Enter for the next level";
+    public const string MessageKey = "LEVEL_COMPLETE_CONTINUE";
 
     public TextRenderer? Text;
 
     private ScriptableInput? _continue;
     private GameManager? _game;
     private LevelManager? _levels;
+    private LocalisationManager _localisation = null!;
     private bool _shown;
 
-    protected override void Awake() => _continue = world.Get<InputChannels>().Get(InputChannels.Continue);
+    protected override void Awake()
+    {
+        _continue = world.Get<InputChannels>().Get(InputChannels.Continue);
+        _localisation = world.Get<LocalisationManager>();
+    }
 
     /// <summary>Every object of the scene is awake by now, the game manager included.</summary>
     protected override void Start()
     {
+        ApplyLocalization();
         _game = world.Find<GameManager>();
         _levels = world.Find<LevelManager>();
         if (_game is not null)
@@ -53,13 +60,20 @@ public sealed class LevelCompletePrompt : Behaviour
         }
     }
 
+    public void ApplyLocalization()
+    {
+        if (Text is not null)
+        {
+            Text.text = _localisation.GetTranslation(MessageKey);
+        }
+    }
+
     public static LevelCompletePrompt Create(GameObject camera)
     {
         var go = new GameObject("LevelCompletePrompt");
         go.transform.SetParent(camera.transform, worldPositionStays: false);
         go.transform.localPosition = new Vector3(0f, 1.5f, 5f);
         TextRenderer renderer = go.AddComponent<TextRenderer>();
-        renderer.text = Message;
         renderer.size = 0.55f;
         renderer.color = Color.White;
         renderer.sortingOrder = 900;

@@ -2,14 +2,19 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Services.SceneLoading;
 
 /// <summary>The cover shown over everything while the scene loader loads a scene. Lives for the whole run.</summary>
-public sealed class LoadingScreen : Behaviour
+public sealed class LoadingScreen : Behaviour, ILocalized
 {
+    public const string LabelKey = "LOADING";
+
     private GameObject? _cover;
+    private TextElement? _label;
     private SceneLoader _loader = null!;
+    private LocalisationManager _localisation = null!;
 
     public bool IsShowing => _cover is not null && _cover.activeSelf;
 
@@ -31,18 +36,31 @@ public sealed class LoadingScreen : Behaviour
         labelRect.anchorMax = new Vector2(0.5f, 0.5f);
         labelRect.sizeDelta = new Vector2(600f, 80f);
         TextElement text = label.AddComponent<TextElement>();
-        text.text = "Loading…";
         text.fontSize = 48f;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.White;
 
         LoadingScreen screen = canvas.gameObject.AddComponent<LoadingScreen>();
         screen._cover = cover;
+        screen._label = text;
+        screen.ApplyLocalization();
         cover.SetActive(false);
         return screen;
     }
 
-    protected override void Awake() => _loader = world.Get<SceneLoader>();
+    public void ApplyLocalization()
+    {
+        if (_label is not null)
+        {
+            _label.text = _localisation.GetTranslation(LabelKey) + "…";
+        }
+    }
+
+    protected override void Awake()
+    {
+        _loader = world.Get<SceneLoader>();
+        _localisation = world.Get<LocalisationManager>();
+    }
 
     protected override void OnEnable() => _loader.Loading += Show;
 
