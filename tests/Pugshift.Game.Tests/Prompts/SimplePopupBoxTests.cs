@@ -164,7 +164,7 @@ public class SimplePopupBoxTests
         LocalisationManager localisation = stage.Run.Runtime.Get<LocalisationManager>();
         string english = label.text;
 
-        localisation.UpdateUsedLanguage(Language.German);
+        localisation.UpdateUsedLanguage(Language.Spanish);
 
         Assert.NotEqual(english, label.text);
         Assert.Equal(localisation.GetTranslation("PROMPT_BUTTON_OK"), label.text);
