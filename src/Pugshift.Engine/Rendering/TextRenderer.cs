@@ -6,7 +6,8 @@ namespace Pugshift.Engine.Rendering;
 /// <summary>
 /// Text placed in the world: <see cref="size"/> is the height of a line in world units at
 /// scale 1, and <see cref="anchor"/> says which point of the block sits at the object's position.
-/// Without a font it uses the shipped default font.
+/// Without a font it uses the shipped default font. The font is asked for the text's glyphs when
+/// the text or font changes.
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
@@ -24,6 +25,9 @@ public sealed class TextRenderer : Renderer
 
     [SerializeField]
     private TextAnchor _anchor = TextAnchor.MiddleCenter;
+
+    private string? _requestedText;
+    private Font? _requestedFont;
 
     public string text
     {
@@ -94,6 +98,14 @@ public sealed class TextRenderer : Renderer
         Vector3 right = transform.right;
         float rotation = MathF.Atan2(right.Y, right.X) * Mathf.Rad2Deg;
         float height = _size * MathF.Abs(transform.lossyScale.Y);
-        list.AddText(font, _text, new Vector2(position.X, position.Y), height, rotation, _anchor, _color, this);
+        Font f = font;
+        if (!ReferenceEquals(_text, _requestedText) || !ReferenceEquals(f, _requestedFont))
+        {
+            f.RequestGlyphs(_text);
+            _requestedText = _text;
+            _requestedFont = f;
+        }
+
+        list.AddText(f, _text, new Vector2(position.X, position.Y), height, rotation, _anchor, _color, this);
     }
 }

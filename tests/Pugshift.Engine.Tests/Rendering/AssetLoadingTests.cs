@@ -85,8 +85,8 @@ public sealed class AssetLoadingTests : IDisposable
 
         Assert.False(font.isBuiltin);
         Assert.True(File.Exists(font.filePath));
-        Assert.Contains(font.glyphRanges, r => r.First <= 'Ж' && 'Ж' <= r.Last);
-        Assert.Contains(font.glyphRanges, r => r.First <= 'ł' && 'ł' <= r.Last);
+        Assert.True(font.IsRasterised('Ж') && font.HasGlyph('Ж'));
+        Assert.True(font.IsRasterised('ł') && font.HasGlyph('ł'));
         Assert.Empty(_log.Messages(LogLevel.Warning));
     }
 }

@@ -8,7 +8,8 @@ namespace Pugshift.Engine.UI;
 /// Text in the element's rectangle: font, size in canvas units, colour, alignment (which corner,
 /// edge or centre of the rectangle the block sits at), wrapping at the rectangle's width, auto-size
 /// (the largest size between <see cref="minFontSize"/> and <see cref="maxFontSize"/> that fits) and
-/// upper case. Lines are laid out again only when the text, size or width changes.
+/// upper case. Lines are laid out again only when the text, font, size or width changes, which is
+/// also when the font is asked for the text's glyphs.
 /// </summary>
 public sealed class TextElement : Graphic
 {
@@ -164,6 +165,7 @@ public sealed class TextElement : Graphic
     public Vector2 GetPreferredSize(float width)
     {
         string shown = displayedText;
+        font.RequestGlyphs(shown);
         FontMetrics metrics = FontMetrics.For(font);
         var scratch = new List<TextLine>();
         TextLayout.Break(shown, metrics, _fontSize, float.PositiveInfinity, wrap: false, scratch);
@@ -253,6 +255,7 @@ public sealed class TextElement : Graphic
         _laidSize = _fontSize;
         _laidWrap = _wrap;
         _laidAuto = _autoSize;
+        f.RequestGlyphs(shown);
         FontMetrics metrics = FontMetrics.For(f);
         _usedSize = _autoSize ? FitSize(shown, metrics, box) : _fontSize;
         TextLayout.Break(shown, metrics, _usedSize, box.X, _wrap, _lines);
