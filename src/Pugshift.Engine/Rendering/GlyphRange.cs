@@ -15,5 +15,8 @@ public readonly record struct GlyphRange(int First, int Last)
         new(0x2122, 0x2122),
     ];
 
+    /// <summary>Printable ASCII: the start of a font whose other characters come with its texts.</summary>
+    public static IReadOnlyList<GlyphRange> Ascii { get; } = [new(0x0020, 0x007E)];
+
     public int Count => Last - First + 1;
 }

@@ -22,7 +22,9 @@ public static class ServicesInstaller
         services.Add(new InputChannels(routines));
         services.Add(new SceneLoader());
         services.Add(new SoundManager());
-        services.Add(new LocalisationManager(Language.English));
+        var localisation = new LocalisationManager(Language.English);
+        services.Add(localisation);
+        services.Add(LocalisationFontOverrides.Load(localisation));
         services.Add(new LoadingPopup());
         PromptPopups.Register();
     }
