@@ -16,7 +16,7 @@ public class ReadoutTests
         LevelTitle title = EngineObject.FindObjectOfType<LevelTitle>()!;
 
         Assert.True(run.Runner.RunUntil(() => title.IsGrowing, 120));
-        Assert.Equal("Mind the Gap", title.Text!.text);
+        Assert.Equal("Mind the Gap", title.Label!.Text!.text);
         float largest = 0f;
         Assert.True(run.Runner.RunUntil(
             () =>

@@ -1,32 +1,27 @@
 using Pugshift.Engine.Core;
-using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.Game.Frontend.Hud;
 
-/// <summary>Shows the active level's translated name each time it is enabled.</summary>
+/// <summary>Shows the active level's translated name, in the language's font, each time it is enabled.</summary>
 public sealed class InGameActiveLevelName : Behaviour
 {
     [SerializeField]
-    private TextElement? _text;
+    private LocalizedText? _label;
 
-    private LocalisationManager _localisation = null!;
-
-    public TextElement? Text
+    public LocalizedText? Label
     {
-        get => _text;
-        set => _text = value;
+        get => _label;
+        set => _label = value;
     }
-
-    protected override void Awake() => _localisation = world.Get<LocalisationManager>();
 
     protected override void OnEnable()
     {
-        _text ??= GetComponent<TextElement>();
-        if (_text is not null && world.Find<LevelManager>()?.ActiveLevelConfiguration is { } level)
+        _label ??= GetComponent<LocalizedText>();
+        if (_label is not null && world.Find<LevelManager>()?.ActiveLevelConfiguration is { } level)
         {
-            _text.text = _localisation.GetTranslation(level.PublicNameTranslationKey);
+            _label.SetText(level.PublicNameTranslationKey);
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
-using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
@@ -9,7 +8,7 @@ using Pugshift.Game.Services.Localisation;
 namespace Pugshift.Game.Frontend.Hud;
 
 /// <summary>
-/// Shows the level's name when it loads: after <see cref="ShowDelay"/> it grows in, holds for
+/// Shows the level's translated name, in the language's font, when it loads: after <see cref="ShowDelay"/> it grows in, holds for
 /// <see cref="Wait"/> seconds once grown, then shrinks away. Growth stops when the scale vector
 /// is 3.5 long (about 2.02 per axis).
 /// </summary>
@@ -25,18 +24,17 @@ public sealed class LevelTitle : Behaviour
     public float ShowDelay = 1f;
 
     [SerializeField]
-    private TextElement? _text;
+    private LocalizedText? _label;
 
     private GameManager? _game;
-    private LocalisationManager _localisation = null!;
     private bool _growing;
     private bool _shrinking;
     private float _timer;
 
-    public TextElement? Text
+    public LocalizedText? Label
     {
-        get => _text;
-        set => _text = value;
+        get => _label;
+        set => _label = value;
     }
 
     public bool IsGrowing => _growing;
@@ -45,8 +43,7 @@ public sealed class LevelTitle : Behaviour
 
     protected override void Awake()
     {
-        _text ??= GetComponent<TextElement>();
-        _localisation = world.Get<LocalisationManager>();
+        _label ??= GetComponent<LocalizedText>();
         transform.localScale = Vector3.Zero;
     }
 
@@ -99,10 +96,7 @@ public sealed class LevelTitle : Behaviour
     private System.Collections.IEnumerator Show(LevelConfiguration level)
     {
         yield return new WaitForSeconds(ShowDelay);
-        if (_text is not null)
-        {
-            _text.text = _localisation.GetTranslation(level.PublicNameTranslationKey);
-        }
+        _label?.SetText(level.PublicNameTranslationKey);
 
         // A retry shows the title again from the start rather than fighting a shrink under way.
         _shrinking = false;
