@@ -43,11 +43,13 @@ internal static class LanguagesScene
         layout.childAlignment = TextAnchor.MiddleCenter;
 
         PromptStyle style = PromptStyle.Current;
+        LocalisationFontOverrides fonts = LocalisationFontOverrides.Load(new LocalisationManager(Language.English));
         foreach (Language language in Enum.GetValues<Language>())
         {
             if (Translations(language) is { } texts)
             {
-                BuildPanel(grid, style, StoredNames.Of(language), key => texts.TryGetValue(key, out string? text) ? text : $"{LocalisationManager.MissKeyMarker} \"{key}\"");
+                RectTransform panel = BuildPanel(grid, style, StoredNames.Of(language), key => texts.TryGetValue(key, out string? text) ? text : $"{LocalisationManager.MissKeyMarker} \"{key}\"");
+                UseLanguageFonts(panel, language, fonts);
             }
         }
     }
@@ -69,7 +71,19 @@ internal static class LanguagesScene
         return texts;
     }
 
-    private static void BuildPanel(RectTransform grid, PromptStyle style, string name, Func<string, string> translate)
+    /// <summary>Each panel is in its own language, so each takes that language's fonts, whatever the game's language is.</summary>
+    private static void UseLanguageFonts(RectTransform panel, Language language, LocalisationFontOverrides fonts)
+    {
+        foreach (TextElement text in panel.GetComponentsInChildren<TextElement>(includeInactive: true))
+        {
+            if (fonts.TryGetOverride(language, text.font, out Font replacement))
+            {
+                text.font = replacement;
+            }
+        }
+    }
+
+    private static RectTransform BuildPanel(RectTransform grid, PromptStyle style, string name, Func<string, string> translate)
     {
         RectTransform cell = PromptStyle.Box(name, grid, Vector2.Zero, Vector2.Zero, Vector2.Zero, CellSize);
         style.Panel(cell.gameObject, Cell);
@@ -97,5 +111,6 @@ internal static class LanguagesScene
         loadingCard.transform.localScale = new Vector3(CardScale * 1.2f);
         line.text = translate(LoadingPopupView.DefaultMessage);
         dots.text = "...";
+        return cell;
     }
 }
