@@ -136,6 +136,11 @@ internal static class LevelVerifier
             // One broken level must not stop the others from being checked.
             return $"{Outcome(recorder)} error={e.Message}";
         }
+        finally
+        {
+            // A profile write may still run on its worker; the level's data folder is deleted next.
+            EngineRuntime.Current.Find<ProfileSaveSystem>()?.SaveBeforeExit();
+        }
 
         return Outcome(recorder);
     }

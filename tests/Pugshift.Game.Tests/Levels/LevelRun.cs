@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
@@ -42,6 +43,8 @@ internal sealed class LevelRun : IDisposable
 
     public void Dispose()
     {
+        // A profile write may still run on its worker; let it land before the folder goes.
+        Runner.Runtime.Find<ProfileSaveSystem>()?.SaveBeforeExit();
         Runner.Dispose();
         _data.Dispose();
     }
