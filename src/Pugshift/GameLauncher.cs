@@ -9,6 +9,7 @@ using Pugshift.Engine.Raylib.Audio;
 using Pugshift.Engine.Raylib.Input;
 using Pugshift.Engine.Raylib.Window;
 using Pugshift.Engine.Storage;
+using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
@@ -361,6 +362,7 @@ internal static class GameLauncher
         }
 
         script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
+        script.ViewUp = static name => UIView.GetViews(name).Exists(static v => v.IsUp);
         if (window is not null)
         {
             window.InputPhase += script.Apply;

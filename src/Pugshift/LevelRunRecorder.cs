@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
@@ -8,14 +9,17 @@ using Pugshift.Game.Player.Movement;
 namespace Pugshift;
 
 /// <summary>
-/// Watches a run of the game for the report and the stop condition: the level being played,
-/// every game state with the frame it began, jumps, switches, each death with its cause and the
-/// pug's x at that moment, and where the pug got to.
+/// Watches a run of the game for the report and the stop condition: the scenes entered and the
+/// menu views shown, the level being played, every game state with the frame it began, jumps,
+/// switches, retries, each death with its cause and the pug's x at that moment, and where the pug
+/// got to.
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
 {
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<RunDeath> _deaths = [];
+    private readonly List<(string Scene, int Frame)> _scenes = [];
+    private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
     private GameManager? _watched;
     private MovementController? _movement;
@@ -25,7 +29,17 @@ internal sealed class LevelRunRecorder : IDisposable
     {
         _dimensions = DimensionState.Of(EngineRuntime.Current);
         _dimensions.BeginSwitch += CountSwitch;
+        SceneManager.sceneLoaded += SceneLoaded;
+        UIView.viewShown += ViewShown;
     }
+
+    /// <summary>Each scene the game entered (not the levels loaded into "Play"), with its first frame.</summary>
+    public IReadOnlyList<(string Name, int Frame)> Scenes => _scenes;
+
+    /// <summary>Each menu view shown, by name, with the frame it began to show.</summary>
+    public IReadOnlyList<(string Name, int Frame)> Views => _views;
+
+    public int Retries { get; private set; }
 
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
@@ -57,6 +71,8 @@ internal sealed class LevelRunRecorder : IDisposable
             _watched = current;
             _watched.GameStateChanged += Changed;
             _watched.LevelLoaded += LevelLoaded;
+            _watched.OnPlayerRetriedLevelFromStart += CountRetry;
+            _watched.OnPlayerRetriedLevelFromCheckpoint += CountRetry;
             if (current.LevelManager?.ActiveLevelConfiguration is { } loaded)
             {
                 Level = loaded.GetReference().ToString();
@@ -81,6 +97,8 @@ internal sealed class LevelRunRecorder : IDisposable
     public void Dispose()
     {
         _dimensions.BeginSwitch -= CountSwitch;
+        SceneManager.sceneLoaded -= SceneLoaded;
+        UIView.viewShown -= ViewShown;
         Unwatch();
     }
 
@@ -90,6 +108,8 @@ internal sealed class LevelRunRecorder : IDisposable
         {
             _watched.GameStateChanged -= Changed;
             _watched.LevelLoaded -= LevelLoaded;
+            _watched.OnPlayerRetriedLevelFromStart -= CountRetry;
+            _watched.OnPlayerRetriedLevelFromCheckpoint -= CountRetry;
         }
 
         if (_movement is not null)
@@ -116,6 +136,18 @@ internal sealed class LevelRunRecorder : IDisposable
             _deaths.Add(new RunDeath(alive.LastDeathCause.ToString(), player.transform.position.X, frame));
         }
     }
+
+    private void SceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            _scenes.Add((scene.name, Time.frameCount));
+        }
+    }
+
+    private void ViewShown(UIView view) => _views.Add((view.viewName, Time.frameCount));
+
+    private void CountRetry() => Retries++;
 
     private void CountJump() => Jumps++;
 

@@ -65,6 +65,9 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
+            WriteNamedFrames(json, "views", "view", Run.Views);
+            json.WriteNumber("retries", Run.Retries);
             WriteProfile(json);
             json.WriteString("dataDir", DataDir);
             json.WriteEndObject();
@@ -96,6 +99,20 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
         }
 
         json.WriteEndObject();
+    }
+
+    private static void WriteNamedFrames(Utf8JsonWriter json, string list, string member, IReadOnlyList<(string Name, int Frame)> entries)
+    {
+        json.WriteStartArray(list);
+        foreach ((string name, int frame) in entries)
+        {
+            json.WriteStartObject();
+            json.WriteString(member, name);
+            json.WriteNumber("frame", frame);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
     }
 
     private static void WriteStringOrNull(Utf8JsonWriter json, string name, string? value)

@@ -124,7 +124,7 @@ public sealed class LevelRunCommandTests : IDisposable
         int completed = won.RootElement.GetProperty("frames").GetInt32();
 
         JsonArray steps = JsonNode.Parse(File.ReadAllText(solution))!.AsArray();
-        steps.Add(new JsonObject { ["frame"] = completed + 10, ["tap"] = "continue" });
+        steps.Add(new JsonObject { ["view"] = "GameCompletedView", ["tap"] = "continue" });
         string script = Path.Combine(_folder, "continue.json");
         File.WriteAllText(script, steps.ToJsonString());
         using JsonDocument moved = Play("moved", ["--level", path, "--frames", (completed + 600).ToString(CultureInfo.InvariantCulture), "--input", script]);

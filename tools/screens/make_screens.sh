@@ -20,3 +20,23 @@ shot() {
 }
 
 shot languages languages.png
+
+# play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
+# tools/screens/inputs (or no script: "-"), pictured at FRAME.
+play() {
+    local input=()
+    if [ "$3" != "-" ]; then
+        input=(--input "tools/screens/inputs/$3")
+    fi
+    rm -rf "$DATA/play"
+    xvfb-run -a -s "-screen 0 1280x720x24" \
+        dotnet run --no-build --project src/Pugshift -- --level "$2" "${input[@]}" --window 1280x720 \
+        --frames "$(($4 + 10))" --screenshot "$OUT/$1" --at-frame "$4" --data-dir "$DATA/play"
+    echo "made $OUT/$1"
+}
+
+play pause.png ep1/lab/lab-1 pause.json 470
+play main-menu.png ep1/lab/lab-1 main-menu.json 600
+play settings.png ep1/lab/lab-1 settings.json 760
+play failed.png ep1/lab/lab-2 - 920
+play completed.png ep1/lab/lab-1 - 1400

@@ -101,6 +101,9 @@ def effects(rng: random.Random) -> dict:
         "SFX_PurpleCoin": mix(*[sweep(0.22, note(n), note(n), triangle, decay=7) for n in ("E5", "G#5", "B5", "E6")],
                               offsets=[int(k * 0.075 * RATE) for k in range(4)]),
         "SFX_Bark_0": bark(rng),
+        "SFX_UI_Focus": sweep(0.045, note("E6"), note("E6"), triangle, decay=40),
+        "SFX_UI_Press": mix(sweep(0.06, note("A5"), note("A5"), soft_square, decay=30), sweep(0.09, note("E6"), note("E6"), triangle, decay=25),
+                            offsets=[0, int(0.035 * RATE)]),
     }
     portal = []
     n = int(1.2 * RATE)
@@ -186,6 +189,13 @@ def main() -> None:
          ("D5", 0.5), ("E5", 0.5), ("F5", 1), ("G5", 2), ("A5", 2), ("E5", 2), ("C#5", 2), ("-", 6)],
         saw, soft_square, rng, 0.12)
     write(OUT / "music" / "ep1_city.wav", city)
+    menu = music(
+        96, 8,
+        [["C3", "E3", "G3", "B3"], ["A2", "C3", "E3", "G3"], ["F2", "A2", "C3", "E3"], ["G2", "B2", "D3", "F3"]],
+        [("G4", 1), ("C5", 1), ("E5", 2), ("D5", 1), ("C5", 1), ("A4", 2), ("-", 2),
+         ("F4", 1), ("A4", 1), ("C5", 2), ("B4", 1), ("D5", 1), ("G4", 4), ("-", 2)],
+        triangle, triangle, rng, 0.08)
+    write(OUT / "music" / "menu.wav", menu)
 
 
 if __name__ == "__main__":

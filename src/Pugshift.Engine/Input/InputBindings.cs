@@ -27,7 +27,7 @@ public sealed class InputBindings
     [
         new InputChannelBinding("jump", [KeyCode.Space, KeyCode.UpArrow, KeyCode.W], [GamepadButton.A]),
         new InputChannelBinding("switch", [KeyCode.LeftShift, KeyCode.DownArrow, KeyCode.S], [GamepadButton.X]),
-        new InputChannelBinding("back", [KeyCode.Escape], [GamepadButton.Start]),
+        new InputChannelBinding("back", [KeyCode.Escape], [GamepadButton.Start, GamepadButton.B]),
         new InputChannelBinding("continue", [KeyCode.Return], [GamepadButton.A]),
         new InputChannelBinding("skip", [KeyCode.Space, KeyCode.Return], [GamepadButton.A]),
         new InputChannelBinding("complete", [], []),

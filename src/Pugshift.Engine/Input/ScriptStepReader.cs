@@ -17,6 +17,7 @@ internal static class ScriptStepReader
         ScriptAction? action = null;
         string? target = null;
         float? hold = null;
+        string? view = null;
         foreach (JsonProperty p in element.EnumerateObject())
         {
             switch (p.Name)
@@ -26,6 +27,14 @@ internal static class ScriptStepReader
                     break;
                 case "x":
                     x = ReadX(p.Value);
+                    break;
+                case "view":
+                    view = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    if (string.IsNullOrEmpty(view))
+                    {
+                        throw new FormatException("\"view\" must name a menu view");
+                    }
+
                     break;
                 case "hold":
                     hold = ReadHold(p.Value);
@@ -51,9 +60,9 @@ internal static class ScriptStepReader
             }
         }
 
-        if ((frame is null) == (x is null))
+        if ((frame is null ? 0 : 1) + (x is null ? 0 : 1) + (view is null ? 0 : 1) != 1)
         {
-            throw new FormatException("a step has exactly one of \"frame\" or \"x\"");
+            throw new FormatException("a step has exactly one of \"frame\", \"x\" or \"view\"");
         }
 
         if (action is null || target is null)
@@ -67,7 +76,7 @@ internal static class ScriptStepReader
         }
 
         (KeyCode key, GamepadButton? button) = Resolve(target, bindings);
-        return new ScriptStep(frame, x, action.Value, key, button, hold);
+        return new ScriptStep(frame, x, action.Value, key, button, hold, view);
     }
 
     /// <summary>A channel presses its first key (or, with no keys, its first gamepad button on pad 0).</summary>

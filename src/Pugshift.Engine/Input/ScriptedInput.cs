@@ -5,7 +5,7 @@ namespace Pugshift.Engine.Input;
 
 /// <summary>
 /// Presses keys from a script file (the headless runner's --input): a JSON list of steps, each
-/// with "frame" or "x" and one of "press", "release" or "tap" naming a bindings channel or a key,
+/// with "frame", "x" or "view" and one of "press", "release" or "tap" naming a bindings channel or a key,
 /// and for a press optionally "hold" seconds. Call <see cref="Apply"/> at frame step 1 and
 /// <see cref="ApplyBeforeStep"/> before each fixed step; the format is described in docs/input.md.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class ScriptedInput
     private readonly List<ScriptStep> _pending;
     private readonly List<ScriptStep> _tapsToRelease = [];
     private readonly List<(ScriptStep Step, float ReleaseAt)> _holds = [];
+    private readonly List<ScriptStep> _releasedThisFrame = [];
     private bool _warnedNoPosition;
 
     private ScriptedInput(List<ScriptStep> steps)
@@ -29,6 +30,9 @@ public sealed class ScriptedInput
 
     /// <summary>The pug's x in world units, or null while there is no pug; "x" steps wait for it.</summary>
     public Func<float?>? PlayerX { get; set; }
+
+    /// <summary>Whether the menu view of that name is on screen; "view" steps wait for it.</summary>
+    public Func<string, bool>? ViewUp { get; set; }
 
     /// <summary>Every step has fired and every tap has been released.</summary>
     public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0 && _holds.Count == 0;
@@ -82,9 +86,11 @@ public sealed class ScriptedInput
     public void Apply()
     {
         InputState state = InputState.Current;
+        _releasedThisFrame.Clear();
         foreach (ScriptStep tap in _tapsToRelease)
         {
             tap.Apply(state, pressed: false);
+            _releasedThisFrame.Add(tap);
         }
 
         _tapsToRelease.Clear();
@@ -145,6 +151,7 @@ public sealed class ScriptedInput
             if (now + 1e-4f >= _holds[read].ReleaseAt)
             {
                 _holds[read].Step.Apply(state, pressed: false);
+                _releasedThisFrame.Add(_holds[read].Step);
             }
             else
             {
@@ -155,8 +162,24 @@ public sealed class ScriptedInput
         _holds.RemoveRange(write, _holds.Count - write);
     }
 
-    private static bool IsDue(ScriptStep step, int? frame, float? x) =>
-        step.Frame is int f ? frame >= f : x is float px && px >= step.X;
+    private bool IsDue(ScriptStep step, int? frame, float? x)
+    {
+        // A key let go in this frame cannot go down again in it: the frame would see it held, never pressed.
+        for (int i = 0; i < _releasedThisFrame.Count; i++)
+        {
+            if (_releasedThisFrame[i].Key == step.Key && _releasedThisFrame[i].Button == step.Button)
+            {
+                return false;
+            }
+        }
+
+        if (step.View is { } view)
+        {
+            return frame is not null && ViewUp is not null && ViewUp(view);
+        }
+
+        return step.Frame is int f ? frame >= f : x is float px && px >= step.X;
+    }
 
     private float? ReadPlayerX()
     {

@@ -14,14 +14,13 @@ public static class GameScenes
 
     public static void RegisterAll(EpisodesDatabase catalogue)
     {
-        SceneManager.Register(MainMenuPlaceholderScene.Name, MainMenuIndex, MainMenuPlaceholderScene.Build);
+        SceneManager.Register(MainMenuScene.Name, MainMenuIndex, MainMenuScene.Build);
         SceneManager.Register(PlayScene.Name, PlayIndex, PlayScene.Build);
         LevelScenes.RegisterAll(catalogue, FirstLevelIndex);
     }
 
     /// <summary>Every level of the catalogue in authored order.</summary>
-    public static IEnumerable<LevelConfiguration> Levels(EpisodesDatabase catalogue) =>
-        catalogue.Episodes.SelectMany(e => e.Configurations).SelectMany(d => d.LevelConfigurations);
+    public static IEnumerable<LevelConfiguration> Levels(EpisodesDatabase catalogue) => catalogue.AllLevels();
 
     /// <summary>Stores the level as the desired one and loads the gameplay scene, which starts it.</summary>
     public static void Play(LevelConfiguration level)

@@ -7,7 +7,6 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
@@ -76,7 +75,6 @@ public static class PlayScene
         gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
         managers.AddComponent<DialogueRunner>();
         DimensionSwitchRig.Build(cameraObject, player);
-        LevelCompletePrompt.Create(cameraObject);
 
         // The profile's level-end listeners.
         var profile = new GameObject("LevelEndProfile");
@@ -86,6 +84,7 @@ public static class PlayScene
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
 
+        PlayMenus.Build(deathless);
         PlayHud.Build();
     }
 

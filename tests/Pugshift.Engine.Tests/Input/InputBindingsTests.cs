@@ -22,7 +22,7 @@ public class InputBindingsTests
         {
             Assert.Equal("Space,UpArrow,W|A", Describe(b, "jump"));
             Assert.Equal("LeftShift,DownArrow,S|X", Describe(b, "switch"));
-            Assert.Equal("Escape|Start", Describe(b, "back"));
+            Assert.Equal("Escape|Start,B", Describe(b, "back"));
             Assert.Equal("Return|A", Describe(b, "continue"));
             Assert.Equal("Space,Return|A", Describe(b, "skip"));
             Assert.False(b.Get("complete").IsBound);

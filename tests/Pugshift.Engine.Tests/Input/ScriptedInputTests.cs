@@ -52,6 +52,25 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void StepsByViewFireInTheFirstFrameThatViewIsUp()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "view": "PauseGameView", "tap": "Return" } ]""", Bindings);
+        string? up = null;
+        script.ViewUp = name => name == up;
+        using InputRun run = RunWith(script);
+        run.Sample = () => Bindings.WasPressedThisFrame("continue") ? "C" : "-";
+
+        run.Runner.RunFrames(2);
+        up = "GameLostView";
+        run.Runner.RunFrames(2);
+        up = "PauseGameView";
+        run.Runner.RunFrames(3);
+
+        Assert.Equal(["-", "-", "-", "-", "C", "-", "-"], run.Samples);
+        Assert.True(script.IsFinished);
+    }
+
+    [Fact]
     public void StepsByXFireWhenThePugReachesThatX()
     {
         ScriptedInput script = ScriptedInput.Parse("""[ { "x": 2.5, "tap": "switch" } ]""", Bindings);
@@ -101,7 +120,7 @@ public class ScriptedInputTests
     [Theory]
     [InlineData("{}", "list of steps")]
     [InlineData("""[ { "frame": 1, "press": "jump" }, { "press": "jump" } ]""", "step 2")]
-    [InlineData("""[ { "frame": 1, "x": 3, "press": "jump" } ]""", "exactly one of \"frame\" or \"x\"")]
+    [InlineData("""[ { "frame": 1, "x": 3, "press": "jump" } ]""", "exactly one of \"frame\", \"x\" or \"view\"")]
     [InlineData("""[ { "frame": 0, "press": "jump" } ]""", "at least 1")]
     [InlineData("""[ { "frame": 1, "press": "jump", "tap": "jump" } ]""", "exactly one of \"press\"")]
     [InlineData("""[ { "frame": 1, "press": "fly" } ]""", "'fly' is neither")]

@@ -66,28 +66,6 @@ public class DimensionLookTests
         Assert.Equal([WorldDimension.A, WorldDimension.B], dimensions.Order());
     }
 
-    [Fact]
-    public void TheCompletionPromptShowsAtTheEndAndContinueLoadsTheNextLevel()
-    {
-        using var run = new SwitchRun("lab-1");
-        TextRenderer prompt = EngineObject.FindObjectOfType<LevelCompletePrompt>()!.Text!;
-        Assert.False(prompt.enabled);
-
-        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
-        Assert.True(prompt.enabled);
-        Assert.Equal("Level complete! Press Enter for the next level", prompt.text);
-        LocalisationManager localisation = run.Runner.Runtime.Get<LocalisationManager>();
-        localisation.UpdateUsedLanguage(Language.Korean);
-        Assert.Equal("레벨 완료! Enter 키를 눌러 다음 레벨로 이동하세요", prompt.text);
-        localisation.UpdateUsedLanguage(Language.English);
-        LevelConfiguration next = EngineRuntime.Current.Get<LevelManager>().ActiveLevelConfiguration!.NextLevel!;
-        RefCounter.Handle press = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Continue).GetPressHandle();
-        run.Runner.RunFrames(2);
-        press.Dispose();
-
-        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration == next, 600), "the next level never loaded");
-    }
-
     private static float Alpha(string floor)
     {
         GameObject layer = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.gameObject;

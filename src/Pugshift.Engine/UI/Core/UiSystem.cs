@@ -43,6 +43,9 @@ internal sealed class UiSystem
     /// <summary>Raised for every button click, with the button and its name (views and menus listen).</summary>
     public event Action<UIButtonMessage>? ButtonMessage;
 
+    /// <summary>Raised when a hidden (or hiding) view starts to show; run reports and input scripts follow the menus by it.</summary>
+    public event Action<UIView>? ViewShown;
+
     public void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))
@@ -101,6 +104,18 @@ internal sealed class UiSystem
         }
 
         return _sorted.AsSpan(0, count);
+    }
+
+    internal void RaiseViewShown(UIView view)
+    {
+        try
+        {
+            ViewShown?.Invoke(view);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"A listener of the view '{view.viewName}' being shown");
+        }
     }
 
     public void SendButtonMessage(Button button)

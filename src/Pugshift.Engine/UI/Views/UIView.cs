@@ -45,6 +45,13 @@ public class UIView : Behaviour
         remove => UiSystem.Current.ButtonMessage -= value;
     }
 
+    /// <summary>A view of the current world started to show (run reports and input scripts follow the menus by it).</summary>
+    public static event Action<UIView> viewShown
+    {
+        add => UiSystem.Current.ViewShown += value;
+        remove => UiSystem.Current.ViewShown -= value;
+    }
+
     public string viewName
     {
         get => _viewName.Length > 0 ? _viewName : gameObject.name;
@@ -95,6 +102,9 @@ public class UIView : Behaviour
     public bool IsHiding => visibility == UIVisibility.Hiding;
 
     public bool IsHidden => visibility == UIVisibility.Hidden;
+
+    /// <summary>Up on screen: fully shown or still fading in.</summary>
+    public bool IsUp => IsVisible || IsShowing;
 
     public UiEvent onShown { get; } = new();
 
@@ -158,13 +168,18 @@ public class UIView : Behaviour
 
     public void Show(bool instant = false)
     {
-        if (IsDestroyed || (!instant && (IsVisible || IsShowing)))
+        if (IsDestroyed || (!instant && IsUp))
         {
             return;
         }
 
+        bool wasUp = IsUp;
         gameObject.SetActive(true);
         Transition.Show(instant, _showDuration, _showOffset, _showScale, onShown.Invoke);
+        if (!wasUp)
+        {
+            UiSystem.Current.RaiseViewShown(this);
+        }
     }
 
     public void Hide(bool instant = false)

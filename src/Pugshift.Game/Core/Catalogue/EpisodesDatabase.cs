@@ -25,6 +25,10 @@ public sealed class EpisodesDatabase
 
     public IReadOnlyList<EpisodeConfiguration> Episodes => _episodes;
 
+    /// <summary>Every level of every episode and dimension, in authored order.</summary>
+    public IEnumerable<LevelConfiguration> AllLevels() =>
+        _episodes.SelectMany(e => e.Configurations).SelectMany(d => d.LevelConfigurations);
+
     /// <summary>
     /// The catalogue of the current content folder, read on first use and kept. Null (with the
     /// error logged) when the file is missing or broken.

@@ -70,6 +70,12 @@ public sealed class LevelManager : Behaviour
         KeyValueStore.Save();
     }
 
+    /// <summary>The level a player plays on with: the desired level if it is in the catalogue, else the catalogue's first.</summary>
+    public static LevelConfiguration? ResolveDesiredLevel(EpisodesDatabase catalogue) =>
+        TryGetDesiredLevelReference(out LevelReference? stored, out _) && stored is not null && stored.TryResolve(catalogue, out LevelConfiguration? desired) && desired is not null
+            ? desired
+            : catalogue.AllLevels().FirstOrDefault();
+
     public static bool TryGetDesiredLevelReference(out LevelReference? levelReference, out bool loadDynamic)
     {
         loadDynamic = KeyValueStore.GetInt(LoadDynamicKey, 0) == 1;

@@ -17,7 +17,11 @@ public sealed class LocalisationManager
     public const string LanguagesFolder = "languages/";
     public const string MissKeyMarker = "<MISS_KEY>";
 
+    /// <summary>The key of each file's own name for its language ("Deutsch", "日本語").</summary>
+    public const string LanguageNameKey = "LANGUAGE_NAME";
+
     private readonly Dictionary<string, string> _translations = new(StringComparer.Ordinal);
+    private readonly Dictionary<Language, string> _nativeNames = [];
 
     public LocalisationManager(Language language)
     {
@@ -54,32 +58,20 @@ public sealed class LocalisationManager
     /// <summary>A whole number as the current language writes it ("1,250", "1.250", "1 250").</summary>
     public string FormatNumber(int number) => NumberFormat.Format(CurrentLanguage, number);
 
-    public void InitLanguageFile()
+    public void InitLanguageFile() => Read(CurrentLanguage, _translations);
+
+    /// <summary>A language's name as its own file writes it, for choosing a language in any language; its stored name when the file has none.</summary>
+    public string NativeName(Language language)
     {
-        _translations.Clear();
-        string name = StoredNames.Of(CurrentLanguage);
-        if (!Resources.TryLoad(LanguagesFolder + name, out TextAsset file))
+        if (!_nativeNames.TryGetValue(language, out string? name))
         {
-            Log.Error($"Text language file for {name} does not exist!");
-            return;
+            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            Read(language, texts);
+            name = texts.TryGetValue(LanguageNameKey, out string? own) ? own : StoredNames.Of(language);
+            _nativeNames[language] = name;
         }
 
-        if (string.IsNullOrWhiteSpace(file.text))
-        {
-            Log.Error($"Text language file for {name} is empty!");
-            return;
-        }
-
-        try
-        {
-            LanguageDefinition definition = JsonUtility.FromJson<LanguageDefinition>(file.text) ?? new LanguageDefinition();
-            AddInFileOrder(definition.Translations);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidDataException)
-        {
-            Log.Error($"{name}: the language file {LanguagesFolder}{name} cannot be read ({e.Message}); {_translations.Count} texts before the fault are kept.");
-            Log.Error(e.StackTrace ?? e.Message);
-        }
+        return name;
     }
 
     public void UpdateUsedLanguage(Language language)
@@ -100,8 +92,36 @@ public sealed class LocalisationManager
 
     private static string MissKeyText(string key) => $"{MissKeyMarker} \"{key}\"";
 
+    private static void Read(Language language, Dictionary<string, string> into)
+    {
+        into.Clear();
+        string name = StoredNames.Of(language);
+        if (!Resources.TryLoad(LanguagesFolder + name, out TextAsset file))
+        {
+            Log.Error($"Text language file for {name} does not exist!");
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(file.text))
+        {
+            Log.Error($"Text language file for {name} is empty!");
+            return;
+        }
+
+        try
+        {
+            LanguageDefinition definition = JsonUtility.FromJson<LanguageDefinition>(file.text) ?? new LanguageDefinition();
+            AddInFileOrder(definition.Translations, into);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidDataException)
+        {
+            Log.Error($"{name}: the language file {LanguagesFolder}{name} cannot be read ({e.Message}); {into.Count} texts before the fault are kept.");
+            Log.Error(e.StackTrace ?? e.Message);
+        }
+    }
+
     /// <summary>Stops at the first entry without a key or with a key already given.</summary>
-    private void AddInFileOrder(List<TranslationEntry> entries)
+    private static void AddInFileOrder(List<TranslationEntry> entries, Dictionary<string, string> into)
     {
         for (int i = 0; i < entries.Count; i++)
         {
@@ -111,7 +131,7 @@ public sealed class LocalisationManager
                 throw new InvalidDataException($"entry {i + 1} has no key");
             }
 
-            if (!_translations.TryAdd(key, entries[i].TranslatedValue))
+            if (!into.TryAdd(key, entries[i].TranslatedValue))
             {
                 throw new InvalidDataException($"entry {i + 1} repeats the key \"{key}\"");
             }

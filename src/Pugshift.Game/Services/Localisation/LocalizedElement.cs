@@ -15,7 +15,8 @@ public abstract class LocalizedElement : Behaviour, ILocalized
     private TextElement? _text;
 
     private Font? _currentFont;
-    private LocalisationFontOverrides _fonts = null!;
+    private LocalisationFontOverrides? _fonts;
+    private LocalisationManager? _localisation;
 
     /// <summary>The element it drives; setting it captures the element's font as the design font.</summary>
     public TextElement? Text
@@ -33,12 +34,13 @@ public abstract class LocalizedElement : Behaviour, ILocalized
 
     public abstract void ApplyLocalization();
 
-    protected LocalisationManager Localisation { get; private set; } = null!;
+    /// <summary>Found on first use, so a text set up on an inactive menu (not awake yet) still shows its translation.</summary>
+    protected LocalisationManager Localisation => _localisation ??= world.Get<LocalisationManager>();
+
+    private LocalisationFontOverrides Fonts => _fonts ??= world.Get<LocalisationFontOverrides>();
 
     protected override void Awake()
     {
-        Localisation = world.Get<LocalisationManager>();
-        _fonts = world.Get<LocalisationFontOverrides>();
         if (_text is null)
         {
             Text = GetComponent<TextElement>();
@@ -52,6 +54,11 @@ public abstract class LocalizedElement : Behaviour, ILocalized
     /// <summary>The element to write to; null, with an error naming the component, when there is none.</summary>
     protected TextElement? Element()
     {
+        if (_text is null && GetComponent<TextElement>() is { } own)
+        {
+            Text = own;
+        }
+
         if (_text is null)
         {
             Log.Error($"{GetType().Name} on '{gameObject.name}' has no text element.");
@@ -63,7 +70,7 @@ public abstract class LocalizedElement : Behaviour, ILocalized
     protected void ApplyFont(TextElement element)
     {
         _currentFont ??= element.font;
-        Font font = _fonts.TryGetOverride(_currentFont, out Font replacement) ? replacement : _currentFont;
+        Font font = Fonts.TryGetOverride(_currentFont, out Font replacement) ? replacement : _currentFont;
         if (!ReferenceEquals(element.font, font))
         {
             element.font = font;

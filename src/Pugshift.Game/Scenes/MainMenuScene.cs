@@ -1,0 +1,148 @@
+using System.Numerics;
+using Pugshift.Engine.Animation;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.Kit;
+using Pugshift.Game.Frontend.Menus;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.Story.Music;
+
+namespace Pugshift.Game.Scenes;
+
+/// <summary>
+/// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
+/// (play, settings, the website, quit), the settings page with the reset, the version, and the
+/// menu music.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string MainViewName = "MainMenuView";
+    public const string SettingsViewName = "SettingsView";
+    public const string MenuPlaylist = "menu";
+    public const string MusicController = "Music";
+    public const string WebsiteUrl = "https://pugshift.game/";
+    public const string PugFile = "characters/pug/pug.json";
+
+    public static string Name => GameManager.MainMenuScene;
+
+    public static void Build(Scene scene)
+    {
+        Log.Info("Main menu loaded.");
+        Backdrop();
+
+        Canvas canvas = MenuKit.Canvas("MainMenu", 5);
+        UIView main = MainView(canvas, out Button settingsButton);
+        UIView settings = SettingsView(canvas);
+        MainMenuPages pages = canvas.gameObject.AddComponent<MainMenuPages>();
+        pages.MainView = main;
+        pages.SettingsView = settings;
+        pages.SettingsButton = settingsButton;
+
+        StartPlaylistBehaviour music = canvas.gameObject.AddComponent<StartPlaylistBehaviour>();
+        music.PlayList = MenuPlaylist;
+        music.PlaylistController = MusicController;
+    }
+
+    private static UIView MainView(Canvas canvas, out Button settings)
+    {
+        UIView view = MenuKit.View(canvas, MainViewName);
+        RectTransform column = PromptStyle.Box("Column", view, new Vector2(0.06f, 0.1f), new Vector2(0.46f, 0.92f), Vector2.Zero, Vector2.Zero);
+        VerticalLayoutGroup stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = 26f;
+        stack.childAlignment = TextAnchor.UpperLeft;
+        stack.controlChildWidth = true;
+        stack.childForceExpandWidth = true;
+        stack.childForceExpandHeight = false;
+
+        TextElement title = MenuKit.Label(column, "GAME_TITLE", 170f, 200f, PromptStyle.Accent, bold: true);
+        title.alignment = TextAnchor.MiddleLeft;
+        TextElement tagline = MenuKit.Label(column, "MENU_TAGLINE", 40f, 70f, PromptStyle.Ink);
+        tagline.alignment = TextAnchor.MiddleLeft;
+        MenuKit.Row(column, "Gap", 40f);
+
+        Button play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
+        play.gameObject.AddComponent<PlayButton>();
+        settings = Entry(column, "Settings", "SETTINGS", PromptStyle.Teal);
+        Button website = Entry(column, "Website", "WEBSITE", MenuKit.Dark);
+        website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
+        Button quit = Entry(column, "Quit", "QUIT", MenuKit.Dark);
+        quit.gameObject.AddComponent<QuitButton>();
+        view.gameObject.AddComponent<InitialFocus>().Target = play;
+
+        RectTransform versionBox = PromptStyle.Box("Version", view, Vector2.Zero, Vector2.Zero, new Vector2(160f, 44f), new Vector2(260f, 48f));
+        TextElement version = PromptStyle.Text(versionBox, 28f, PromptStyle.Ink.WithAlpha(0.6f));
+        version.alignment = TextAnchor.MiddleLeft;
+        version.gameObject.AddComponent<AppVersionText>().Text = version;
+        return view;
+    }
+
+    private static UIView SettingsView(Canvas canvas)
+    {
+        UIView view = MenuKit.View(canvas, SettingsViewName);
+        MenuKit.Backdrop(view);
+        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 900f), Vector2.Zero, spacing: 30f);
+        Button back = SettingsPanel.Fill(card, extra: panel =>
+        {
+            RectTransform row = MenuKit.Row(panel, "ResetRow", MenuKit.ButtonSize.Y);
+            Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark);
+            reset.gameObject.AddComponent<ResetGameButton>();
+        });
+        view.gameObject.AddComponent<InitialFocus>().Target = back;
+        BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
+        backKey.View = view;
+        backKey.Button = back;
+        return view;
+    }
+
+    private static Button Entry(RectTransform column, string name, string labelKey, Color colour)
+    {
+        RectTransform row = MenuKit.Row(column, name + "Row", MenuKit.ButtonSize.Y);
+        Button button = MenuKit.Button(row, name, labelKey, colour);
+        RectTransform rect = button.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(0f, 0.5f);
+        rect.anchorMax = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = new Vector2(MenuKit.ButtonSize.X / 2f, 0f);
+        return button;
+    }
+
+    /// <summary>The night sky with its stars, a strip of lab floor and the pug running on it.</summary>
+    private static void Backdrop()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 5.5f;
+        camera.backgroundColor = PlayScene.Sky;
+
+        var random = new Random(7);
+        Sprite star = PlaceholderLook.Ring(0.08f, Color.White);
+        for (int i = 0; i < 70; i++)
+        {
+            var dot = new GameObject("Star");
+            dot.transform.position = new Vector3((float)((random.NextDouble() * 22.0) - 11.0), (float)((random.NextDouble() * 8.5) - 2.5), 2f);
+            float size = 0.4f + ((float)random.NextDouble() * 0.9f);
+            dot.transform.localScale = new Vector3(size, size, 1f);
+            SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
+            look.sprite = star;
+            look.color = Color.White.WithAlpha(0.25f + ((float)random.NextDouble() * 0.5f));
+        }
+
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0f, -4.4f, 1f);
+        ground.AddComponent<SpriteRenderer>().sprite = PlaceholderLook.Box(new Vector2(24f, 2.2f), new Color(0.3f, 0.32f, 0.4f));
+        var edge = new GameObject("GroundEdge");
+        edge.transform.position = new Vector3(0f, -3.3f, 0.9f);
+        edge.AddComponent<SpriteRenderer>().sprite = PlaceholderLook.Box(new Vector2(24f, 0.12f), new Color(0.62f, 0.66f, 0.78f));
+
+        var pug = new GameObject("Pug");
+        pug.transform.position = new Vector3(4.6f, -3.3f, 0f);
+        pug.transform.localScale = new Vector3(2.2f, 2.2f, 1f);
+        SkeletonRenderer skeleton = pug.AddComponent<SkeletonRenderer>();
+        skeleton.skeletonPath = PugFile;
+        skeleton.initialSkin = "GoodPug";
+        skeleton.initialClip = "Pug_Running";
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Frontend.Hud;
+using Pugshift.Game.Frontend.InGame;
+using Pugshift.Game.Frontend.Kit;
+using Pugshift.Game.Frontend.Menus;
+using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Localisation;
+using Pugshift.Game.Services.Prompts;
+
+namespace Pugshift.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene's menus on one canvas under the HUD texts: the playing view (the pause
+/// button), the pause menu and its settings page, the completed and the failed views, with
+/// the controller that switches them by the run's state and the back key's pause.
+/// </summary>
+public static class PlayMenus
+{
+    public const string PlayingViewName = "PlayingView";
+    public const string PauseViewName = "PauseGameView";
+    public const string SettingsViewName = "SettingsView";
+    public const string CompletedViewName = "GameCompletedView";
+    public const string LostViewName = "GameLostView";
+
+    private static readonly Vector2 CardButton = new(560f, 100f);
+
+    public static GameUIController Build(DeathlessTrackBehaviour deathless)
+    {
+        Canvas canvas = MenuKit.Canvas("InGameMenus", 5);
+        GameUIController controller = canvas.gameObject.AddComponent<GameUIController>();
+
+        controller.PlayingView = PlayingView(canvas);
+        controller.PausedView = PauseView(canvas, out Button settingsButton);
+        controller.GoToOptionsButton = settingsButton;
+        controller.SettingsView = SettingsView(canvas);
+        controller.CompletedView = CompletedView(canvas, deathless);
+        controller.LostView = LostView(canvas);
+
+        PauseGameController pause = canvas.gameObject.AddComponent<PauseGameController>();
+        pause.BackInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Back);
+        pause.GameUIController = controller;
+        return controller;
+    }
+
+    /// <summary>While playing: a pause button in the top-left corner, out of the keys' way (it cannot take the focus).</summary>
+    private static UIView PlayingView(Canvas canvas)
+    {
+        UIView view = MenuKit.View(canvas, PlayingViewName);
+        view.showScale = 1f;
+        Button pause = MenuKit.Button(view, "Pause", string.Empty, MenuKit.Dark, new Vector2(112f, 112f));
+        RectTransform rect = pause.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(0f, 1f);
+        rect.anchorMax = new Vector2(0f, 1f);
+        rect.anchoredPosition = new Vector2(96f, -96f);
+        pause.navigation = NavigationMode.None;
+        pause.GetComponentInChildren<TextElement>(includeInactive: true)!.text = "II";
+        pause.gameObject.AddComponent<PauseButton>();
+        return view;
+    }
+
+    private static PauseGameView PauseView(Canvas canvas, out Button settings)
+    {
+        UIView view = MenuKit.View(canvas, PauseViewName);
+        MenuKit.Backdrop(view);
+        RectTransform card = MenuKit.Card(view, new Vector2(720f, 730f), Vector2.Zero);
+        MenuKit.Label(card, "PAUSED", 72f, 110f, PromptStyle.Ink, bold: true);
+        Button resume = SlidingButton(card, "Resume", "RESUME", PromptStyle.Accent);
+        resume.gameObject.AddComponent<ResumeGameButton>();
+        Button restart = SlidingButton(card, "Restart", "RESTART", PromptStyle.Teal);
+        restart.gameObject.AddComponent<ReplayGameButton>().FromStart = true;
+        settings = SlidingButton(card, "Settings", "SETTINGS", PromptStyle.Teal);
+        Button leave = SlidingButton(card, "Leave", "LEAVE_LEVEL", MenuKit.Dark);
+        leave.gameObject.AddComponent<LeaveGameButton>();
+        SlideIn(view, resume, restart, settings, leave);
+        view.gameObject.AddComponent<InitialFocus>().Target = resume;
+
+        PauseGameView pause = view.gameObject.AddComponent<PauseGameView>();
+        pause.View = view;
+        return pause;
+    }
+
+    private static UIView SettingsView(Canvas canvas)
+    {
+        UIView view = MenuKit.View(canvas, SettingsViewName);
+        MenuKit.Backdrop(view);
+        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 800f), Vector2.Zero, spacing: 30f);
+        Button back = SettingsPanel.Fill(card);
+        view.gameObject.AddComponent<InitialFocus>().Target = back;
+        BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
+        backKey.View = view;
+        backKey.Button = back;
+        return view;
+    }
+
+    private static UIView CompletedView(Canvas canvas, DeathlessTrackBehaviour deathless)
+    {
+        UIView view = MenuKit.View(canvas, CompletedViewName);
+        MenuKit.Backdrop(view);
+        RectTransform card = MenuKit.Card(view, new Vector2(820f, 780f), Vector2.Zero, spacing: 22f);
+        MenuKit.Label(card, "LEVEL_COMPLETED", 70f, 104f, PromptStyle.Accent, bold: true);
+        TextElement levelName = MenuKit.Label(card, string.Empty, 44f, 64f, PromptStyle.Ink);
+        levelName.gameObject.AddComponent<InGameActiveLevelName>().Label = levelName.gameObject.AddComponent<LocalizedText>();
+
+        RectTransform markRow = MenuKit.Row(card, "DeathlessRow", 64f);
+        TextElement mark = MenuKit.Label(markRow, "DEATHLESS", 38f, 64f, PromptStyle.Teal, bold: true);
+        DeathlessMark deathlessMark = markRow.gameObject.AddComponent<DeathlessMark>();
+        deathlessMark.Tracker = deathless;
+        deathlessMark.Mark = mark.gameObject;
+
+        Button next = SlidingButton(card, "Next", "NEXT_LEVEL", PromptStyle.Accent);
+        next.gameObject.AddComponent<NextLevelButton>();
+        Button replay = SlidingButton(card, "Replay", "REPLAY", PromptStyle.Teal);
+        replay.gameObject.AddComponent<ReplayGameButton>().FromStart = true;
+        Button leave = SlidingButton(card, "Leave", "LEAVE_LEVEL", MenuKit.Dark);
+        leave.gameObject.AddComponent<LeaveGameButton>();
+        SlideIn(view, next, replay, leave);
+        view.gameObject.AddComponent<InitialFocus>().Target = next;
+        return view;
+    }
+
+    /// <summary>After a death: the HUD shows the level and the distance run; this adds the title and the way on.</summary>
+    private static UIView LostView(Canvas canvas)
+    {
+        UIView view = MenuKit.View(canvas, LostViewName);
+        MenuKit.Backdrop(view);
+        RectTransform title = Centered(view, new Vector2(0.5f, 0.8f), new Vector2(1200f, 140f));
+        MenuKit.Label(title, "LEVEL_FAILED", 96f, 140f, PromptStyle.Accent, bold: true);
+
+        RectTransform row = Centered(view, new Vector2(0.5f, 0.26f), new Vector2(1200f, CardButton.Y));
+        HorizontalLayoutGroup buttons = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        buttons.spacing = 40f;
+        buttons.childAlignment = Engine.Rendering.TextAnchor.MiddleCenter;
+        buttons.childForceExpandWidth = false;
+        Button retry = MenuKit.Button(row, "Retry", "RETRY", PromptStyle.Accent, CardButton);
+        retry.gameObject.AddComponent<ReplayGameButton>().FromStart = false;
+        Button leave = MenuKit.Button(row, "Leave", "LEAVE_LEVEL", PromptStyle.Teal, CardButton);
+        leave.gameObject.AddComponent<LeaveGameButton>();
+        view.gameObject.AddComponent<InitialFocus>().Target = retry;
+        return view;
+    }
+
+    private static RectTransform Centered(Component parent, Vector2 anchor, Vector2 size) =>
+        PromptStyle.Box("Group", parent, anchor, anchor, Vector2.Zero, size);
+
+    /// <summary>A button centred in its own row of the card, so the slide-in can move it sideways.</summary>
+    private static Button SlidingButton(RectTransform card, string name, string labelKey, Engine.Core.Color colour)
+    {
+        RectTransform row = MenuKit.Row(card, name + "Row", CardButton.Y);
+        return MenuKit.Button(row, name, labelKey, colour, CardButton);
+    }
+
+    private static void SlideIn(UIView view, params Button[] buttons)
+    {
+        ButtonsSlideIn slide = view.gameObject.AddComponent<ButtonsSlideIn>();
+        slide.Rects = [.. buttons.Select(b => b.GetComponent<RectTransform>()!)];
+        slide.TargetHorizontal = 0f;
+        slide.Spacing = 140f;
+        slide.Speed = 14f;
+        slide.Lerp = true;
+    }
+}

@@ -1,0 +1,48 @@
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Input;
+using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.InGame;
+using Pugshift.Game.Services.Input;
+using Pugshift.Game.Tests.Levels;
+
+namespace Pugshift.Game.Tests.Menus;
+
+/// <summary>A shipped level played headless with its menus, keys going through the default bindings as the desktop's do.</summary>
+internal sealed class MenuRun : IDisposable
+{
+    private readonly LevelRun _run = new();
+
+    public MenuRun()
+    {
+        Save = new ProfileSaveSystem(new PlayerProfile("PlayerData"));
+        _run.Runner.Runtime.Services.Add(Save);
+        BindingsInputBridge.Create(InputBindings.CreateDefaults());
+    }
+
+    public ProfileSaveSystem Save { get; }
+
+    public LevelRun Level => _run;
+
+    public GameManager Game => _run.Game;
+
+    public GameUIController Menus => EngineObject.FindObjectOfType<GameUIController>()!;
+
+    public static UIView View(string name) => Assert.Single(UIView.GetViews(name));
+
+    public static string? Focused => EventSystem.currentSelectedGameObject?.name;
+
+    /// <summary>A key down for one frame and up the next, as a tap.</summary>
+    public void Tap(KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        _run.Runner.RunFrames(1);
+        InputState.Current.SetKey(key, false);
+        _run.Runner.RunFrames(1);
+    }
+
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => _run.Runner.RunUntil(condition, maxFrames);
+
+    public void Dispose() => _run.Dispose();
+}
