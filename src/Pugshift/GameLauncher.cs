@@ -160,7 +160,7 @@ internal static class GameLauncher
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         if (window is not null && options.Screenshot is not null)
         {
-            window.RequestScreenshot(options.Screenshot, options.ScreenshotFrame!.Value);
+            window.RequestScreenshots(options.Screenshot, options.ScreenshotFrames!);
         }
 
         IAudioDevice? audio = null;
@@ -250,7 +250,7 @@ internal static class GameLauncher
         int result = Ok;
         if (window is not null && options.Screenshot is not null && !window.ScreenshotSaved)
         {
-            Log.Error($"The screenshot '{options.Screenshot}' was not saved (frame {options.ScreenshotFrame} was not reached or the file could not be written).");
+            Log.Error($"The screenshot '{options.Screenshot}' was not saved (frame {string.Join(", ", options.ScreenshotFrames!)} was not reached or the file could not be written).");
             result = Failed;
         }
 

@@ -25,6 +25,8 @@ public sealed class CommandLineTests : IDisposable
         { ["--at-frame", "5"] },
         { ["--screenshot", "x.png"] },
         { ["--screenshot", "x.png", "--frames", "5", "--at-frame", "9"] },
+        { ["--screenshot", "x.png", "--frames", "5", "--at-frame", "2,9"] },
+        { ["--screenshot", "x.png", "--frames", "5", "--at-frame", "2,,3"] },
         { ["--scene", "nowhere", "--headless", "--frames", "1"] },
         { ["--log-level", "loud"] },
         { ["--level", "1/2"] },

@@ -20,12 +20,18 @@ internal sealed class TextureStore : IDisposable
     {
         if (texture.NativeHandle is NativeTexture native)
         {
+            if (texture is StreamTexture stream && native.UploadedVersion != stream.version)
+            {
+                Upload(native, stream);
+            }
+
             return native;
         }
 
         native = texture switch
         {
             RenderTexture rt => LoadTarget(rt),
+            StreamTexture stream => LoadStream(stream),
             Pugshift.Engine.Rendering.Texture2D { filePath: { } path } => LoadFile(path),
             Pugshift.Engine.Rendering.Texture2D t => LoadPixels(t),
             _ => Placeholder(),
@@ -90,6 +96,24 @@ internal sealed class TextureStore : IDisposable
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(texture, source.isPlaceholder ? TextureFilter.Point : TextureFilter.Bilinear);
         return new NativeTexture(texture, null);
+    }
+
+    private static NativeTexture LoadStream(StreamTexture source)
+    {
+        Image image = Rl.GenImageColor(source.width, source.height, Raylib_cs.Color.Black);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var native = new NativeTexture(texture, null);
+        Upload(native, source);
+        return native;
+    }
+
+    private static void Upload(NativeTexture native, StreamTexture source)
+    {
+        Rl.UpdateTexture(native.Texture, source.pixels);
+        native.UploadedVersion = source.version;
     }
 
     private static NativeTexture LoadTarget(RenderTexture source)

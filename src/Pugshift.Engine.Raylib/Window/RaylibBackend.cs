@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Raylib.Rendering;
+using Pugshift.Engine.Raylib.Video;
 using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Video;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -28,7 +30,8 @@ public sealed class RaylibBackend : IWindowBackend
     private bool _minimised;
     private int _appliedFrameRate = int.MinValue;
     private string? _screenshotPath;
-    private int _screenshotFrame;
+    private int[] _screenshotFrames = [];
+    private int _screenshotsSaved;
 
     public RaylibBackend(WindowSettings? settings = null)
     {
@@ -43,17 +46,25 @@ public sealed class RaylibBackend : IWindowBackend
 
     public bool CloseRequested => _ready && Rl.WindowShouldClose();
 
-    /// <summary>True once the requested screenshot was written.</summary>
-    public bool ScreenshotSaved { get; private set; }
+    /// <summary>True once every requested screenshot was written.</summary>
+    public bool ScreenshotSaved => _screenshotFrames.Length > 0 && _screenshotsSaved == _screenshotFrames.Length;
 
-    /// <summary>Saves the picture of frame <paramref name="frame"/> (1 is the first) as a PNG.</summary>
-    public void RequestScreenshot(string path, int frame)
+    /// <summary>
+    /// Saves the picture of each of <paramref name="frames"/> (1 is the first) as a PNG: at
+    /// <paramref name="path"/> for one frame, else at the path with "-N" before its extension.
+    /// </summary>
+    public void RequestScreenshots(string path, IReadOnlyList<int> frames)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frame);
+        ArgumentOutOfRangeException.ThrowIfZero(frames.Count);
+        foreach (int frame in frames)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frame);
+        }
+
         _screenshotPath = Path.GetFullPath(path);
-        _screenshotFrame = frame;
-        ScreenshotSaved = false;
+        _screenshotFrames = [.. frames];
+        _screenshotsSaved = 0;
     }
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when the machine cannot show one.</summary>
@@ -86,6 +97,7 @@ public sealed class RaylibBackend : IWindowBackend
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
         RenderWorld.Of(host.Runtime).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        VideoDecoding.Of(host.Runtime).UseDecoder(new RaylibFrameDecoder());
         _executor = new DrawListExecutor();
         _clock.Start();
     }
@@ -140,9 +152,9 @@ public sealed class RaylibBackend : IWindowBackend
     public void EndFrame()
     {
         EndFramePhase?.Invoke();
-        if (_screenshotPath is not null && Time.frameCount == _screenshotFrame)
+        if (_screenshotPath is not null && Array.IndexOf(_screenshotFrames, Time.frameCount) >= 0)
         {
-            SaveScreenshot(_screenshotPath);
+            SaveScreenshot(ScreenshotPath(_screenshotPath, Time.frameCount));
         }
 
         // Shows the picture, waits for the frame rate and gathers the next frame's events.
@@ -182,6 +194,9 @@ public sealed class RaylibBackend : IWindowBackend
         }
     }
 
+    private string ScreenshotPath(string path, int frame) =>
+        _screenshotFrames.Length == 1 ? path : Path.ChangeExtension(path, null) + $"-{frame}" + Path.GetExtension(path);
+
     private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
@@ -191,10 +206,11 @@ public sealed class RaylibBackend : IWindowBackend
         }
 
         Image image = Rl.LoadImageFromScreen();
-        ScreenshotSaved = Rl.ExportImage(image, path);
+        bool saved = Rl.ExportImage(image, path);
         Rl.UnloadImage(image);
-        if (ScreenshotSaved)
+        if (saved)
         {
+            _screenshotsSaved++;
             Log.Info($"Screenshot of frame {Time.frameCount} saved to '{path}'.");
         }
         else

@@ -14,6 +14,9 @@ internal static class RaylibLog
     private static readonly Lock Gate = new();
     private static List<string>? _held;
 
+    [ThreadStatic]
+    private static bool _quiet;
+
     public static unsafe void Install()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -39,9 +42,21 @@ internal static class RaylibLog
         }
     }
 
+    /// <summary>Drops raylib's messages from this thread until disposed, for callers that report the failure themselves.</summary>
+    public static QuietScope QuietOnThisThread()
+    {
+        _quiet = true;
+        return default;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnMessage(int level, sbyte* text, sbyte* args)
     {
+        if (_quiet)
+        {
+            return;
+        }
+
         string message = "raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         lock (Gate)
         {
@@ -53,5 +68,10 @@ internal static class RaylibLog
         }
 
         Log.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, message);
+    }
+
+    public readonly struct QuietScope : IDisposable
+    {
+        public void Dispose() => _quiet = false;
     }
 }

@@ -29,6 +29,8 @@ internal sealed class FrameClock
 
     public int TargetFrameRate { get; set; } = -1;
 
+    public int CaptureFrameRate { get; set; }
+
     public bool InFixedStep { get; set; }
 
     /// <summary>Wall time since the engine started, for the rare code that needs it.</summary>
@@ -40,7 +42,8 @@ internal sealed class FrameClock
 
     public void BeginFrame(double realDeltaSeconds)
     {
-        double real = Math.Clamp(realDeltaSeconds, 0.0, MaxFrameSeconds);
+        // A capture frame rate makes every frame exactly that long, however long it really took.
+        double real = CaptureFrameRate > 0 ? 1.0 / CaptureFrameRate : Math.Clamp(realDeltaSeconds, 0.0, MaxFrameSeconds);
         UnscaledDeltaTime = real;
         DeltaTime = real * TimeScale;
         UnscaledTime += real;

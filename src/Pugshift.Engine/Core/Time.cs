@@ -56,5 +56,15 @@ public static class Time
         set => Clock.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// When above 0, each frame advances exactly 1/captureFramerate s of game and unscaled time
+    /// whatever the wall clock says, so the frames of a recording show evenly spaced moments.
+    /// </summary>
+    public static int captureFramerate
+    {
+        get => Clock.CaptureFrameRate;
+        set => Clock.CaptureFrameRate = Math.Max(0, value);
+    }
+
     public static bool inFixedTimeStep => Clock.InFixedStep;
 }

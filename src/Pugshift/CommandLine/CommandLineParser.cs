@@ -22,7 +22,7 @@ internal static class CommandLineParser
         new("--frames", "N", "Stop after N frames."),
         new("--scene", "NAME", "Start in a named scene (see the list below)."),
         new("--screenshot", "FILE", "Save the window's picture as a PNG (window only)."),
-        new("--at-frame", "N", "The frame --screenshot saves (default: the last of --frames)."),
+        new("--at-frame", "N[,N...]", "The frames --screenshot saves (default: the last of --frames); with several, FILE gets -N before its extension."),
         new("--window", "WxH", "Open the window at this size in pixels (default 1280x720)."),
         new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
         new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
@@ -97,7 +97,7 @@ internal static class CommandLineParser
         "--data-dir" => o with { DataDir = value },
         "--fps" => o with { Fps = FrameRate(value!) },
         "--frames" => o with { Frames = PositiveInt(name, value!) },
-        "--at-frame" => o with { AtFrame = PositiveInt(name, value!) },
+        "--at-frame" => o with { AtFrames = FrameList(name, value!) },
         "--screenshot" => o with { Screenshot = value },
         "--scene" => o with { Scene = value },
         "--report" => o with { Report = value },
@@ -148,17 +148,17 @@ internal static class CommandLineParser
             throw new CommandLineException("--screenshot needs the window; drop --headless (use xvfb-run -a without a display)");
         }
 
-        if (o.AtFrame is not null && o.Screenshot is null)
+        if (o.AtFrames is not null && o.Screenshot is null)
         {
             throw new CommandLineException("--at-frame only goes with --screenshot FILE");
         }
 
-        if (o.Screenshot is not null && o.ScreenshotFrame is null)
+        if (o.Screenshot is not null && o.ScreenshotFrames is null)
         {
             throw new CommandLineException("--screenshot needs --at-frame N or --frames N");
         }
 
-        if (o.AtFrame is { } at && o.Frames is { } frames && at > frames)
+        if (o.AtFrames is [.., int at] && o.Frames is { } frames && at > frames)
         {
             throw new CommandLineException($"--at-frame {at} is after the last frame ({frames})");
         }
@@ -168,6 +168,9 @@ internal static class CommandLineParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
             : throw new CommandLineException($"{name} needs a whole number above 0, got '{value}'");
+
+    private static int[] FrameList(string name, string value) =>
+        [.. value.Split(',').Select(n => PositiveInt(name, n.Trim())).Distinct().Order()];
 
     private static int FrameRate(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= LaunchOptions.MinFps && n <= LaunchOptions.MaxFps

@@ -37,7 +37,8 @@ internal sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
-    public int? AtFrame { get; init; }
+    /// <summary>The frames --at-frame names, in increasing order.</summary>
+    public IReadOnlyList<int>? AtFrames { get; init; }
 
     public string? Scene { get; init; }
 
@@ -60,6 +61,6 @@ internal sealed record LaunchOptions
     /// <summary>The window's size in pixels, when given.</summary>
     public (int Width, int Height)? Window { get; init; }
 
-    /// <summary>The frame the screenshot is taken at: --at-frame, else the last of --frames.</summary>
-    public int? ScreenshotFrame => Screenshot is null ? null : AtFrame ?? Frames;
+    /// <summary>The frames screenshots are taken at: --at-frame, else the last of --frames.</summary>
+    public IReadOnlyList<int>? ScreenshotFrames => Screenshot is null ? null : AtFrames ?? (Frames is { } last ? [last] : null);
 }
