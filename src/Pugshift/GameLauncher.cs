@@ -190,8 +190,7 @@ internal static class GameLauncher
         }
 
         using var recorder = new LevelRunRecorder();
-        string? level = StartScene(options, bindings);
-        if (level is null && options.Scene is null)
+        if (!StartScene(options, bindings, out string? level))
         {
             return Failed;
         }
@@ -271,25 +270,26 @@ internal static class GameLauncher
     }
 
     /// <summary>
-    /// Loads the first scene: a demo scene by name, or the game in "Play" with the chosen level
-    /// (--level, else the stored desired level, else the first of the catalogue). Returns the
-    /// level's path, or null for a demo scene or when the game cannot start.
+    /// Loads the first scene: a demo scene by name, the level of --level in "Play", or else the
+    /// splash, as a player's start of the game. False when the game cannot start; the level's
+    /// path comes out when a level starts at once.
     /// </summary>
-    private static string? StartScene(LaunchOptions options, InputBindings bindings)
+    private static bool StartScene(LaunchOptions options, InputBindings bindings, out string? level)
     {
+        level = null;
         if (options.Scene is not null)
         {
             SceneManager.Register(options.Scene, 0, DemoScenes.Builder(options.Scene));
             SceneManager.LoadScene(options.Scene);
             Log.Info($"Starting scene '{options.Scene}'.");
-            return null;
+            return true;
         }
 
         EpisodesDatabase? catalogue = EpisodesDatabase.Load();
         if (catalogue is null)
         {
             Log.Error($"The catalogue '{EpisodesDatabase.ResourcePath}' cannot be read; the game cannot start.");
-            return null;
+            return false;
         }
 
         // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
@@ -305,15 +305,24 @@ internal static class GameLauncher
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
-        LevelConfiguration? level = ChooseLevel(options.Level, catalogue);
-        if (level is null)
+        if (options.Level is null)
         {
-            return null;
+            SceneManager.LoadScene(SplashScene.Name);
+            Log.Info("Starting at the splash.");
+            return true;
         }
 
-        GameScenes.Play(level);
-        Log.Info($"Starting level {level.GetReference()} ({level.SceneName}).");
-        return level.GetReference().ToString();
+        LevelConfiguration? chosen = LevelPaths.Find(catalogue, options.Level);
+        if (chosen is null)
+        {
+            Log.Error($"--level {options.Level} is not in the catalogue (see --list-levels).");
+            return false;
+        }
+
+        GameScenes.Play(chosen);
+        Log.Info($"Starting level {chosen.GetReference()} ({chosen.SceneName}).");
+        level = chosen.GetReference().ToString();
+        return true;
     }
 
     /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound set-up, the back key and the loading cover.</summary>
@@ -324,28 +333,6 @@ internal static class GameLauncher
         EngineRuntime.Current.Get<SoundManager>().Initialize();
         MobileBackButton.AutoInitialize();
         LoadingScreen.Create();
-    }
-
-    private static LevelConfiguration? ChooseLevel(string? path, EpisodesDatabase catalogue)
-    {
-        if (path is not null)
-        {
-            LevelConfiguration? named = LevelPaths.Find(catalogue, path);
-            if (named is null)
-            {
-                Log.Error($"--level {path} is not in the catalogue (see --list-levels).");
-            }
-
-            return named;
-        }
-
-        if (LevelManager.TryGetDesiredLevelReference(out LevelReference? stored, out _)
-            && stored is not null && stored.TryResolve(catalogue, out LevelConfiguration? desired) && desired is not null)
-        {
-            return desired;
-        }
-
-        return GameScenes.Levels(catalogue).FirstOrDefault();
     }
 
     private static bool TryAttachScript(string path, InputBindings bindings, EngineHost host, RaylibBackend? window, HeadlessBackend? headless)

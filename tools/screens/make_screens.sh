@@ -21,6 +21,17 @@ shot() {
 
 shot languages languages.png
 
+# game_shot FILE FRAME: the game as a player starts it (no --scene), at a frame of its own.
+game_shot() {
+    xvfb-run -a -s "-screen 0 1280x720x24" \
+        dotnet run --no-build --project src/Pugshift -- --window 1280x720 \
+        --frames "$2" --screenshot "$OUT/$1" --data-dir "$DATA"
+    echo "made $OUT/$1"
+}
+
+# The ident's title is on screen from about 1.9 s to 2.4 s; the window runs near 60 frames/s.
+game_shot splash.png 125
+
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
 # tools/screens/inputs (or no script: "-"), pictured at FRAME.
 play() {

@@ -5,15 +5,17 @@ using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Scenes;
 
-/// <summary>The game's scenes by build index: the main menu, the gameplay scene, then one per catalogue level.</summary>
+/// <summary>The game's scenes by build index: the splash, the main menu, the gameplay scene, then one per catalogue level.</summary>
 public static class GameScenes
 {
-    public const int MainMenuIndex = 0;
-    public const int PlayIndex = 1;
-    public const int FirstLevelIndex = 2;
+    public const int SplashIndex = 0;
+    public const int MainMenuIndex = 1;
+    public const int PlayIndex = 2;
+    public const int FirstLevelIndex = 3;
 
     public static void RegisterAll(EpisodesDatabase catalogue)
     {
+        SceneManager.Register(SplashScene.Name, SplashIndex, SplashScene.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuIndex, MainMenuScene.Build);
         SceneManager.Register(PlayScene.Name, PlayIndex, PlayScene.Build);
         LevelScenes.RegisterAll(catalogue, FirstLevelIndex);
