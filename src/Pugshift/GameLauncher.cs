@@ -129,9 +129,17 @@ internal static class GameLauncher
         }
     }
 
-    /// <summary>A log file another running copy holds open is not worth failing the run for.</summary>
+    /// <summary>
+    /// A log file another running copy holds open is not worth failing the run for. Asking
+    /// first whether the folder takes writes makes its one message the run's first line.
+    /// </summary>
     private static FileLogSink? OpenLogFile(string dataDir)
     {
+        if (!DataDirectory.IsWritable)
+        {
+            return null;
+        }
+
         string path = Path.Combine(dataDir, LogFileName);
         try
         {

@@ -1,4 +1,6 @@
+using System.Text;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 
 namespace Pugshift.Engine.Input;
 
@@ -37,23 +39,29 @@ public sealed class InputBindings
     /// Reads <see cref="FileName"/> from the data directory. A missing file is written with the
     /// defaults; a broken one is kept aside as ".bad" and replaced by the defaults; channels the
     /// file leaves out keep their defaults. Never throws for a bad file: the game must start.
+    /// A data folder that takes no writes gets no file.
     /// </summary>
-    public static InputBindings Load() => Load(Storage.DataDirectory.Path);
+    public static InputBindings Load() => Load(DataDirectory.Path, DataDirectory.IsWritable);
 
-    public static InputBindings Load(string dataDirectory)
+    public static InputBindings Load(string dataDirectory, bool writable = true)
     {
         string path = Path.Combine(dataDirectory, FileName);
         InputBindings defaults = CreateDefaults();
         string json;
         try
         {
-            if (!File.Exists(path))
+            byte[]? bytes = StoredFile.ReadAllBytes(path);
+            if (bytes is null)
             {
-                TryWrite(path, defaults);
+                if (writable)
+                {
+                    TryWrite(path, defaults);
+                }
+
                 return defaults;
             }
 
-            json = File.ReadAllText(path);
+            json = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -69,7 +77,15 @@ public sealed class InputBindings
         }
         catch (FormatException e)
         {
-            SetBrokenFileAside(path, e.Message, defaults);
+            if (writable)
+            {
+                SetBrokenFileAside(path, e.Message, defaults);
+            }
+            else
+            {
+                Log.Warning($"Bindings file {path} is broken ({e.Message}); using the default bindings and leaving the file as it is.");
+            }
+
             return defaults;
         }
 
@@ -121,12 +137,10 @@ public sealed class InputBindings
 
     private static void TryWrite(string path, InputBindings bindings)
     {
-        string temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, BindingsFile.Write(bindings.Channels));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.WriteAllText(path, BindingsFile.Write(bindings.Channels));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

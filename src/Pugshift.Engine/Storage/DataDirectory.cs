@@ -1,3 +1,5 @@
+using Pugshift.Engine.Core;
+
 namespace Pugshift.Engine.Storage;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class DataDirectory
     private static readonly Lock Gate = new();
     private static string? _override;
     private static string? _resolved;
+    private static bool? _writable;
 
     /// <summary>The data folder, created on first use.</summary>
     public static string Path
@@ -19,14 +22,33 @@ public static class DataDirectory
         {
             lock (Gate)
             {
-                if (_resolved is null)
+                return Resolve();
+            }
+        }
+    }
+
+    /// <summary>
+    /// False when the folder takes no writes (read-only, a system folder such as /proc): every
+    /// store then keeps its data in memory and leaves its file as it is. Found once per folder;
+    /// the first false answer is logged, the run's one word on it.
+    /// </summary>
+    public static bool IsWritable
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_writable is null)
                 {
-                    string path = _override ?? DefaultPath();
-                    Directory.CreateDirectory(path);
-                    _resolved = path;
+                    string path = Resolve();
+                    _writable = FolderAccess.CanWrite(path, out string reason);
+                    if (_writable == false)
+                    {
+                        Log.Error($"Nothing will be saved this run (progress, settings, the log): the data folder '{path}' {reason}.");
+                    }
                 }
 
-                return _resolved;
+                return _writable.Value;
             }
         }
     }
@@ -39,6 +61,7 @@ public static class DataDirectory
         {
             _override = System.IO.Path.GetFullPath(path);
             _resolved = null;
+            _writable = null;
         }
     }
 
@@ -49,7 +72,21 @@ public static class DataDirectory
         {
             _override = null;
             _resolved = null;
+            _writable = null;
         }
+    }
+
+    // Callers hold Gate.
+    private static string Resolve()
+    {
+        if (_resolved is null)
+        {
+            string path = _override ?? DefaultPath();
+            Directory.CreateDirectory(path);
+            _resolved = path;
+        }
+
+        return _resolved;
     }
 
     internal static string DefaultPath()

@@ -9,17 +9,20 @@ namespace Pugshift.Engine.Storage;
 
 /// <summary>
 /// Reads JSON into objects: members present replace field values, missing ones keep them,
-/// unknown ones are ignored, and a member of the wrong JSON kind is ignored with a warning.
+/// unknown ones are ignored, and a member of the wrong JSON kind is ignored with a warning, or
+/// noted in the caller's list of problems when it keeps one.
 /// </summary>
 internal sealed class JsonObjectReader
 {
     // The member being read, kept as parts so a path string is only built for a warning.
     private readonly List<(string? Name, int Index)> _path = [];
     private readonly string _rootName;
+    private readonly ICollection<string>? _problems;
 
-    public JsonObjectReader(Type rootType)
+    public JsonObjectReader(Type rootType, ICollection<string>? problems = null)
     {
         _rootName = rootType.Name;
+        _problems = problems;
     }
 
     /// <summary>Reads the members of <paramref name="json"/> (an object) into <paramref name="target"/>.</summary>
@@ -41,7 +44,15 @@ internal sealed class JsonObjectReader
             _path.RemoveAt(_path.Count - 1);
         }
 
-        (target as ISerializationCallbackReceiver)?.OnAfterDeserialize();
+        try
+        {
+            (target as ISerializationCallbackReceiver)?.OnAfterDeserialize();
+        }
+        catch (InvalidDataException e) when (_problems is not null)
+        {
+            // The object keeps what it held before this read; the rest of the document still loads.
+            _problems.Add($"'{PathText()}': {e.Message}");
+        }
     }
 
     private bool TryRead(JsonElement json, SerializedType type, object? current, out object? value)
@@ -223,6 +234,19 @@ internal sealed class JsonObjectReader
 
     private void Warn(SerializedType expected, JsonElement found)
     {
+        string problem = $"'{PathText()}' expects {Describe(expected)} but the JSON has {found.ValueKind}";
+        if (_problems is not null)
+        {
+            _problems.Add(problem);
+        }
+        else
+        {
+            Log.Warning($"JsonUtility: {problem}; ignored.");
+        }
+    }
+
+    private string PathText()
+    {
         var path = new StringBuilder(_rootName);
         foreach ((string? name, int index) in _path)
         {
@@ -236,7 +260,7 @@ internal sealed class JsonObjectReader
             }
         }
 
-        Log.Warning($"JsonUtility: '{path}' expects {Describe(expected)} but the JSON has {found.ValueKind}; ignored.");
+        return path.ToString();
     }
 
     private static string Describe(SerializedType type) => type.Kind switch

@@ -38,6 +38,26 @@ public static class JsonUtility
     public static T? FromJson<T>(string? json) => FromJson(json, typeof(T)) is T value ? value : default;
 
     /// <summary>
+    /// As <see cref="FromJson{T}(string?)"/>, but what could not be read (a member of the wrong
+    /// kind, a container whose own check fails) goes to <paramref name="problems"/>, one line
+    /// each naming the member, instead of the log; the rest still loads.
+    /// </summary>
+    public static T? FromJson<T>(string? json, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        SerializedType contract = SerializedType.ForRoot(typeof(T));
+        if (string.IsNullOrEmpty(json))
+        {
+            return default;
+        }
+
+        using JsonDocument document = Parse(json);
+        object target = contract.CreateDefault();
+        new JsonObjectReader(typeof(T), problems).ReadObject(document.RootElement, target, contract);
+        return (T)target;
+    }
+
+    /// <summary>
     /// A new object of <paramref name="type"/> read from <paramref name="json"/>; null for null or "".
     /// Throws <see cref="ArgumentException"/> when the text is not JSON or not a JSON object.
     /// </summary>

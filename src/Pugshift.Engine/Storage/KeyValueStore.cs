@@ -18,6 +18,9 @@ public static class KeyValueStore
     private static string? _filePath;
     private static bool _dirty;
 
+    // Set when the file was there but could not be read nor moved aside: it is never written over.
+    private static bool _keepFile;
+
     public static void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     public static void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
@@ -68,7 +71,9 @@ public static class KeyValueStore
 
     /// <summary>
     /// Writes unsaved changes to disk. Returns false (and logs the error) when the write fails;
-    /// the changes stay pending so a later call can retry.
+    /// the changes stay pending so a later call can retry. Returns false without a word when the
+    /// data folder takes no writes or the file on disk could not be read: the values live in
+    /// memory for this run and the file stays as it is.
     /// </summary>
     public static bool Save()
     {
@@ -78,6 +83,11 @@ public static class KeyValueStore
             if (!_dirty)
             {
                 return true;
+            }
+
+            if (_keepFile || !DataDirectory.IsWritable)
+            {
+                return false;
             }
 
             try
@@ -102,6 +112,7 @@ public static class KeyValueStore
             _values = null;
             _filePath = null;
             _dirty = false;
+            _keepFile = false;
             Loaded();
         }
     }
@@ -145,29 +156,52 @@ public static class KeyValueStore
 
     private static Dictionary<string, StoredValue> ReadFile(string path)
     {
-        if (!File.Exists(path))
+        var empty = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        byte[]? bytes;
+        try
         {
-            return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            bytes = StoredFile.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            Log.Error($"The key-value store '{path}' cannot be read ({e.Message}); it is left as it is and settings are not saved this run.");
+            return empty;
+        }
+
+        if (bytes is null)
+        {
+            return empty;
         }
 
         try
         {
-            return KeyValueFile.Read(File.ReadAllBytes(path));
+            return KeyValueFile.Read(bytes);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException e)
         {
             // The game must still start: keep the damaged file for inspection and begin empty,
             // so the next save cannot overwrite the only copy of what was there.
-            string? aside = MoveAside(path);
-            Log.Error(aside is null
-                ? $"The key-value store '{path}' could not be read ({e.Message}) nor moved aside; starting empty."
-                : $"The key-value store '{path}' is damaged ({e.Message}); kept as '{aside}', starting empty.");
-            return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            string? cannotMove = null;
+            string? aside = DataDirectory.IsWritable ? MoveAside(path, out cannotMove) : null;
+            if (aside is null)
+            {
+                _keepFile = true;
+                string why = cannotMove is null ? string.Empty : $" ({cannotMove})";
+                Log.Error($"The key-value store '{path}' is damaged ({e.Message}) and cannot be moved aside{why}; it is left as it is, and settings start empty and are not saved this run.");
+            }
+            else
+            {
+                Log.Error($"The key-value store '{path}' is damaged ({e.Message}); kept as '{aside}', starting empty.");
+            }
+
+            return empty;
         }
     }
 
-    private static string? MoveAside(string path)
+    private static string? MoveAside(string path, out string? failure)
     {
+        failure = null;
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmssfff", CultureInfo.InvariantCulture);
         for (int attempt = 0; attempt < 100; attempt++)
         {
@@ -188,11 +222,12 @@ public static class KeyValueStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Exception(e, $"Moving the damaged key-value store '{path}' aside");
+                failure = e.Message;
                 return null;
             }
         }
 
+        failure = "every name for the copy is taken";
         return null;
     }
 }

@@ -207,6 +207,52 @@ public sealed class JsonUtilityTests
         Assert.Single(log.Messages(LogLevel.Warning));
     }
 
+    [Fact]
+    public void WithAListOfProblemsWhatCannotBeReadIsNamedThereNotLoggedAndTheRestLoads()
+    {
+        using var log = new LogCapture();
+        var problems = new List<string>();
+
+        Holder? read = JsonUtility.FromJson<Holder>("""{"text":5,"numbers":[1,"two",3],"inner":{"value":9}}""", problems);
+        StrictHolder? holder = JsonUtility.FromJson<StrictHolder>("""{"strict":{"ok":false},"count":4}""", problems);
+
+        Assert.Equal("default", read!.text);
+        Assert.Equal([1, 0, 3], read.numbers);
+        Assert.Equal(9, read.inner!.value);
+        Assert.Equal((true, 4), (holder!.strict.ok, holder.count));
+        Assert.Equal(
+            ["'Holder.text' expects a string but the JSON has Number", "'Holder.numbers[1]' expects an integer in the range of Int32 but the JSON has String", "'StrictHolder.strict': not ok"],
+            problems);
+        Assert.Empty(log.Messages(LogLevel.Warning));
+        Assert.Throws<InvalidDataException>(() => JsonUtility.FromJson<StrictHolder>("""{"strict":{"ok":false}}"""));
+    }
+
+    [Serializable]
+    public class Strict : ISerializationCallbackReceiver
+    {
+        public bool ok = true;
+
+        public void OnBeforeSerialize()
+        {
+        }
+
+        // Refuses what it read, keeping what it held before, as a container with uneven lists does.
+        public void OnAfterDeserialize()
+        {
+            if (!ok)
+            {
+                ok = true;
+                throw new InvalidDataException("not ok");
+            }
+        }
+    }
+
+    public class StrictHolder
+    {
+        public Strict strict = new();
+        public int count;
+    }
+
     public class Animal
     {
         public int legs;

@@ -119,6 +119,8 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void AFailedSaveIsReportedAndTheChangesStayPendingForTheNextSave()
     {
+        // As at start-up: the folder took writes when the run began.
+        Assert.True(DataDirectory.IsWritable);
         KeyValueStore.SetInt("coins", 12);
         string dataDir = DataDirectory.Path;
         Directory.Move(dataDir, dataDir + "-gone");
@@ -136,5 +138,24 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.True(KeyValueStore.Save());
         KeyValueStore.Reload();
         Assert.Equal(12, KeyValueStore.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AStoreThatIsAFolderIsNamedOnceKeptAsItIsAndNeverWrittenOver()
+    {
+        Directory.CreateDirectory(StoreFile);
+        File.WriteAllText(Path.Combine(StoreFile, "inside"), "kept");
+
+        using var log = new LogCapture();
+        KeyValueStore.Reload();
+        KeyValueStore.SetInt("coins", 5);
+
+        Assert.False(KeyValueStore.Save());
+        Assert.False(KeyValueStore.Save());
+        Assert.Equal(5, KeyValueStore.GetInt("coins"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(StoreFile, "inside")));
+        string message = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains("is a folder, not a file", message, StringComparison.Ordinal);
+        Assert.Empty(log.Messages(LogLevel.Warning));
     }
 }

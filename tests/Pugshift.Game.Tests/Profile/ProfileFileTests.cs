@@ -100,13 +100,17 @@ public class ProfileFileTests
     }
 
     [Fact]
-    public void DictionaryWithUnevenListsFailsTheRead()
+    public void DictionaryWithUnevenListsFailsItsOwnReadAndTheRestLoads()
     {
         using var data = new TempDataDirectory();
-        File.WriteAllText(data.File("PlayerData.json"), """{"Episodes":{"keys":["a","b"],"values":[{}]}}""");
+        using var log = new LogCapture();
+        File.WriteAllText(data.File("PlayerData.json"), """{"Episodes":{"keys":["a","b"],"values":[{}]},"Coins":4}""");
 
-        InvalidDataException e = Assert.Throws<InvalidDataException>(() => ProfileSaveSystem.TryLoadPlayerProfile("PlayerData", out _));
-        Assert.Contains("there are 2 keys and 1 values after deserialization. Make sure that both key and value types are serializable.", e.ToString());
+        Assert.True(ProfileSaveSystem.TryLoadPlayerProfile("PlayerData", out PlayerProfile? profile));
+
+        Assert.Empty(profile!.GetPlayerProfileData().Episodes);
+        Assert.Equal(4, profile.GetCurrency(CurrencyType.Coin));
+        Assert.Contains("there are 2 keys and 1 values after deserialization. Make sure that both key and value types are serializable.", Assert.Single(log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Services.Localisation;
@@ -56,21 +57,24 @@ public sealed class PlayerProfileData
     [ProfileStat("SPENT_PUG_COINS_STAT")]
     public int SpentPugCoins;
 
-    /// <summary>A volume that is not a number (NaN, an infinity) goes back to full, so a bad file cannot silence or break the mixer.</summary>
-    public void RepairSettings(string source)
+    /// <summary>
+    /// A volume that is not a number (NaN, an infinity) goes back to full, so a bad file cannot
+    /// silence or break the mixer; each repair is added to <paramref name="problems"/>.
+    /// </summary>
+    public void RepairSettings(ICollection<string> problems)
     {
-        MusicVolume = Repaired(MusicVolume, nameof(MusicVolume), source);
-        SoundVolume = Repaired(SoundVolume, nameof(SoundVolume), source);
+        MusicVolume = Repaired(MusicVolume, nameof(MusicVolume), problems);
+        SoundVolume = Repaired(SoundVolume, nameof(SoundVolume), problems);
     }
 
-    private static float Repaired(float volume, string name, string source)
+    private static float Repaired(float volume, string name, ICollection<string> problems)
     {
         if (float.IsFinite(volume))
         {
             return volume;
         }
 
-        Log.Warning($"{name} {volume} in {source} is not a volume; it is set to 1.");
+        problems.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {volume} is not a volume; it is set to 1"));
         return 1f;
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Sound;
 
@@ -53,37 +53,112 @@ public static class ProfileInstaller
         go.AddComponent<ProfileSaveLoop>();
     }
 
+    /// <summary>
+    /// Whatever is or is not at the profile's path, the game starts with a profile. A file that
+    /// reads in part or not at all is kept aside as ".bad" before anything is written over it;
+    /// when no copy can be made, or the file cannot be read, the profile lives in memory for the
+    /// run and the file is left as it is.
+    /// </summary>
     private static ProfileSaveSystem LoadOrCreate()
     {
+        string path = ProfileSaveSystem.GetProfilePath(ProfileFileName);
+        bool writable = DataDirectory.IsWritable;
+        ProfileFileRead read = ProfileFile.Read(path);
+        switch (read.State)
+        {
+            case ProfileFileState.Loaded:
+                return new ProfileSaveSystem(new PlayerProfile(ProfileFileName, read.Data!), writable);
+
+            case ProfileFileState.Unreadable:
+                Log.Error($"Progress will not be saved this run: the profile '{path}' cannot be read ({read.Summary}); it is left as it is.");
+                return new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
+
+            case ProfileFileState.PartlyDamaged:
+                {
+                    var partial = new PlayerProfile(ProfileFileName, read.Data!);
+                    if (TryKeepCopy(path, read.Bytes!, writable, out string aside))
+                    {
+                        Log.Warning($"The profile '{path}' is partly damaged ({read.Summary}); it was kept as '{aside}' and what could be read is in use.");
+                        return new ProfileSaveSystem(partial);
+                    }
+
+                    Log.Error($"The profile '{path}' is partly damaged ({read.Summary}) and no copy can be kept ({aside}); what could be read is in use, but progress will not be saved this run, so the file stays as it is.");
+                    return new ProfileSaveSystem(partial, writesFile: false);
+                }
+
+            case ProfileFileState.Damaged:
+                if (!TryMoveAside(path, writable, out string movedTo))
+                {
+                    Log.Error($"The profile '{path}' cannot be read ({read.Summary}) and cannot be moved aside ({movedTo}); a new profile is in use, but progress will not be saved this run, so the file stays as it is.");
+                    return new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
+                }
+
+                Log.Error($"The profile file '{path}' cannot be read ({read.Summary}); it was kept as '{movedTo}' and a new profile was started.");
+                return Fresh(path);
+
+            default:
+                return writable ? Fresh(path) : new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
+        }
+    }
+
+    /// <summary>A new profile, written at once; a write that fails now is tried again at the next save.</summary>
+    private static ProfileSaveSystem Fresh(string path)
+    {
+        var fresh = new ProfileSaveSystem(new PlayerProfile(ProfileFileName));
         try
         {
-            if (ProfileSaveSystem.TryLoadPlayerProfile(ProfileFileName, out PlayerProfile? loaded))
-            {
-                return new ProfileSaveSystem(loaded!);
-            }
+            fresh.SaveNow();
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep the damaged file for inspection and start fresh, rather than run with no profile.
-            string path = ProfileSaveSystem.GetProfilePath(ProfileFileName);
-            string aside = SetAside(path);
-            Log.Error($"The profile file '{path}' cannot be read ({e.Message}); it was kept as '{aside}' and a new profile was started.");
+            Log.Error($"The new profile '{path}' cannot be written yet ({e.Message}); it is tried again at the next save.");
         }
 
-        var fresh = new ProfileSaveSystem(new PlayerProfile(ProfileFileName));
-        fresh.SaveNow();
         return fresh;
     }
 
-    private static string SetAside(string path)
+    // On failure the out text says why, in plain words.
+    private static bool TryKeepCopy(string path, byte[] bytes, bool writable, out string asideOrReason)
     {
-        string aside = path + ".bad";
-        if (File.Exists(aside))
+        if (!writable)
         {
-            aside = $"{path}.{DateTime.UtcNow.ToString("yyyyMMdd-HHmmssfff", CultureInfo.InvariantCulture)}.bad";
+            asideOrReason = "the data folder takes no writes";
+            return false;
         }
 
-        File.Move(path, aside, overwrite: false);
-        return aside;
+        string aside = ProfileFile.AsideName(path);
+        try
+        {
+            AtomicFile.WriteAllBytes(aside, bytes);
+            asideOrReason = aside;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            asideOrReason = e.Message;
+            return false;
+        }
+    }
+
+    private static bool TryMoveAside(string path, bool writable, out string asideOrReason)
+    {
+        if (!writable)
+        {
+            asideOrReason = "the data folder takes no writes";
+            return false;
+        }
+
+        string aside = ProfileFile.AsideName(path);
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            asideOrReason = aside;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            asideOrReason = e.Message;
+            return false;
+        }
     }
 }

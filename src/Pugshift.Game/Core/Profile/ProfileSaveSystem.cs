@@ -8,6 +8,8 @@ namespace Pugshift.Game.Core.Profile;
 /// (<see cref="ProfileInstaller"/>). Changes are marked dirty and saved by the per-frame loop
 /// (<see cref="ProfileSaveLoop"/>) asynchronously: the JSON snapshot is taken on the main
 /// thread, only the file write runs on a worker, and every write replaces the file atomically.
+/// A profile kept in memory (its file could not be read, or the folder takes no writes) never
+/// writes: saves only clear the dirty flag, and nothing is announced for the cloud to copy.
 /// Main thread only.
 /// </summary>
 public sealed class ProfileSaveSystem
@@ -21,10 +23,11 @@ public sealed class ProfileSaveSystem
     // The worker-thread file write of the running save, if any.
     private Task? _pendingWrite;
 
-    public ProfileSaveSystem(PlayerProfile activeProfile)
+    public ProfileSaveSystem(PlayerProfile activeProfile, bool writesFile = true)
     {
         ArgumentNullException.ThrowIfNull(activeProfile);
         ActiveProfile = activeProfile;
+        WritesFile = writesFile;
     }
 
     /// <summary>Raised on the main thread after each asynchronous save of the active profile, with the text written.</summary>
@@ -32,6 +35,9 @@ public sealed class ProfileSaveSystem
 
     /// <summary>The profile in use for the whole run.</summary>
     public PlayerProfile ActiveProfile { get; }
+
+    /// <summary>False when the profile lives in memory only for this run and its file is left as it is.</summary>
+    public bool WritesFile { get; }
 
     public bool IsDirty { get; private set; }
 
@@ -87,8 +93,14 @@ public sealed class ProfileSaveSystem
     /// Saves off the main thread and resumes on it (call it inside the frame loop); returns the
     /// text written. A failed write throws after the flags are cleared.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The profile is kept in memory.</exception>
     public async Task<string> SaveAsync()
     {
+        if (!WritesFile)
+        {
+            throw new InvalidOperationException($"The profile '{ActiveProfile.ProfileName}' is kept in memory; it has no file to save to.");
+        }
+
         IsSaving = true;
         int version = _dirtyVersion;
         try
@@ -111,20 +123,31 @@ public sealed class ProfileSaveSystem
         }
     }
 
-    /// <summary>Reads the named profile's file into a new profile; false when there is no file.</summary>
-    /// <exception cref="InvalidDataException">The file exists but cannot be parsed.</exception>
+    /// <summary>
+    /// Reads the named profile's file into a new profile; false when there is no file. A file
+    /// that reads only in part gives what loaded, with one warning naming the file.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file exists but is no profile at all.</exception>
+    /// <exception cref="IOException">Something is there that cannot be read.</exception>
     public static bool TryLoadPlayerProfile(string profileName, out PlayerProfile? profile)
     {
         profile = null;
         string path = GetProfilePath(profileName);
-        if (!File.Exists(path))
+        ProfileFileRead read = ProfileFile.Read(path);
+        switch (read.State)
         {
-            return false;
+            case ProfileFileState.Missing:
+                return false;
+            case ProfileFileState.Unreadable:
+                throw new IOException($"The profile '{path}' cannot be read: {read.Summary}");
+            case ProfileFileState.Damaged:
+                throw new InvalidDataException($"The profile '{path}' cannot be read: {read.Summary}");
+            case ProfileFileState.PartlyDamaged:
+                Log.Warning($"The profile '{path}' is partly damaged: {read.Summary}.");
+                break;
         }
 
-        string json = File.ReadAllText(path);
-        PlayerProfileData data = Parse(json, path);
-        profile = new PlayerProfile(profileName, data);
+        profile = new PlayerProfile(profileName, read.Data!);
         return true;
     }
 
@@ -138,7 +161,7 @@ public sealed class ProfileSaveSystem
         PlayerProfileData data = profile.GetPlayerProfileData();
 
         // A read can fail halfway (a bad dictionary); try it on a copy first so the live data stays whole.
-        PlayerProfileData trial = Parse(JsonUtility.ToJson(data), "the current profile");
+        PlayerProfileData trial = JsonUtility.FromJson<PlayerProfileData>(JsonUtility.ToJson(data))!;
         Overwrite(json, trial);
         Overwrite(json, data);
         profile.Refresh();
@@ -147,6 +170,12 @@ public sealed class ProfileSaveSystem
     /// <summary>The save loop's step: saves the active profile and raises <see cref="ActiveProfileSaved"/>.</summary>
     internal async Task SaveAndAnnounceAsync()
     {
+        if (!WritesFile)
+        {
+            IsDirty = false;
+            return;
+        }
+
         string json;
         try
         {
@@ -168,21 +197,11 @@ public sealed class ProfileSaveSystem
         }
     }
 
-    private void Write() =>
-        AtomicFile.WriteAllText(GetProfilePath(ActiveProfile.ProfileName), JsonUtility.ToJson(ActiveProfile.GetPlayerProfileData()));
-
-    private static PlayerProfileData Parse(string json, string source)
+    private void Write()
     {
-        try
+        if (WritesFile)
         {
-            PlayerProfileData data = JsonUtility.FromJson<PlayerProfileData>(json)
-                ?? throw new InvalidDataException($"The profile in {source} is empty.");
-            data.RepairSettings(source);
-            return data;
-        }
-        catch (ArgumentException e)
-        {
-            throw new InvalidDataException($"The profile in {source} is not a JSON object: {e.Message}", e);
+            AtomicFile.WriteAllText(GetProfilePath(ActiveProfile.ProfileName), JsonUtility.ToJson(ActiveProfile.GetPlayerProfileData()));
         }
     }
 
@@ -191,7 +210,12 @@ public sealed class ProfileSaveSystem
         try
         {
             JsonUtility.FromJsonOverwrite(json, data);
-            data.RepairSettings("the profile text");
+            var repairs = new List<string>();
+            data.RepairSettings(repairs);
+            foreach (string repair in repairs)
+            {
+                Log.Warning($"The profile text: {repair}.");
+            }
         }
         catch (ArgumentException e)
         {

@@ -19,7 +19,27 @@ public static class SaveLoadLevelManager
 
     public static LevelDataContainer LevelContainer = new();
 
-    public static string FolderPath => Helper.CheckFilePath(Path.Combine(DataDirectory.Path, "DEBUG", "LEVEL_XML_DATA"));
+    /// <summary>The folder, created when the data folder takes writes; a folder that cannot be made lists no files and refuses saves.</summary>
+    public static string FolderPath
+    {
+        get
+        {
+            string path = Path.Combine(DataDirectory.Path, "DEBUG", "LEVEL_XML_DATA");
+            if (DataDirectory.IsWritable)
+            {
+                try
+                {
+                    Helper.CheckFilePath(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The level data folder '{path}' cannot be made ({e.Message}).");
+                }
+            }
+
+            return path;
+        }
+    }
 
     public static void AddLevelData(LevelData data) => LevelContainer.LevelData.Add(data);
 
@@ -119,8 +139,11 @@ public static class SaveLoadLevelManager
     }
 
     // Sorted, so "first" means the same file on every platform.
-    private static string[] FileNames() =>
-        [.. Directory.EnumerateFiles(FolderPath).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal)];
+    private static string[] FileNames()
+    {
+        string folder = FolderPath;
+        return Directory.Exists(folder) ? [.. Directory.EnumerateFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal)] : [];
+    }
 
     private static bool IsXml(string fileName) => fileName.EndsWith(XmlExtension, StringComparison.OrdinalIgnoreCase);
 
