@@ -82,14 +82,14 @@ public static class ProfileInstaller
                         return new ProfileSaveSystem(partial);
                     }
 
-                    Log.Error($"The profile '{path}' is partly damaged ({read.Summary}) and no copy can be kept ({aside}); what could be read is in use, but progress will not be saved this run, so the file stays as it is.");
+                    Log.Error($"The profile '{path}' is partly damaged ({read.Summary}) and no copy can be kept ({aside}); what could be read is in use{InMemoryNote(writable)}.");
                     return new ProfileSaveSystem(partial, writesFile: false);
                 }
 
             case ProfileFileState.Damaged:
                 if (!TryMoveAside(path, writable, out string movedTo))
                 {
-                    Log.Error($"The profile '{path}' cannot be read ({read.Summary}) and cannot be moved aside ({movedTo}); a new profile is in use, but progress will not be saved this run, so the file stays as it is.");
+                    Log.Error($"The profile '{path}' cannot be read ({read.Summary}) and cannot be moved aside ({movedTo}); a new profile is in use{InMemoryNote(writable)}.");
                     return new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
                 }
 
@@ -100,6 +100,10 @@ public static class ProfileInstaller
                 return writable ? Fresh(path) : new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
         }
     }
+
+    // An unwritable folder has had its one message already; otherwise this is where the player learns it.
+    private static string InMemoryNote(bool writable) =>
+        writable ? ", but progress will not be saved this run, so the file stays as it is" : " and the file stays as it is";
 
     /// <summary>A new profile, written at once; a write that fails now is tried again at the next save.</summary>
     private static ProfileSaveSystem Fresh(string path)

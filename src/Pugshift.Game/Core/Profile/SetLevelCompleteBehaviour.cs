@@ -37,6 +37,9 @@ public sealed class SetLevelCompleteBehaviour : LevelRunListener
             MarkDirty();
         }
 
+        // The run log's record of what the profile now holds.
+        Log.Info($"Level {reference} completed: {result}.");
+
         Results?.Completed(level, result);
     }
 
