@@ -6,21 +6,24 @@ namespace Pugshift.Engine.Core;
 /// </summary>
 public enum UpdatePhase
 {
+    /// <summary>The UI's pointers and navigation, first: the game's input readers then know which presses a menu took.</summary>
+    UserInterface = 0,
+
     /// <summary>Reads input and turns it into channels the rest of the frame reads.</summary>
-    Input = 0,
+    Input = 1,
 
     /// <summary>Moves the player and other actors.</summary>
-    Movement = 1,
+    Movement = 2,
 
     /// <summary>Level rules: the run's state, triggers, pickups. Behaviours that declare nothing run here.</summary>
-    Rules = 2,
+    Rules = 3,
 
     /// <summary>The dimension switch, which acts on this frame's movement and rules.</summary>
-    Switch = 3,
+    Switch = 4,
 
     /// <summary>The camera, which follows where everything ended up.</summary>
-    Camera = 4,
+    Camera = 5,
 
     /// <summary>Looks that follow the frame's state: animation clips, HUD texts, effects.</summary>
-    Presentation = 5,
+    Presentation = 6,
 }

@@ -46,6 +46,7 @@ public static class PlayHud
         text.fontSize = fontSize;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.White;
+        text.raycastTarget = false;
         return text;
     }
 }

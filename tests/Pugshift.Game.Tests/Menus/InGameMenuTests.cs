@@ -1,9 +1,13 @@
 using Pugshift.Engine.Core;
+using System.Numerics;
 using Pugshift.Engine.Input;
+using Pugshift.Engine.Platform;
+using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
+using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.Tests.Menus;
 
@@ -69,6 +73,23 @@ public sealed class InGameMenuTests
         run.Tap(KeyCode.Escape);
         Assert.True(run.Level.RunUntil(GameManager.GameState.Playing, 60));
         Assert.False(MenuRun.View(PlayMenus.PauseViewName).IsUp);
+    }
+
+    [Fact]
+    public void AClickOnThePauseButtonPausesWithoutJumpingAndAClickBesideItJumps()
+    {
+        using var run = new MenuRun();
+        run.Level.StartPlaying("lab-1");
+        var jumps = 0;
+        run.Level.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Jump).Pressed += () => jumps++;
+        Button pause = GameObject.Find("Pause")!.GetComponent<Button>()!;
+
+        run.Click(new Vector2(Screen.width * 0.25f, Screen.height * 0.5f));
+        Assert.Equal(1, jumps);
+
+        run.Click(pause);
+        Assert.Equal(GameManager.GameState.Paused, run.Game.State);
+        Assert.Equal(1, jumps);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Pugshift.Engine.Core;
+using System.Numerics;
 using Pugshift.Engine.Input;
+using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
@@ -40,6 +42,23 @@ internal sealed class MenuRun : IDisposable
         _run.Runner.RunFrames(1);
         InputState.Current.SetKey(key, false);
         _run.Runner.RunFrames(1);
+    }
+
+    /// <summary>The pointer down on a screen point (pixels, origin top-left) for a frame, then up.</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        InputState.Current.SetPointer(screenPoint, true);
+        _run.Runner.RunFrames(1);
+        InputState.Current.SetPointer(screenPoint, false);
+        _run.Runner.RunFrames(1);
+    }
+
+    /// <summary>A click on the element's centre.</summary>
+    public void Click(Component element)
+    {
+        Canvas.ForceUpdateCanvases();
+        Vector2 centre = element.gameObject.GetComponent<RectTransform>()!.GetWorldRect().Center;
+        Click(new Vector2(centre.X, Screen.height - centre.Y));
     }
 
     public bool RunUntil(Func<bool> condition, int maxFrames = 600) => _run.Runner.RunUntil(condition, maxFrames);

@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
+using Pugshift.Engine.UI;
 using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Services.Input;
@@ -8,7 +9,8 @@ namespace Pugshift.Game.Services.Input;
 /// <summary>
 /// An on-screen touch area that presses its channels: every pointer going down inside the area
 /// takes a press on each channel, and a pointer that went down here going up (wherever it is
-/// then) lets go of all of them. The mouse counts as a pointer.
+/// then) lets go of all of them. The mouse counts as a pointer. A press on a menu control (the
+/// pause button, a menu's buttons) is the control's, not the area's.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
 public sealed class ScriptableInputButton : Behaviour
@@ -48,7 +50,7 @@ public sealed class ScriptableInputButton : Behaviour
             Touch touch = Engine.Input.Input.GetTouch(i);
             switch (touch.phase)
             {
-                case TouchPhase.Began when Contains(touch.position):
+                case TouchPhase.Began when Contains(touch.position) && !EventSystem.IsPointerOverUI(touch.fingerId):
                     PointerDown(touch.fingerId);
                     break;
                 case TouchPhase.Ended or TouchPhase.Canceled when _fingers.Contains(touch.fingerId):
