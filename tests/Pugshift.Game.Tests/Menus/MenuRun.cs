@@ -1,5 +1,5 @@
-using Pugshift.Engine.Core;
 using System.Numerics;
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
