@@ -37,6 +37,8 @@ public sealed class ProfileDamageTests : IDisposable
         { "'Episodes':{'keys':[null,'ep2'],'values':[{},LAB2]}", "PlayerProfileData.Episodes.keys[0]'", true },
         { "'Episodes':{'keys':['ep1','ep2'],'values':[LAB2]}", "there are 2 keys and 1 values", false },
         { "'Episodes':{'keys':['ep2'],'values':[LAB2]},'MusicVolume':'NaN'", "MusicVolume NaN is not a volume", true },
+        { "'Episodes':{'keys':['ep2'],'values':[LAB2]},'SoundVolume':7.5", "SoundVolume 7.5 is not a volume from 0 to 1; it is set to 1", true },
+        { "'Episodes':{'keys':['ep2'],'values':[LAB2]},'CurrentLanguage':99", "CurrentLanguage 99 is not a language of the game", true },
         { "'Episodes':{'keys':['ep2'],'values':[LAB2]},'HatsOwned':{'keys':['Cap',7]}", "PlayerProfileData.HatsOwned.keys[1]'", true },
     };
 

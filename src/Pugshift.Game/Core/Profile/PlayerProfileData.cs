@@ -58,24 +58,31 @@ public sealed class PlayerProfileData
     public int SpentPugCoins;
 
     /// <summary>
-    /// A volume that is not a number (NaN, an infinity) goes back to full, so a bad file cannot
-    /// silence or break the mixer; each repair is added to <paramref name="problems"/>.
+    /// Settings a bad file could break the game with are made usable: a volume that is not a
+    /// number (NaN, an infinity) goes back to full and one outside 0..1 to the nearer end, so the
+    /// mixer and the sliders agree; a language the game does not have goes back to English. Each
+    /// repair is added to <paramref name="problems"/>.
     /// </summary>
     public void RepairSettings(ICollection<string> problems)
     {
         MusicVolume = Repaired(MusicVolume, nameof(MusicVolume), problems);
         SoundVolume = Repaired(SoundVolume, nameof(SoundVolume), problems);
+        if (!Enum.IsDefined(CurrentLanguage))
+        {
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{nameof(CurrentLanguage)} {(int)CurrentLanguage} is not a language of the game; it is set to {Language.English}"));
+            CurrentLanguage = Language.English;
+        }
     }
 
     private static float Repaired(float volume, string name, ICollection<string> problems)
     {
-        if (float.IsFinite(volume))
+        float repaired = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        if (repaired != volume)
         {
-            return volume;
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {volume} is not a volume from 0 to 1; it is set to {repaired}"));
         }
 
-        problems.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {volume} is not a volume; it is set to 1"));
-        return 1f;
+        return repaired;
     }
 
     /// <summary>The episode's entry, created if it did not exist; every read through a reference creates the path.</summary>
