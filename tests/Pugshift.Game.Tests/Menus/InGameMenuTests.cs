@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Tests.Menus;
 
@@ -107,6 +108,28 @@ public sealed class InGameMenuTests
         Assert.Equal(GameManager.GameState.GameFailed, run.Game.State);
         Assert.True(run.RunUntil(() => MenuRun.View(PlayMenus.LostViewName).IsUp, 200));
         Assert.False(MenuRun.View(PlayMenus.PauseViewName).IsUp);
+    }
+
+    [Fact]
+    public void TheBackKeyDuringASwitchPausesItAndResumingFinishesIt()
+    {
+        using var run = new Dimension.SwitchRun("lab-3");
+        run.WaitForSwitchable();
+        Core.Dimensions.WorldDimension before = run.State.Dimension;
+        run.SwitchNow();
+        RefCounter.Handle back = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Back).GetPressHandle();
+        run.Runner.RunFrames(1);
+        back.Dispose();
+        Assert.Equal(GameManager.GameState.Paused, run.Game.State);
+        run.Runner.RunFrames(30);
+        Assert.True(run.Switch.Switching);
+
+        back = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Back).GetPressHandle();
+        run.Runner.RunFrames(1);
+        back.Dispose();
+        Assert.True(run.RunUntil(GameManager.GameState.Playing, 120));
+        Assert.True(run.Runner.RunUntil(() => !run.Switch.Switching, 120));
+        Assert.NotEqual(before, run.State.Dimension);
     }
 
     [Fact]
