@@ -13,7 +13,8 @@ namespace Pugshift.Engine.Raylib.Window;
 /// <summary>
 /// The desktop host: a resizable raylib window that paces frames to <see cref="Time.targetFrameRate"/>,
 /// turns window events into the engine's focus and pause notifications, toggles full screen on
-/// F11 or Alt+Enter, and draws each frame's draw list. Keyboard, pointer and audio updates plug in
+/// F11 or Alt+Enter, keeps the screen awake when <see cref="Platform.Screen.sleepTimeout"/> asks
+/// (<see cref="ScreenSleepGuard"/>), and draws each frame's draw list. Keyboard, pointer and audio updates plug in
 /// through <see cref="InputPhase"/> and <see cref="EndFramePhase"/>.
 /// </summary>
 public sealed class RaylibBackend : IWindowBackend
@@ -23,6 +24,7 @@ public sealed class RaylibBackend : IWindowBackend
 
     private readonly WindowSettings _settings;
     private readonly Stopwatch _clock = new();
+    private readonly ScreenSleepGuard _sleepGuard = new();
     private DrawListExecutor? _executor;
     private EngineHost? _host;
     private bool _ready;
@@ -32,6 +34,7 @@ public sealed class RaylibBackend : IWindowBackend
     private string? _screenshotPath;
     private int[] _screenshotFrames = [];
     private int _screenshotsSaved;
+    private double _frameSeconds;
 
     public RaylibBackend(WindowSettings? settings = null)
     {
@@ -105,9 +108,9 @@ public sealed class RaylibBackend : IWindowBackend
     public double BeginFrame()
     {
         ApplyFrameRate();
-        double elapsed = _clock.Elapsed.TotalSeconds;
+        _frameSeconds = _clock.Elapsed.TotalSeconds;
         _clock.Restart();
-        return elapsed;
+        return _frameSeconds;
     }
 
     public void PollInput()
@@ -138,6 +141,7 @@ public sealed class RaylibBackend : IWindowBackend
             Rl.ToggleBorderlessWindowed();
         }
 
+        _sleepGuard.Update(_frameSeconds);
         InputPhase?.Invoke();
     }
 
@@ -169,6 +173,7 @@ public sealed class RaylibBackend : IWindowBackend
         }
 
         _ready = false;
+        _sleepGuard.Dispose();
         _executor?.Dispose();
         Rl.CloseWindow();
     }

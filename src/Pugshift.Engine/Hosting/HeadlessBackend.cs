@@ -30,6 +30,9 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public void Initialize(EngineHost host) => Application.isBatchMode = true;
 
+    /// <summary>Plays as a window of this size (the world's screen and layouts follow), as a resize would.</summary>
+    public static void SetScreenSize(int width, int height) => RenderWorld.Current.SetScreenSize(width, height);
+
     public double BeginFrame() => FrameSeconds;
 
     public void PollInput() => InputPhase?.Invoke();

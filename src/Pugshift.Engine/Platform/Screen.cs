@@ -4,7 +4,9 @@ namespace Pugshift.Engine.Platform;
 
 /// <summary>
 /// The window's drawable size in pixels. The backend reports every resize through
-/// <see cref="SetSize"/>; UI layouts listen to <see cref="resolutionChanged"/>.
+/// <see cref="SetSize"/>; UI layouts listen to <see cref="resolutionChanged"/>. The backend
+/// also reads <see cref="sleepTimeout"/> each frame and holds the screen saver off where the
+/// desktop lets it.
 /// </summary>
 public static class Screen
 {
@@ -22,6 +24,13 @@ public static class Screen
     public static int height { get; private set; } = DefaultHeight;
 
     public static float dpi { get; private set; } = DefaultDpi;
+
+    /// <summary>
+    /// <see cref="SleepTimeout.NeverSleep"/> keeps the screen from dimming or sleeping while the
+    /// game runs; <see cref="SleepTimeout.SystemSetting"/> (the default) leaves it to the desktop.
+    /// Other values are treated as the system setting: a desktop has no per-game timeout.
+    /// </summary>
+    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 
     /// <summary>The part of the screen free of notches and rounded corners; the full screen on a desktop.</summary>
     public static Rect safeArea => _safeArea ?? new Rect(0f, 0f, width, height);
@@ -51,10 +60,11 @@ public static class Screen
         dpi = value;
     }
 
-    /// <summary>Back to the default window: 1280x720 at 96 dpi, full-screen safe area.</summary>
+    /// <summary>Back to the default window: 1280x720 at 96 dpi, full-screen safe area, the desktop's sleep setting.</summary>
     public static void Reset()
     {
         _safeArea = null;
+        sleepTimeout = SleepTimeout.SystemSetting;
         dpi = DefaultDpi;
         SetSize(DefaultWidth, DefaultHeight);
     }

@@ -56,7 +56,7 @@ public static class PlayScene
         GameObject player = PlayerTemplate.Create();
         player.SetActive(false);
 
-        var managers = new GameObject("Managers");
+        var managers = new GameObject("Managers") { tag = Frontend.Classic.RetryMenu.GameManagerTag };
         LevelManager levelManager = managers.AddComponent<LevelManager>();
         levelManager.Player = player;
         levelManager.EpisodesDatabase = EpisodesDatabase.Load();

@@ -6,8 +6,9 @@ namespace Pugshift.Engine.UI;
 /// <summary>
 /// Keyboard and gamepad control of the UI: arrows, the d-pad or the left stick move the selection
 /// between selectables (repeating while held), Enter, Space or A submit to the selected one, Escape
-/// or B cancel. While a modal popup is up, only its controls can be selected. The first direction
-/// pressed with nothing selected selects the scope's first control.
+/// or B cancel. A move goes first to an <see cref="IMoveHandler"/> on the selected object. While a
+/// modal popup is up, only its controls can be selected. The first direction pressed with nothing
+/// selected selects the scope's first control.
 /// </summary>
 internal sealed class Navigator
 {
@@ -44,7 +45,10 @@ internal sealed class Navigator
             IsNavigating = true;
             if (selected?.GetComponent<Selectable>() is { } current && current.IsInteractable())
             {
-                current.Move(direction, scope);
+                if (!Moved(selected, direction))
+                {
+                    current.Move(direction, scope);
+                }
             }
             else if (Selectable.FirstIn(_system, scope) is { } first)
             {
@@ -72,6 +76,24 @@ internal sealed class Navigator
             {
                 _system.Popups.BackPressed();
             }
+        }
+    }
+
+    private static bool Moved(GameObject selected, MoveDirection direction)
+    {
+        if (UiHandlers.On<IMoveHandler>(selected) is not { } handler)
+        {
+            return false;
+        }
+
+        try
+        {
+            return handler.OnMove(direction);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "A UI move handler");
+            return true;
         }
     }
 
