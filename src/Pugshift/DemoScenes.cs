@@ -14,6 +14,7 @@ internal static class DemoScenes
         (PugCrowdScene.Name, "Fifty animated pugs, unpaced, logging the frame time when the run ends.", PugCrowdScene.Build),
         (UiGalleryScene.Name, "Every UI element: controls, text, fills, a grid, a list scroller, a carousel and a modal popup.", UiGalleryScene.Build),
         (IdentScene.Name, "The studio ident, one frame per frame of its clip at 24 fps (tools/video/make_ident.sh records it).", IdentScene.Build),
+        (ClassicMenusScene.Name, "The older front end: idents, a pulsing press-start, a menu card with stepped sliders and the sliding level select.", ClassicMenusScene.Build),
         (LanguagesScene.Name, "The prompt box and the loading line in every language that has a file, one panel each.", LanguagesScene.Build),
     ];
 

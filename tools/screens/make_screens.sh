@@ -19,7 +19,18 @@ shot() {
     echo "made $OUT/$2"
 }
 
+# played SCENE FILE SCRIPT FRAME: the scene driven by an input script, pictured at FRAME.
+played() {
+    xvfb-run -a -s "-screen 0 1280x720x24" \
+        dotnet run --no-build --project src/Pugshift -- --scene "$1" --window 1280x720 \
+        --input "$3" --frames "$4" --screenshot "$OUT/$2" --data-dir "$DATA"
+    echo "made $OUT/$2"
+}
+
 shot languages languages.png
+# The script skips the idents, presses start, then Play, and moves to the third level.
+played classic-menus classic-menus-title.png tools/screens/inputs/classic-menus.json 230
+played classic-menus classic-menus-levels.png tools/screens/inputs/classic-menus.json 420
 
 # game_shot FILE FRAME: the game as a player starts it (no --scene), at a frame of its own.
 game_shot() {
