@@ -6,6 +6,7 @@ using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
+using Pugshift.Game.Frontend.ScreenParts;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Music;
@@ -49,6 +50,8 @@ public static class MainMenuScene
     private static UIView MainView(Canvas canvas, out Button settings)
     {
         UIView view = MenuKit.View(canvas, MainViewName);
+        view.gameObject.AddComponent<MainMenuView>();
+        view.gameObject.AddComponent<PreventScreenDimming>();
         RectTransform column = PromptStyle.Box("Column", view, new Vector2(0.06f, 0.1f), new Vector2(0.46f, 0.92f), Vector2.Zero, Vector2.Zero);
         VerticalLayoutGroup stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
         stack.spacing = 26f;

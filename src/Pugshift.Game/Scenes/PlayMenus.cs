@@ -6,6 +6,7 @@ using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
+using Pugshift.Game.Frontend.ScreenParts;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
@@ -31,6 +32,7 @@ public static class PlayMenus
     {
         Canvas canvas = MenuKit.Canvas("InGameMenus", 5);
         GameUIController controller = canvas.gameObject.AddComponent<GameUIController>();
+        canvas.gameObject.AddComponent<PreventScreenDimming>();
 
         controller.PlayingView = PlayingView(canvas);
         controller.PausedView = PauseView(canvas, out Button settingsButton);
