@@ -135,6 +135,7 @@ public class ScreenPartsTests
     {
         try
         {
+            Screen.Reset();
             using var stage = new MenuStage();
             Assert.Equal(SleepTimeout.SystemSetting, Screen.sleepTimeout);
             new GameObject("Awake").AddComponent<PreventScreenDimming>();
