@@ -74,16 +74,22 @@ public sealed class RaylibBackend : IWindowBackend
     public void Initialize(EngineHost host)
     {
         _host = host;
-        if (DisplayProbe.Problem() is { } problem)
+        IReadOnlyList<string> held;
+        using (DisplayProbe probe = DisplayProbe.Run())
         {
-            throw new WindowUnavailableException($"No usable OpenGL context: {problem}.");
+            if (probe.Problem is { } problem)
+            {
+                throw new WindowUnavailableException($"No usable OpenGL context: {problem}.");
+            }
+
+            // The probe's connection is closed only once raylib holds its own (see DisplayProbe).
+            RaylibLog.Install();
+            RaylibLog.Hold();
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(_settings.Width, _settings.Height, _settings.Title);
+            held = RaylibLog.Release();
         }
 
-        RaylibLog.Install();
-        RaylibLog.Hold();
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(_settings.Width, _settings.Height, _settings.Title);
-        IReadOnlyList<string> held = RaylibLog.Release();
         if (!Rl.IsWindowReady())
         {
             string reason = held.Count > 0 ? held[^1] : "raylib could not open a window";
