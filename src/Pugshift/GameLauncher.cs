@@ -96,7 +96,8 @@ internal static class GameLauncher
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"The data folder cannot be used: {e.Message}");
-            return Failed;
+            // A --data-dir that is a file or cannot be made is the user's argument; the platform folder failing is the run's.
+            return options.DataDir is null ? Failed : BadArguments;
         }
 
         // The log file opens first, so what the stores say about damaged files is in it too.
@@ -156,6 +157,32 @@ internal static class GameLauncher
 
     private static int RunFrames(LaunchOptions options, string dataDir)
     {
+        // The arguments that need the content or the data folder are checked before any window opens.
+        EpisodesDatabase? catalogue = null;
+        LevelConfiguration? named = null;
+        if (options.Scene is null)
+        {
+            catalogue = EpisodesDatabase.Load();
+            if (catalogue is null)
+            {
+                Log.Error($"The catalogue '{EpisodesDatabase.ResourcePath}' cannot be read; the game cannot start.");
+                return Failed;
+            }
+
+            if (options.Level is not null && (named = LevelPaths.Find(catalogue, options.Level)) is null)
+            {
+                Log.Error($"--level {options.Level} is not in the catalogue (see --list-levels).");
+                return BadArguments;
+            }
+        }
+
+        InputBindings bindings = InputBindings.Load();
+        ScriptedInput? script = null;
+        if (options.Input is not null && (script = LoadScript(options.Input, bindings)) is null)
+        {
+            return BadArguments;
+        }
+
         WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
         // Nothing reads a headless run's pictures, so it skips building them.
@@ -191,19 +218,23 @@ internal static class GameLauncher
             }
         }
 
-        InputBindings bindings = InputBindings.Load();
-        if (options.Input is not null && !TryAttachScript(options.Input, bindings, host, window, headless))
+        if (script is not null)
         {
-            return Failed;
+            AttachScript(script, host, window, headless);
         }
 
         using var recorder = new LevelRunRecorder();
-        if (!StartScene(options, bindings, out string? level))
+        string? level = null;
+        if (catalogue is null)
         {
-            return Failed;
+            StartDemoScene(options.Scene!);
+        }
+        else
+        {
+            level = StartGame(options, bindings, catalogue, named);
         }
 
-        GameManager.GameState? until = options.Until is null ? null : Enum.Parse<GameManager.GameState>(options.Until);
+        GameManager.GameState? until = options.Until;
         var wall = Stopwatch.StartNew();
         long allocatedAtStart = 0;
         int measuredFrom = 0;
@@ -277,29 +308,19 @@ internal static class GameLauncher
         return result;
     }
 
-    /// <summary>
-    /// Loads the first scene: a demo scene by name, the level of --level in "Play", or else the
-    /// splash, as a player's start of the game. False when the game cannot start; the level's
-    /// path comes out when a level starts at once.
-    /// </summary>
-    private static bool StartScene(LaunchOptions options, InputBindings bindings, out string? level)
+    private static void StartDemoScene(string scene)
     {
-        level = null;
-        if (options.Scene is not null)
-        {
-            SceneManager.Register(options.Scene, 0, DemoScenes.Builder(options.Scene));
-            SceneManager.LoadScene(options.Scene);
-            Log.Info($"Starting scene '{options.Scene}'.");
-            return true;
-        }
+        SceneManager.Register(scene, 0, DemoScenes.Builder(scene));
+        SceneManager.LoadScene(scene);
+        Log.Info($"Starting scene '{scene}'.");
+    }
 
-        EpisodesDatabase? catalogue = EpisodesDatabase.Load();
-        if (catalogue is null)
-        {
-            Log.Error($"The catalogue '{EpisodesDatabase.ResourcePath}' cannot be read; the game cannot start.");
-            return false;
-        }
-
+    /// <summary>
+    /// Starts the game: the level of --level (<paramref name="named"/>) in "Play", or else the
+    /// splash, as a player's start of the game. Returns the level's path when a level starts at once.
+    /// </summary>
+    private static string? StartGame(LaunchOptions options, InputBindings bindings, EpisodesDatabase catalogue, LevelConfiguration? named)
+    {
         // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
@@ -313,24 +334,16 @@ internal static class GameLauncher
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
-        if (options.Level is null)
+        if (named is null)
         {
             SceneManager.LoadScene(SplashScene.Name);
             Log.Info("Starting at the splash.");
-            return true;
+            return null;
         }
 
-        LevelConfiguration? chosen = LevelPaths.Find(catalogue, options.Level);
-        if (chosen is null)
-        {
-            Log.Error($"--level {options.Level} is not in the catalogue (see --list-levels).");
-            return false;
-        }
-
-        GameScenes.Play(chosen);
-        Log.Info($"Starting level {chosen.GetReference()} ({chosen.SceneName}).");
-        level = chosen.GetReference().ToString();
-        return true;
+        GameScenes.Play(named);
+        Log.Info($"Starting level {named.GetReference()} ({named.SceneName}).");
+        return named.GetReference().ToString();
     }
 
     /// <summary>The start-up phase after the first scene has loaded: the run-wide save loop, the sound set-up, the back key and the loading cover.</summary>
@@ -343,19 +356,22 @@ internal static class GameLauncher
         LoadingScreen.Create();
     }
 
-    private static bool TryAttachScript(string path, InputBindings bindings, EngineHost host, RaylibBackend? window, HeadlessBackend? headless)
+    /// <summary>Reads the --input script; a bad one is logged in one line naming the file and gives null.</summary>
+    private static ScriptedInput? LoadScript(string path, InputBindings bindings)
     {
-        ScriptedInput script;
         try
         {
-            script = ScriptedInput.Load(path, bindings);
+            return ScriptedInput.Load(path, bindings);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (InvalidDataException e)
         {
             Log.Error(e.Message);
-            return false;
+            return null;
         }
+    }
 
+    private static void AttachScript(ScriptedInput script, EngineHost host, RaylibBackend? window, HeadlessBackend? headless)
+    {
         script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
         script.ViewUp = static name => UIView.GetViews(name).Exists(static v => v.IsUp);
         if (window is not null)
@@ -368,7 +384,5 @@ internal static class GameLauncher
         }
 
         host.FixedStepStarting += script.ApplyBeforeStep;
-
-        return true;
     }
 }

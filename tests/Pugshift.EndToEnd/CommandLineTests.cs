@@ -117,7 +117,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_run_that_cannot_use_its_data_folder_says_so_in_the_log_and_exits_1()
+    public void A_data_folder_that_cannot_be_used_is_a_bad_argument_said_in_the_log()
     {
         string file = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(file, string.Empty);
@@ -125,7 +125,7 @@ public sealed class CommandLineTests : IDisposable
 
         (int code, _, string error) = Run(["--headless", "--frames", "5", "--scene", "render-test", "--data-dir", file]);
 
-        Assert.Equal(GameLauncher.Failed, code);
+        Assert.Equal(GameLauncher.BadArguments, code);
         Assert.Empty(error);
         Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("The data folder cannot be used", StringComparison.Ordinal));
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 
 namespace Pugshift.Engine.Input;
 
@@ -11,6 +12,9 @@ namespace Pugshift.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput
 {
+    /// <summary>The largest script file read (docs/input.md): hours of steps, far below what would strain the memory.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -37,9 +41,12 @@ public sealed class ScriptedInput
     /// <summary>Every step has fired and every tap has been released.</summary>
     public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0 && _holds.Count == 0;
 
-    /// <summary>Reads a script file; throws <see cref="InvalidDataException"/> naming the file and step when it is wrong.</summary>
+    /// <summary>
+    /// Reads a script file, a regular file of at most <see cref="MaxFileBytes"/>; throws
+    /// <see cref="InvalidDataException"/> with one line naming the file (and the step) when it is wrong.
+    /// </summary>
     public static ScriptedInput Load(string path, InputBindings bindings) =>
-        Parse(File.ReadAllText(path), bindings, path);
+        Parse(RegularFile.ReadAllText(path, MaxFileBytes), bindings, path);
 
     public static ScriptedInput Parse(string json, InputBindings bindings, string source = "input script")
     {
@@ -50,7 +57,8 @@ public sealed class ScriptedInput
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{source}: not valid JSON ({e.Message})", e);
+            // The parser's message quotes the text, which may span lines; the position is enough.
+            throw new InvalidDataException($"{source}: not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1})", e);
         }
 
         using (doc)

@@ -106,7 +106,7 @@ internal static class CommandLineParser
         "--language" => o with { Language = LanguageName(value!) },
         "--content" => o with { Content = ExistingFolder(name, value!) },
         "--input" => o with { Input = ExistingFile(name, value!) },
-        "--until" => o with { Until = value },
+        "--until" => o with { Until = GameState(value!) },
         "--window" => o with { Window = WindowSize(value!) },
         _ => throw new CommandLineException($"unknown option '{name}'"),
     };
@@ -131,11 +131,6 @@ internal static class CommandLineParser
         if (o.Scene is not null && o.Language is not null)
         {
             throw new CommandLineException("--language sets the game's language; the demo scenes (--scene) have none");
-        }
-
-        if (o.Until is not null && !Enum.TryParse<GameManager.GameState>(o.Until, ignoreCase: false, out _))
-        {
-            throw new CommandLineException($"--until needs a game state ({string.Join(", ", Enum.GetNames<GameManager.GameState>())}), got '{o.Until}'");
         }
 
         if (o.Headless && o.Frames is null)
@@ -211,6 +206,12 @@ internal static class CommandLineParser
         StoredNames.TryParse(value.ToUpperInvariant(), out Language language)
             ? language
             : throw new CommandLineException($"unknown language '{value}'; languages: {string.Join(", ", StoredNames.All<Language>())}");
+
+    /// <summary>A state's name in any case; never a number, which enum parsing would take for any value.</summary>
+    private static GameManager.GameState GameState(string value) =>
+        Enum.GetNames<GameManager.GameState>().FirstOrDefault(n => string.Equals(n, value, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<GameManager.GameState>(name)
+            : throw new CommandLineException($"--until needs a game state ({string.Join(", ", Enum.GetNames<GameManager.GameState>())}), got '{value}'");
 
     private static string ExistingFile(string name, string value) =>
         File.Exists(value) ? value : throw new CommandLineException($"{name} file '{value}' does not exist");

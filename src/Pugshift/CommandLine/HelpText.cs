@@ -26,7 +26,8 @@ internal static class HelpText
         }
 
         text.AppendLine();
-        text.AppendLine("Exit codes: 0 done, 1 the run failed (no usable display or GL, a failed screenshot), 2 bad arguments.");
+        text.AppendLine("Exit codes: 0 done, 1 the run failed (no usable display or GL, a failed screenshot), 2 bad arguments");
+        text.AppendLine("(also a --level not in the catalogue, a --data-dir that is a file or cannot be made, an --input script that cannot be read or is wrong).");
         return text.ToString();
     }
 }

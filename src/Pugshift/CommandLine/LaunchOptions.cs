@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Localisation;
 
 namespace Pugshift.CommandLine;
@@ -54,7 +55,7 @@ internal sealed record LaunchOptions
     public string? Input { get; init; }
 
     /// <summary>A game state to stop at.</summary>
-    public string? Until { get; init; }
+    public GameManager.GameState? Until { get; init; }
 
     public string? Report { get; init; }
 
