@@ -8,6 +8,8 @@ namespace Pugshift.Engine.Narrative;
 /// <summary>Carries out the instructions of the story: diverts, commands, variables, operators, choices.</summary>
 internal sealed class FlowControl(Story story, Interpreter interpreter)
 {
+    private const int MaxShuffleElements = 10_000;
+
     private StoryState State => interpreter.State;
 
     /// <summary>Runs the object if it is an instruction; false for content that goes to the output.</summary>
@@ -474,6 +476,12 @@ internal sealed class FlowControl(Story story, Interpreter interpreter)
         if (count <= 0)
         {
             throw new StoryException("A shuffle needs at least one element.");
+        }
+
+        // The count is the compiled sequence's own length; a damaged story's huge one would allocate without end.
+        if (count > MaxShuffleElements || seen < 0)
+        {
+            throw new StoryException($"A shuffle of {count} elements seen {seen} times is not one a story can hold (at most {MaxShuffleElements} elements).");
         }
 
         int loop = seen / count;

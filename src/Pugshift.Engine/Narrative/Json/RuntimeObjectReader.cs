@@ -50,7 +50,7 @@ internal static class RuntimeObjectReader
         {
             foreach (JsonElement name in names.EnumerateArray())
             {
-                list.AddOriginName(name.GetString()!);
+                list.AddOriginName(Text(name));
             }
         }
 
@@ -75,7 +75,7 @@ internal static class RuntimeObjectReader
                     container.CountsAtStartOnly = (flags & 4) != 0;
                     break;
                 case "#n":
-                    container.Name = property.Value.GetString();
+                    container.Name = ContainerName(Text(property.Value));
                     break;
                 default:
                     if (property.Value.ValueKind != JsonValueKind.Array)
@@ -83,7 +83,7 @@ internal static class RuntimeObjectReader
                         throw new StoryException($"Named content '{property.Name}' is not a container.");
                     }
 
-                    container.AddNamedOnly(property.Name, ReadContainer(property.Value));
+                    container.AddNamedOnly(ContainerName(property.Name), ReadContainer(property.Value));
                     break;
             }
         }
@@ -146,13 +146,13 @@ internal static class RuntimeObjectReader
 
         if (obj.TryGetProperty("^->", out JsonElement target))
         {
-            return new DivertTargetValue(InkPath.Parse(target.GetString()!));
+            return new DivertTargetValue(InkPath.Parse(Text(target)));
         }
 
         if (obj.TryGetProperty("^var", out JsonElement pointer))
         {
             int context = obj.TryGetProperty("ci", out JsonElement ci) ? ci.GetInt32() : -1;
-            return new VariablePointerValue(pointer.GetString()!, context);
+            return new VariablePointerValue(Text(pointer), context);
         }
 
         if (TryReadDivert(obj) is { } divert)
@@ -165,7 +165,7 @@ internal static class RuntimeObjectReader
             int flags = obj.TryGetProperty("flg", out JsonElement flg) ? flg.GetInt32() : 0;
             return new ChoicePoint
             {
-                TargetPath = InkPath.Parse(choiceTarget.GetString()!),
+                TargetPath = InkPath.Parse(Text(choiceTarget)),
                 HasCondition = (flags & 1) != 0,
                 HasStartContent = (flags & 2) != 0,
                 HasChoiceOnlyContent = (flags & 4) != 0,
@@ -176,12 +176,12 @@ internal static class RuntimeObjectReader
 
         if (obj.TryGetProperty("VAR?", out JsonElement variable))
         {
-            return new VariableReference { Name = variable.GetString() };
+            return new VariableReference { Name = Text(variable) };
         }
 
         if (obj.TryGetProperty("CNT?", out JsonElement counted))
         {
-            return new VariableReference { CountPath = InkPath.Parse(counted.GetString()!) };
+            return new VariableReference { CountPath = InkPath.Parse(Text(counted)) };
         }
 
         bool isGlobal = obj.TryGetProperty("VAR=", out JsonElement assigned);
@@ -189,7 +189,7 @@ internal static class RuntimeObjectReader
         {
             return new VariableAssignment
             {
-                Name = assigned.GetString()!,
+                Name = Text(assigned),
                 IsGlobal = isGlobal,
                 IsNewDeclaration = !obj.TryGetProperty("re", out _),
             };
@@ -197,7 +197,7 @@ internal static class RuntimeObjectReader
 
         if (obj.TryGetProperty("#", out JsonElement tag))
         {
-            return new LegacyTag(tag.GetString()!);
+            return new LegacyTag(Text(tag));
         }
 
         if (obj.TryGetProperty("list", out JsonElement list))
@@ -230,7 +230,7 @@ internal static class RuntimeObjectReader
             return new Divert
             {
                 Kind = DivertKind.External,
-                ExternalName = target.GetString(),
+                ExternalName = Text(target),
                 ExternalArgumentCount = obj.TryGetProperty("exArgs", out JsonElement args) ? args.GetInt32() : 0,
             };
         }
@@ -239,7 +239,7 @@ internal static class RuntimeObjectReader
             return null;
         }
 
-        string text = target.GetString()!;
+        string text = Text(target);
         bool isVariable = obj.TryGetProperty("var", out JsonElement v) && v.ValueKind == JsonValueKind.True;
         return new Divert
         {
@@ -249,4 +249,17 @@ internal static class RuntimeObjectReader
             IsConditional = obj.TryGetProperty("c", out JsonElement c) && c.ValueKind == JsonValueKind.True,
         };
     }
+
+    /// <summary>A member that must be text: JSON's null reads as a null string, which the runtime would trip on later.</summary>
+    private static string Text(JsonElement element) =>
+        element.ValueKind == JsonValueKind.String ? element.GetString()! : throw new FormatException($"expected a string, found {element.ValueKind}");
+
+    /// <summary>
+    /// A name a path can reach again: paths join names with '.', read "^" as the parent and digits
+    /// as an index, so a name like those would make a saved state that cannot be loaded back.
+    /// </summary>
+    private static string ContainerName(string name) =>
+        name.Length == 0 || name.Contains('.', StringComparison.Ordinal) || name == "^" || name.All(char.IsAsciiDigit)
+            ? throw new StoryException($"A container is named '{name}', which no path can reach.")
+            : name;
 }

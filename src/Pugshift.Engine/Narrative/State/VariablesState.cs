@@ -9,6 +9,8 @@ namespace Pugshift.Engine.Narrative.State;
 /// </summary>
 public sealed class VariablesState
 {
+    private const int MaxPointerHops = 1000;
+
     private readonly Dictionary<string, Value> _globals = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Action<string, object?>>> _observers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
@@ -120,8 +122,20 @@ public sealed class VariablesState
     /// <summary>The value a variable holds, following variable pointers (ref parameters).</summary>
     internal Value? Get(string name, int contextIndex)
     {
+        // A damaged story can hold pointers that point back at themselves; following them for ever
+        // would overflow the stack, so a chain longer than any story nests its references is an error.
         Value? value = GetRaw(name, contextIndex);
-        return value is VariablePointerValue pointer ? Get(pointer.Name, pointer.ContextIndex) : value;
+        for (int hops = 0; value is VariablePointerValue pointer; hops++)
+        {
+            if (hops == MaxPointerHops)
+            {
+                throw new StoryException($"The variable '{name}' refers to itself through {MaxPointerHops} variable pointers");
+            }
+
+            value = GetRaw(pointer.Name, pointer.ContextIndex);
+        }
+
+        return value;
     }
 
     internal Value? GetRaw(string name, int contextIndex)

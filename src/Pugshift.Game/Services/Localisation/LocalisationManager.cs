@@ -110,13 +110,18 @@ public sealed class LocalisationManager
 
         try
         {
-            LanguageDefinition definition = JsonUtility.FromJson<LanguageDefinition>(file.text) ?? new LanguageDefinition();
+            var problems = new List<string>();
+            LanguageDefinition definition = JsonUtility.FromJson<LanguageDefinition>(file.text, problems) ?? new LanguageDefinition();
+            foreach (string problem in problems)
+            {
+                Log.Warning($"{name}: in the language file {LanguagesFolder}{name}, {problem}; ignored.");
+            }
+
             AddInFileOrder(definition.Translations, into);
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException)
         {
             Log.Error($"{name}: the language file {LanguagesFolder}{name} cannot be read ({e.Message}); {into.Count} texts before the fault are kept.");
-            Log.Error(e.StackTrace ?? e.Message);
         }
     }
 

@@ -29,6 +29,11 @@ public static class LevelMapBuilder
     /// <summary>Checks everything the level needs before a single object is made.</summary>
     public static void Validate(TiledMap map)
     {
+        if (map.TileWidth <= 0 || map.TileHeight <= 0)
+        {
+            throw new LevelMapException($"{map.SourceName}: the map's tiles are {map.TileWidth} x {map.TileHeight} pixels; both sizes must be above 0.");
+        }
+
         if (!map.Properties.Has(KillYProperty))
         {
             throw new LevelMapException($"{map.SourceName}: the map has no '{KillYProperty}' property, so the level has no kill height.");

@@ -56,6 +56,14 @@ internal sealed class TileSprites(TiledMap map)
             sheet.height - top - set.TileHeight,
             set.TileWidth,
             set.TileHeight);
+        if (set.TileWidth <= 0 || set.TileHeight <= 0
+            || (!sheet.isPlaceholder && (rect.X < 0 || rect.Y < 0 || rect.XMax > sheet.width || rect.YMax > sheet.height)))
+        {
+            // A tileset whose tile size, margin or spacing does not fit its image; a broken image's stand-in fits any tile.
+            Log.Warning($"{map.SourceName}: tile {gid} of tileset '{set.Name}' lies outside its {sheet.width}x{sheet.height} image; it is not drawn.");
+            return null;
+        }
+
         return Sprite.Create(sheet, rect, new Vector2(0.5f, 0.5f), pixelsPerUnit);
     }
 }
