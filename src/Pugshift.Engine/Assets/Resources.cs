@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
 
 namespace Pugshift.Engine.Assets;
 
@@ -18,6 +19,10 @@ public static class Resources
         RegisterLoader(
             [".json", ".txt", ".ink", ".tmj", ".tsj", ".tmx", ".xml", ".csv", ".bytes"],
             file => new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
+
+        // Data records name their pictures by resource path; the texture comes from the world's
+        // cache, so a PNG also drawn by a sprite renderer is read and uploaded once.
+        RegisterLoader([".png"], file => Sprite.Create(Texture2D.Load(file)));
     }
 
     private static TemplateStore Store => EngineRuntime.Current.Services.GetOrAdd(static () => new TemplateStore());

@@ -1,6 +1,7 @@
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Tests.Storage;
 
 namespace Pugshift.Engine.Tests.Assets;
@@ -85,6 +86,34 @@ public sealed class ResourcesTests : IDisposable
         using var log = new LogCapture();
         Assert.Null(Resources.Load<Broken>("data/thing"));
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("thing.broken") && m.Contains("bad bytes"));
+    }
+
+    [Fact]
+    public void APngLoadsAsASpriteAndABrokenOneAsTheVisiblePlaceholder()
+    {
+        Directory.CreateDirectory(_content.File("sprites"));
+        File.WriteAllBytes(_content.File("sprites/card.png"), PngHeaderOf(40, 20));
+        File.WriteAllText(_content.File("sprites/bad.png"), "not a picture");
+        using var log = new LogCapture();
+
+        Sprite card = Resources.Load<Sprite>("sprites/card")!;
+        Sprite bad = Resources.Load<Sprite>("sprites/bad")!;
+
+        Assert.Equal((40f, 20f), (card.rect.Width, card.rect.Height));
+        Assert.False(((Texture2D)card.texture).isPlaceholder);
+        Assert.Same(card.texture, Texture2D.Load("sprites/card.png"));
+        Assert.True(((Texture2D)bad.texture).isPlaceholder);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("bad.png"));
+        Assert.Null(Resources.Load<TextAsset>("sprites/card"));
+    }
+
+    // The engine reads only a PNG's header for its size; the pixels are the backend's business.
+    private static byte[] PngHeaderOf(int width, int height)
+    {
+        byte[] bytes = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8, 0, 0, 0, 0, 0, 0, 0, 0, 8, 6, 0, 0, 0];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
     }
 
     private sealed class Broken;
