@@ -44,13 +44,18 @@ game_shot() {
 game_shot splash.png 125
 
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
-# tools/screens/inputs (or no script: "-"), pictured at FRAME.
+# tools/screens/inputs (or no script: "-"), pictured at FRAME; PROFILE=NAME starts it with the
+# saved progress of tools/screens/profiles/NAME.
 play() {
     local input=()
     if [ "$3" != "-" ]; then
         input=(--input "tools/screens/inputs/$3")
     fi
     rm -rf "$DATA/play"
+    mkdir -p "$DATA/play"
+    if [ -n "${PROFILE:-}" ]; then
+        cp "tools/screens/profiles/$PROFILE/PlayerData.json" "$DATA/play/"
+    fi
     xvfb-run -a -s "-screen 0 1280x720x24" \
         dotnet run --no-build --project src/Pugshift -- --level "$2" "${input[@]}" --window 1280x720 \
         --frames "$(($4 + 10))" --screenshot "$OUT/$1" --at-frame "$4" --data-dir "$DATA/play"
@@ -62,3 +67,5 @@ play main-menu.png ep1/lab/lab-1 main-menu.json 600
 play settings.png ep1/lab/lab-1 settings.json 760
 play failed.png ep1/lab/lab-2 - 920
 play completed.png ep1/lab/lab-1 - 1400
+play episode-select.png ep1/lab/lab-1 episode-select.json 750
+PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750

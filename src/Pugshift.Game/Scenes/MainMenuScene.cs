@@ -3,6 +3,7 @@ using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
@@ -35,19 +36,26 @@ public static class MainMenuScene
         Backdrop();
 
         Canvas canvas = MenuKit.Canvas("MainMenu", 5);
-        UIView main = MainView(canvas, out Button settingsButton);
+        UIView main = MainView(canvas, out Button playButton, out Button settingsButton);
         UIView settings = SettingsView(canvas);
         MainMenuPages pages = canvas.gameObject.AddComponent<MainMenuPages>();
         pages.MainView = main;
-        pages.SettingsView = settings;
-        pages.SettingsButton = settingsButton;
+        pages.Links.Add((settingsButton, settings));
+        pages.Parents.Add((settings, main));
+        if (EpisodesDatabase.Load() is { } catalogue)
+        {
+            (UIView episodes, _, UIView levels, _) = SelectScreens.Build(canvas, catalogue);
+            pages.Links.Add((playButton, episodes));
+            pages.Parents.Add((episodes, main));
+            pages.Parents.Add((levels, episodes));
+        }
 
         StartPlaylistBehaviour music = canvas.gameObject.AddComponent<StartPlaylistBehaviour>();
         music.PlayList = MenuPlaylist;
         music.PlaylistController = MusicController;
     }
 
-    private static UIView MainView(Canvas canvas, out Button settings)
+    private static UIView MainView(Canvas canvas, out Button play, out Button settings)
     {
         UIView view = MenuKit.View(canvas, MainViewName);
         view.gameObject.AddComponent<MainMenuView>();
@@ -60,15 +68,16 @@ public static class MainMenuScene
         stack.childForceExpandWidth = true;
         stack.childForceExpandHeight = false;
 
-        TextElement title = MenuKit.Label(column, "GAME_TITLE", 170f, 200f, PromptStyle.Accent, bold: true);
+        TextElement title = MenuKit.Label(column, "GAME_TITLE", 160f, 180f, PromptStyle.Accent, bold: true);
         title.alignment = TextAnchor.MiddleLeft;
         TextElement tagline = MenuKit.Label(column, "MENU_TAGLINE", 40f, 70f, PromptStyle.Ink);
         tagline.alignment = TextAnchor.MiddleLeft;
-        MenuKit.Row(column, "Gap", 40f);
+        MenuKit.Row(column, "Gap", 12f);
 
-        Button play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
-        play.gameObject.AddComponent<PlayButton>();
-        settings = Entry(column, "Settings", "SETTINGS", PromptStyle.Teal);
+        play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
+        Button resume = Entry(column, "Continue", "CONTINUE", PromptStyle.Teal);
+        resume.gameObject.AddComponent<PlayButton>();
+        settings = Entry(column, "Settings", "SETTINGS", MenuKit.Dark);
         Button website = Entry(column, "Website", "WEBSITE", MenuKit.Dark);
         website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
         Button quit = Entry(column, "Quit", "QUIT", MenuKit.Dark);

@@ -16,12 +16,14 @@ namespace Pugshift.Game.Tests.Menus;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void TheMenuOpensOnPlayAndPlayStartsTheChosenLevel()
+    public void TheMenuOpensOnPlayAndContinueStartsTheChosenLevel()
     {
         using MenuRun run = Open();
         Assert.Equal("Play", MenuRun.Focused);
         LevelManager.SetDesiredLevelReference(run.Level.Level("lab-3").GetReference(), false);
 
+        run.Tap(KeyCode.DownArrow);
+        Assert.Equal("Continue", MenuRun.Focused);
         run.Tap(KeyCode.Return);
         Assert.True(run.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration?.UniqueId == "lab-3"));
     }
@@ -84,6 +86,7 @@ public sealed class MainMenuTests
         Click(run, reset);
         Assert.True(run.RunUntil(PromptUp));
         run.Level.Runner.RunSeconds(0.3);
+        Assert.Equal("All your progress, coins and hats will be lost. This cannot be undone.", PromptMessage());
         run.Tap(KeyCode.Escape);
         run.Level.Runner.RunFrames(30);
         Assert.Equal(250, profile.GetCurrency(CurrencyType.Coin));
@@ -116,6 +119,9 @@ public sealed class MainMenuTests
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    internal static string PromptMessage() =>
+        UIPopupManager.visiblePopups.Single(p => p.popupName == SimplePopupBox.PopupName).GetComponent<SimplePopupBox>()!.Description!.text;
+
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);
 
     /// <summary>A click from the game's own thread, where the prompt's awaits come back.</summary>
@@ -125,7 +131,7 @@ public sealed class MainMenuTests
         return true;
     });
 
-    private static MenuRun Open()
+    internal static MenuRun Open()
     {
         var run = new MenuRun();
         SceneManager.LoadScene(MainMenuScene.Name);
@@ -135,6 +141,7 @@ public sealed class MainMenuTests
 
     private static void OpenSettings(MenuRun run)
     {
+        run.Tap(KeyCode.DownArrow);
         run.Tap(KeyCode.DownArrow);
         Assert.Equal("Settings", MenuRun.Focused);
         run.Tap(KeyCode.Return);

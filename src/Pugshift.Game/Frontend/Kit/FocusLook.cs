@@ -19,9 +19,16 @@ public sealed class FocusLook : Behaviour
 
     public Image? Ring;
 
+    /// <summary>Off for a control whose scale something else animates (a level cell's selection).</summary>
+    public bool Grows = true;
+
     protected override void OnDisable()
     {
-        transform.localScale = Vector3.One;
+        if (Grows)
+        {
+            transform.localScale = Vector3.One;
+        }
+
         if (Ring is not null)
         {
             Ring.enabled = false;
@@ -34,6 +41,11 @@ public sealed class FocusLook : Behaviour
         if (Ring is not null && Ring.enabled != focused)
         {
             Ring.enabled = focused;
+        }
+
+        if (!Grows)
+        {
+            return;
         }
 
         float target = focused ? FocusedScale : 1f;

@@ -107,7 +107,7 @@ public static class MenuKit
             label.gameObject.AddComponent<LocalizedText>().SetText(labelKey);
         }
 
-        rect.gameObject.AddComponent<FocusLook>().Ring = Ring(rect);
+        rect.gameObject.AddComponent<FocusLook>().Ring = FocusRing(rect);
         rect.gameObject.AddComponent<MenuSounds>();
         return button;
     }
@@ -136,7 +136,7 @@ public static class MenuKit
         slider.targetGraphic = knob;
         slider.numberOfSteps = 11;
         trackLook.raycastTarget = true;
-        track.gameObject.AddComponent<FocusLook>().Ring = Ring(knobRect);
+        track.gameObject.AddComponent<FocusLook>().Ring = FocusRing(knobRect);
         track.gameObject.AddComponent<MenuSounds>();
         return slider;
     }
@@ -206,7 +206,7 @@ public static class MenuKit
     }
 
     /// <summary>A light rounded ring around a control, shown while it has the focus.</summary>
-    private static Image Ring(RectTransform around)
+    public static Image FocusRing(RectTransform around)
     {
         RectTransform rect = PromptStyle.Box("Focus", around, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(20f, 20f));
         rect.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;

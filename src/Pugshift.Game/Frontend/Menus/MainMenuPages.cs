@@ -4,12 +4,19 @@ using Pugshift.Game.Frontend.InGame;
 
 namespace Pugshift.Game.Frontend.Menus;
 
-/// <summary>The main menu's two pages: the first fades in as the menu opens, its settings button opens the settings page, whose "Back" button returns.</summary>
+/// <summary>
+/// The main menu's pages: the first fades in as the menu opens; a link button hides its page and
+/// shows the page it leads to; a "Back" button hides the page on screen and shows its parent.
+/// </summary>
 public sealed class MainMenuPages : Behaviour
 {
     public UIView? MainView;
-    public UIView? SettingsView;
-    public Button? SettingsButton;
+
+    /// <summary>Each button and the page it opens.</summary>
+    public List<(Button Button, UIView Page)> Links = [];
+
+    /// <summary>Each page and the page its back button returns to.</summary>
+    public List<(UIView Page, UIView Parent)> Parents = [];
 
     protected override void OnEnable() => UIView.buttonMessage += ButtonPressed;
 
@@ -19,15 +26,29 @@ public sealed class MainMenuPages : Behaviour
 
     private void ButtonPressed(UIButtonMessage message)
     {
-        if (SettingsButton is not null && message.button == SettingsButton)
+        foreach ((Button button, UIView page) in Links)
         {
-            MainView?.Hide();
-            SettingsView?.Show();
+            if (message.button == button)
+            {
+                button.GetComponentInParent<UIView>(true)?.Hide();
+                page.Show();
+                return;
+            }
         }
-        else if (message.buttonName == GameUIController.BackButtonName && SettingsView is { IsVisible: true })
+
+        if (message.buttonName != GameUIController.BackButtonName)
         {
-            SettingsView.Hide();
-            MainView?.Show();
+            return;
+        }
+
+        foreach ((UIView page, UIView parent) in Parents)
+        {
+            if (page.IsVisible)
+            {
+                page.Hide();
+                parent.Show();
+                return;
+            }
         }
     }
 }

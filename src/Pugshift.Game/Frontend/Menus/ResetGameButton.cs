@@ -28,8 +28,7 @@ public sealed class ResetGameButton : MenuButton
         _asking = true;
         try
         {
-            string message = world.Get<LocalisationManager>().GetTranslation(TranslationKey);
-            if (!await VisualUtils.CheckUserAsync(PopupName, message))
+            if (!await VisualUtils.CheckUserAsync(PopupName, TranslationKey))
             {
                 return;
             }

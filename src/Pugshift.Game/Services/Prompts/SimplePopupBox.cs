@@ -34,6 +34,7 @@ public sealed class SimplePopupBox : Behaviour, ICancelHandler
     private LocalisationManager? _localisation;
     private string _titleKey = string.Empty;
     private string _messageKey = string.Empty;
+    private string? _messageText;
     private bool _prompting;
 
     /// <summary>The kinds of button a prompt can ask for; each kind's look and label live in its template.</summary>
@@ -81,8 +82,21 @@ public sealed class SimplePopupBox : Behaviour, ICancelHandler
     /// <summary>An empty key hides the message.</summary>
     public void SetMessage(string? key)
     {
+        _messageText = null;
         _messageKey = key ?? string.Empty;
         Apply(_description, _messageKey);
+    }
+
+    /// <summary>A message already put together from translations (a price and a name in a question); empty hides it.</summary>
+    public void SetMessageText(string text)
+    {
+        _messageKey = string.Empty;
+        _messageText = text;
+        if (_description is not null)
+        {
+            _description.gameObject.SetActive(text.Length > 0);
+            _description.text = text;
+        }
     }
 
     /// <summary>The template of the first definition of the kind.</summary>
@@ -189,7 +203,11 @@ public sealed class SimplePopupBox : Behaviour, ICancelHandler
     private void ApplyAll()
     {
         Apply(_title, _titleKey);
-        Apply(_description, _messageKey);
+        if (_messageText is null)
+        {
+            Apply(_description, _messageKey);
+        }
+
         foreach ((TextElement text, string key) in _labels)
         {
             Apply(text, key);
