@@ -110,6 +110,27 @@ public sealed class SelectScreenTests
         Assert.Equal("0%", GameObject.Find("COMPLETE")!.GetComponentInChildren<TextElement>()!.text);
     }
 
+    [Theory]
+    [InlineData(SavedLevelState.NotCompleted, true)]
+    [InlineData(SavedLevelState.Played, false)]
+    [InlineData(SavedLevelState.CompletedNoDeaths, false)]
+    public void AnEpisodeWithAnUnplayedTutorialSendsThePlayerThere(SavedLevelState tutorialState, bool redirected)
+    {
+        using var run = new MenuRun();
+        EpisodesDatabase catalogue = EpisodesDatabase.Parse("""
+            { "_episodes": [ { "_uniqueId": "ep9", "_configurations": [ { "_uniqueId": "tutorial", "_levelConfigurations": [
+              { "_uniqueId": "first", "_flags": 0, "_scene": { "_guid": "levels/Lab1", "_objectName": "Lab1" } },
+              { "_uniqueId": "how-to", "_flags": 1, "_scene": { "_guid": "levels/Lab1", "_objectName": "Lab1" } } ] } ] } ] }
+            """);
+        LevelConfiguration tutorial = catalogue.AllLevels().Single(l => l.IsTutorial);
+        run.Save.ActiveProfile.SetLevelState(tutorial.GetReference(), tutorialState);
+        LevelManager.SetDesiredLevelReference(catalogue.AllLevels().First().GetReference(), false);
+
+        Assert.Equal(redirected, EpisodeSelectView.CheckForTutorial(catalogue.Episodes[0], "NoSuchScene"));
+        Assert.True(LevelManager.TryGetDesiredLevelReference(out LevelReference? desired, out _));
+        Assert.Equal(redirected ? "how-to" : "first", desired!.LevelIdentifier);
+    }
+
     private static MenuRun OpenLevels()
     {
         MenuRun run = MainMenuTests.Open();
