@@ -144,6 +144,8 @@ public static class SelectScreens
         style.Panel(shade.gameObject, new Color(0.05f, 0.06f, 0.12f, 0.78f)).raycastTarget = false;
 
         RectTransform iconBox = PromptStyle.Box("Icon", header, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(120f, 120f));
+        iconBox.gameObject.AddComponent<SizeToParentHeight>();
+        iconBox.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         Image icon = iconBox.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;

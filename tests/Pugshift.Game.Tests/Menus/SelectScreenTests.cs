@@ -131,6 +131,27 @@ public sealed class SelectScreenTests
         Assert.Equal(redirected ? "how-to" : "first", desired!.LevelIdentifier);
     }
 
+    [Fact]
+    public void AGridKeepsItsCellsProportionsWhenItFillsItsWidth()
+    {
+        using var run = new MenuRun();
+        GridLayoutGroup grid = run.Level.Runner.StartOnMainThread(() =>
+        {
+            var go = new GameObject("Grid");
+            go.AddComponent<RectTransform>().sizeDelta = new System.Numerics.Vector2(800f, 600f);
+            GridLayoutGroup layout = go.AddComponent<GridLayoutGroup>();
+            layout.constraint = GridConstraint.FixedColumnCount;
+            layout.constraintCount = 4;
+            return layout;
+        });
+        GridResizer resizer = grid.gameObject.AddComponent<GridResizer>();
+        resizer.GridLayoutGroup = grid;
+        resizer.TemplateCellSize = new System.Numerics.Vector2(100f, 150f);
+        resizer.Resize();
+
+        Assert.Equal(new System.Numerics.Vector2(200f, 300f), grid.cellSize);
+    }
+
     private static MenuRun OpenLevels()
     {
         MenuRun run = MainMenuTests.Open();
