@@ -69,3 +69,6 @@ play failed.png ep1/lab/lab-2 - 920
 play completed.png ep1/lab/lab-1 - 1400
 play episode-select.png ep1/lab/lab-1 episode-select.json 750
 PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750
+play progress-bar.png ep1/lab/lab-1 - 700
+# Reaches the profile through the main menu's "Profile" entry, the one under Continue.
+PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800

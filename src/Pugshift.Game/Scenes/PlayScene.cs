@@ -85,6 +85,7 @@ public static class PlayScene
         profile.AddComponent<UnlockNextLevelBehaviour>();
 
         PlayMenus.Build(deathless);
+        PlayProgressBar.Build(scene);
         PlayHud.Build();
     }
 

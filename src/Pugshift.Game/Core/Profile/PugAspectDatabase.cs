@@ -19,4 +19,7 @@ public sealed class PugAspectDatabase
     }
 
     public IReadOnlyList<PugAspectsGroup> Configurations => _configurations;
+
+    /// <summary>Every hat of every group.</summary>
+    public int TotalHatsCount => _configurations.Sum(g => g.Count);
 }

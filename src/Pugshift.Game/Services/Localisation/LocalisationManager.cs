@@ -58,6 +58,9 @@ public sealed class LocalisationManager
     /// <summary>A whole number as the current language writes it ("1,250", "1.250", "1 250").</summary>
     public string FormatNumber(int number) => NumberFormat.Format(CurrentLanguage, number);
 
+    /// <summary>A number rounded to some decimal places (halves to even) as the current language writes it ("37.5", "37,5").</summary>
+    public string FormatNumber(double number, int decimals) => NumberFormat.Format(CurrentLanguage, number, decimals);
+
     public void InitLanguageFile() => Read(CurrentLanguage, _translations);
 
     /// <summary>A language's name as its own file writes it, for choosing a language in any language; its stored name when the file has none.</summary>
