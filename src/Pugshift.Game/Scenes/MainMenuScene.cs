@@ -16,7 +16,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, settings, the website, quit), the settings page with the reset, the version, and the
+/// (play, continue, profile, settings, the website, quit), the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -28,6 +28,8 @@ public static class MainMenuScene
     public const string WebsiteUrl = "https://pugshift.game/";
     public const string PugFile = "characters/pug/pug.json";
 
+    public static readonly Vector2 EntrySize = new(520f, 84f);
+
     public static string Name => GameManager.MainMenuScene;
 
     public static void Build(Scene scene)
@@ -36,12 +38,15 @@ public static class MainMenuScene
         Backdrop();
 
         Canvas canvas = MenuKit.Canvas("MainMenu", 5);
-        UIView main = MainView(canvas, out Button playButton, out Button settingsButton);
+        UIView main = MainView(canvas, out Button playButton, out Button profileButton, out Button settingsButton);
         UIView settings = SettingsView(canvas);
+        UIView profile = ProfileScreen.Build(canvas);
         MainMenuPages pages = canvas.gameObject.AddComponent<MainMenuPages>();
         pages.MainView = main;
         pages.Links.Add((settingsButton, settings));
         pages.Parents.Add((settings, main));
+        pages.Links.Add((profileButton, profile));
+        pages.Parents.Add((profile, main));
         if (EpisodesDatabase.Load() is { } catalogue)
         {
             (UIView episodes, _, UIView levels, _) = SelectScreens.Build(canvas, catalogue);
@@ -55,14 +60,14 @@ public static class MainMenuScene
         music.PlaylistController = MusicController;
     }
 
-    private static UIView MainView(Canvas canvas, out Button play, out Button settings)
+    private static UIView MainView(Canvas canvas, out Button play, out Button profile, out Button settings)
     {
         UIView view = MenuKit.View(canvas, MainViewName);
         view.gameObject.AddComponent<MainMenuView>();
         view.gameObject.AddComponent<PreventScreenDimming>();
         RectTransform column = PromptStyle.Box("Column", view, new Vector2(0.06f, 0.1f), new Vector2(0.46f, 0.92f), Vector2.Zero, Vector2.Zero);
         VerticalLayoutGroup stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
-        stack.spacing = 26f;
+        stack.spacing = 18f;
         stack.childAlignment = TextAnchor.UpperLeft;
         stack.controlChildWidth = true;
         stack.childForceExpandWidth = true;
@@ -77,6 +82,7 @@ public static class MainMenuScene
         play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
         Button resume = Entry(column, "Continue", "CONTINUE", PromptStyle.Teal);
         resume.gameObject.AddComponent<PlayButton>();
+        profile = Entry(column, "Profile", "PROFILE", MenuKit.Dark);
         settings = Entry(column, "Settings", "SETTINGS", MenuKit.Dark);
         Button website = Entry(column, "Website", "WEBSITE", MenuKit.Dark);
         website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
@@ -111,12 +117,12 @@ public static class MainMenuScene
 
     private static Button Entry(RectTransform column, string name, string labelKey, Color colour)
     {
-        RectTransform row = MenuKit.Row(column, name + "Row", MenuKit.ButtonSize.Y);
-        Button button = MenuKit.Button(row, name, labelKey, colour);
+        RectTransform row = MenuKit.Row(column, name + "Row", EntrySize.Y);
+        Button button = MenuKit.Button(row, name, labelKey, colour, EntrySize);
         RectTransform rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = new Vector2(0f, 0.5f);
         rect.anchorMax = new Vector2(0f, 0.5f);
-        rect.anchoredPosition = new Vector2(MenuKit.ButtonSize.X / 2f, 0f);
+        rect.anchoredPosition = new Vector2(EntrySize.X / 2f, 0f);
         return button;
     }
 

@@ -103,6 +103,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ProfileOpensTheProfileScreenAndEscapeComesBack()
+    {
+        using MenuRun run = Open();
+        run.Tap(KeyCode.DownArrow);
+        run.Tap(KeyCode.DownArrow);
+        Assert.Equal("Profile", MenuRun.Focused);
+        run.Tap(KeyCode.Return);
+        Assert.True(run.RunUntil(() => MenuRun.View("ProfileView").IsVisible));
+
+        run.Tap(KeyCode.Escape);
+        Assert.True(run.RunUntil(() => MenuRun.View(MainMenuScene.MainViewName).IsVisible));
+        Assert.False(MenuRun.View("ProfileView").IsUp);
+    }
+
+    [Fact]
     public void AButtonNamingAMissingSceneSaysSoAndStays()
     {
         using MenuRun run = Open();
@@ -141,6 +156,7 @@ public sealed class MainMenuTests
 
     private static void OpenSettings(MenuRun run)
     {
+        run.Tap(KeyCode.DownArrow);
         run.Tap(KeyCode.DownArrow);
         run.Tap(KeyCode.DownArrow);
         Assert.Equal("Settings", MenuRun.Focused);
