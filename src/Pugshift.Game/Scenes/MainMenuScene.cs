@@ -11,6 +11,7 @@ using Pugshift.Game.Frontend.ScreenParts;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Music;
+using Pugshift.Game.World.Backdrop;
 
 namespace Pugshift.Game.Scenes;
 
@@ -29,6 +30,9 @@ public static class MainMenuScene
     public const string PugFile = "characters/pug/pug.json";
 
     public static readonly Vector2 EntrySize = new(520f, 84f);
+
+    private const float StarBandWidth = 11f;
+    private const float FloorSeamSpacing = 3.2f;
 
     public static string Name => GameManager.MainMenuScene;
 
@@ -137,15 +141,27 @@ public static class MainMenuScene
 
         var random = new Random(7);
         Sprite star = PlaceholderLook.Ring(0.08f, Color.White);
-        for (int i = 0; i < 70; i++)
+        var starsRoot = new GameObject("StarBand");
+        starsRoot.transform.position = new Vector3(-11f, 0f, 2f);
+        var starGroups = new Transform[3];
+        for (int g = 0; g < starGroups.Length; g++)
         {
-            var dot = new GameObject("Star");
-            dot.transform.position = new Vector3((float)((random.NextDouble() * 22.0) - 11.0), (float)((random.NextDouble() * 8.5) - 2.5), 2f);
-            float size = 0.4f + ((float)random.NextDouble() * 0.9f);
-            dot.transform.localScale = new Vector3(size, size, 1f);
-            SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
-            look.sprite = star;
-            look.color = Color.White.WithAlpha(0.25f + ((float)random.NextDouble() * 0.5f));
+            var group = new GameObject("Stars");
+            group.transform.SetParent(starsRoot.transform, worldPositionStays: false);
+            group.transform.localPosition = new Vector3(g * StarBandWidth, 0f, 0f);
+            for (int i = 0; i < 30; i++)
+            {
+                var dot = new GameObject("Star");
+                dot.transform.SetParent(group.transform, worldPositionStays: false);
+                dot.transform.localPosition = new Vector3((float)(random.NextDouble() * StarBandWidth), (float)((random.NextDouble() * 8.5) - 2.5), 0f);
+                float size = 0.4f + ((float)random.NextDouble() * 0.9f);
+                dot.transform.localScale = new Vector3(size, size, 1f);
+                SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
+                look.sprite = star;
+                look.color = Color.White.WithAlpha(0.25f + ((float)random.NextDouble() * 0.5f));
+            }
+
+            starGroups[g] = group.transform;
         }
 
         var ground = new GameObject("Ground");
@@ -154,6 +170,27 @@ public static class MainMenuScene
         var edge = new GameObject("GroundEdge");
         edge.transform.position = new Vector3(0f, -3.3f, 0.9f);
         edge.AddComponent<SpriteRenderer>().sprite = PlaceholderLook.Box(new Vector2(24f, 0.12f), new Color(0.62f, 0.66f, 0.78f));
+
+        // Seams in the floor that slide by as the pug runs, so the run reads as motion.
+        Sprite seam = PlaceholderLook.Box(new Vector2(0.08f, 2f), new Color(0.24f, 0.26f, 0.33f));
+        var seamsRoot = new GameObject("FloorSeams");
+        seamsRoot.transform.position = new Vector3(-12f, -4.45f, 0.95f);
+        var seams = new Transform[8];
+        for (int i = 0; i < seams.Length; i++)
+        {
+            var line = new GameObject("FloorSeam");
+            line.transform.SetParent(seamsRoot.transform, worldPositionStays: false);
+            line.transform.localPosition = new Vector3(i * FloorSeamSpacing, 0f, 0f);
+            line.AddComponent<SpriteRenderer>().sprite = seam;
+            seams[i] = line.transform;
+        }
+
+        var scroller = new GameObject("Backdrop").AddComponent<BackgroundScroller>();
+        scroller.Layers =
+        [
+            new ScrollingLayer(starGroups, 0.25f, StarBandWidth),
+            new ScrollingLayer(seams, 4.2f, FloorSeamSpacing),
+        ];
 
         var pug = new GameObject("Pug");
         pug.transform.position = new Vector3(4.6f, -3.3f, 0f);
