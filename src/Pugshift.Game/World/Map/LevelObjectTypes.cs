@@ -22,6 +22,7 @@ public static class LevelObjectTypes
         ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension")),
         ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
         ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
+        ["CameraPeek"] = new(BuildCameraPeek, static _ => null),
     };
 
     public static IEnumerable<string> Names => Classes.Keys;
@@ -53,6 +54,17 @@ public static class LevelObjectTypes
         box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize / 2f));
         SpriteRenderer look = go.AddComponent<SpriteRenderer>();
         look.sprite = PlaceholderLook.Box(box.size, new Color(0.55f, 0.5f, 0.45f));
+    }
+
+    /// <summary>A trigger zone the pug runs through (any dimension); "peekDir" below 0 looks up.</summary>
+    private static void BuildCameraPeek(TiledObject o, LevelObjectContext context)
+    {
+        GameObject go = context.Place(o, $"CameraPeek {o.Id}");
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        Vector2 size = context.SizeOf(o);
+        box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize));
+        box.isTrigger = true;
+        go.AddComponent<View.CameraPeek>().PeekDir = o.Properties.GetInt("peekDir", -1);
     }
 
     private static void BuildTrigger(TiledObject o, LevelObjectContext context)
