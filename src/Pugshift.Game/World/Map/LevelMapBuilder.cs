@@ -6,6 +6,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Parallax;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.World.Map;
@@ -19,6 +20,12 @@ namespace Pugshift.Game.World.Map;
 public static class LevelMapBuilder
 {
     public const string KillYProperty = "killY";
+
+    /// <summary>The map property naming the world whose art the level shows.</summary>
+    public const string WorldProperty = "world";
+
+    /// <summary>The child of "LEVEL_DATA" that holds the level's background.</summary>
+    public const string BackgroundName = "Background";
 
     /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
     public const string ObstaclesName = "Obstacles";
@@ -124,6 +131,7 @@ public static class LevelMapBuilder
         }
 
         BuildGround(map, space, layers, levelData.transform);
+        BuildBackground(map, levelData.transform);
 
         var context = new LevelObjectContext(map, levelData, bake);
         foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
@@ -137,6 +145,27 @@ public static class LevelMapBuilder
         }
 
         return levelData;
+    }
+
+    /// <summary>The world a map names, or the default one (with a warning naming the map) when it names none or an unknown one.</summary>
+    public static string WorldOf(TiledMap map)
+    {
+        string world = map.Properties.GetString(WorldProperty, string.Empty);
+        if (WorldArt.IsWorld(world))
+        {
+            return world;
+        }
+
+        string named = world.Length == 0 ? "names no world" : $"names the unknown world '{world}'";
+        Log.Warning($"{map.SourceName}: the map {named} (property '{WorldProperty}', one of {string.Join(", ", WorldArt.Worlds)}); showing '{WorldArt.Lab}'.");
+        return WorldArt.Lab;
+    }
+
+    private static void BuildBackground(TiledMap map, Transform parent)
+    {
+        var go = new GameObject(BackgroundName);
+        go.transform.SetParent(parent, worldPositionStays: false);
+        go.AddComponent<LevelBackground>().World = WorldOf(map);
     }
 
     /// <summary>
