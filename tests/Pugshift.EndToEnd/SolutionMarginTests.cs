@@ -25,14 +25,14 @@ public sealed class SolutionMarginTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("ep1/city/city-1", "City1", Variant.EarlierBy04, "GameCompleted")]
-    [InlineData("ep1/city/city-1", "City1", Variant.LaterBy04, "GameCompleted")]
-    [InlineData("ep1/city/city-1", "City1", Variant.JumpsOnly, "GameFailed")]
-    [InlineData("ep1/city/city-1", "City1", Variant.NoInput, "GameFailed")]
-    [InlineData("ep1/city/city-2", "City2", Variant.EarlierBy04, "GameCompleted")]
-    [InlineData("ep1/city/city-2", "City2", Variant.LaterBy04, "GameCompleted")]
-    [InlineData("ep1/city/city-2", "City2", Variant.JumpsOnly, "GameFailed")]
-    [InlineData("ep1/city/city-2", "City2", Variant.NoInput, "GameFailed")]
+    [InlineData("ep1/steam/steam-1", "Steam1", Variant.EarlierBy04, "GameCompleted")]
+    [InlineData("ep1/steam/steam-1", "Steam1", Variant.LaterBy04, "GameCompleted")]
+    [InlineData("ep1/steam/steam-1", "Steam1", Variant.JumpsOnly, "GameFailed")]
+    [InlineData("ep1/steam/steam-1", "Steam1", Variant.NoInput, "GameFailed")]
+    [InlineData("ep1/steam/steam-2", "Steam2", Variant.EarlierBy04, "GameCompleted")]
+    [InlineData("ep1/steam/steam-2", "Steam2", Variant.LaterBy04, "GameCompleted")]
+    [InlineData("ep1/steam/steam-2", "Steam2", Variant.JumpsOnly, "GameFailed")]
+    [InlineData("ep1/steam/steam-2", "Steam2", Variant.NoInput, "GameFailed")]
     public void A_varied_solution_wins_or_loses_as_the_level_intends(string level, string scene, Variant variant, string finalState)
     {
         var solution = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", scene + ".solution.json")))!.AsArray();

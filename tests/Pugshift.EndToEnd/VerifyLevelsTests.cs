@@ -52,13 +52,13 @@ public sealed class VerifyLevelsTests : IDisposable
     {
         string content = ContentCopy.Make(_folder);
         string polish = Path.Combine(content, "languages", "POLISH.json");
-        File.WriteAllLines(polish, File.ReadAllLines(polish).Where(l => !l.Contains("\"LEVEL_CITY_2_NAME\"", StringComparison.Ordinal)));
+        File.WriteAllLines(polish, File.ReadAllLines(polish).Where(l => !l.Contains("\"LEVEL_STEAM_2_NAME\"", StringComparison.Ordinal)));
 
         (int code, string output, _) = Run(["--verify-levels", "--content", content, "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.Equal(GameLauncher.Failed, code);
         List<string> lines = Lines(output);
-        Assert.Equal(["FAIL ep1/city/city-2 text LEVEL_CITY_2_NAME missing in POLISH"], lines.Where(l => l.StartsWith("FAIL ", StringComparison.Ordinal)));
+        Assert.Equal(["FAIL ep1/steam/steam-2 text LEVEL_STEAM_2_NAME missing in POLISH"], lines.Where(l => l.StartsWith("FAIL ", StringComparison.Ordinal)));
         Assert.Equal(ShippedLevels.WithSolutions().Count, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
     }
 

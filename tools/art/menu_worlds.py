@@ -6,7 +6,7 @@ backdrop behind its page and slates. Every picture of a world takes its colours 
 import math
 import random
 
-from menu_paint import grow, intersect, shifted, star_points, subtract, union
+from menu_paint import grow, intersect, shifted, subtract, union
 
 # The two dimensions look the same in every world: A cool blue, B warm red, told apart by value too.
 DIMENSION_A = {"light": "#8fd8ff", "base": "#3d8fe0", "dark": "#1d4f9a"}
@@ -36,36 +36,6 @@ def flask(c, cx, cy, s, pal, liquid_level=0.1):
                        (cx - 0.26 * s, cy + 0.26 * s), (cx - 0.07 * s, cy - 0.12 * s)], round_by=0.01 * s)
     c.fill(shine, "#ffffff", 0.55)
     return glass
-
-
-def skyline(c, x0, ground, width, height, pal, seed, fill, windows=None, window_alpha=0.9, edge=None):
-    """A row of buildings standing on ground; windows lit at random, an optional neon edge on top."""
-    rnd = random.Random(seed)
-    shapes = []
-    lit = c.mask()
-    x = x0
-    while x < x0 + width:
-        w = rnd.uniform(0.06, 0.13) * height * 2
-        h = rnd.uniform(0.35, 1.0) * height
-        top = ground - h
-        shapes.append(c.rect(x, top, x + w - 0.02 * height, ground + 1))
-        if rnd.random() < 0.3:
-            shapes.append(c.rect(x + w * 0.4, top - 0.12 * height, x + w * 0.45, top))
-        if windows:
-            step = max(3.0, 0.05 * height)
-            for wy in frange(top + step, ground - step, step * 1.6):
-                for wx in frange(x + step * 0.6, x + w - step * 1.2, step * 1.3):
-                    if rnd.random() < 0.33:
-                        c.draw(lit).rectangle(c.p(wx, wy, wx + step * 0.55, wy + step * 0.7), fill=255)
-        x += w
-    town = union(*shapes)
-    c.fill(town, fill)
-    if edge:
-        c.fill(subtract(town, shifted(c, town, 0, 0.012 * height + 1)), edge, 0.9)
-    if windows:
-        c.glow(intersect(lit, town), windows, 1.5, 0.6 * window_alpha)
-        c.fill(intersect(lit, town), windows, window_alpha)
-    return town
 
 
 def frange(a, b, step):
@@ -112,55 +82,124 @@ def lab_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
     return area
 
 
-def city_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
-    """The neon city at night: stars, a banded sun on the horizon, two rows of skyline."""
-    area = c.rect(x0, y0, x0 + w, y0 + h)
-    c.gradient(area, pal["sky_top"], pal["sky_bottom"], y0, y0 + h * 0.8)
+def gear(c, cx, cy, r, teeth, hole=0.35, rotation=0.0):
+    """A cog of outer radius r: trapezoid teeth around a rim, a round hole in the middle."""
+    points = []
+    root = r * 0.8
+    for i in range(teeth):
+        a = rotation + 2 * math.pi * i / teeth
+        step = 2 * math.pi / teeth
+        for offset, radius in ((-0.3, root), (-0.18, r), (0.18, r), (0.3, root)):
+            points.append((cx + radius * math.cos(a + offset * step), cy + radius * math.sin(a + offset * step)))
+    return subtract(c.polygon(points), c.ellipse(cx, cy, r * hole))
+
+
+def factory_row(c, x0, ground, width, height, seed):
+    """Works halls with sawtooth roofs and tall chimneys; returns the silhouette and the chimney tops."""
     rnd = random.Random(seed)
-    stars = c.mask()
-    for _ in range(int(w * h / 3000 * detail)):
-        sx, sy, r = x0 + rnd.uniform(0, w), y0 + rnd.uniform(0, h * 0.5), rnd.uniform(0.3, 0.8) * max(1.0, h / 360)
-        c.draw(stars).ellipse(c.p(sx - r, sy - r, sx + r, sy + r), fill=rnd.randint(90, 255))
-    c.fill(intersect(stars, area), "#ffffff", 0.8)
-    horizon = y0 + h * 0.72
-    sun_r = h * 0.26
-    sun_x = x0 + w * 0.62
-    sun = subtract(c.ellipse(sun_x, horizon - sun_r * 0.35, sun_r), c.rect(x0, horizon, x0 + w, y0 + h))
-    bands = c.mask()
-    for i in range(6):
-        by = horizon - sun_r * 0.35 + i * sun_r * 0.15
-        c.draw(bands).rectangle(c.p(x0, by, x0 + w, by + sun_r * 0.02 * (i + 1)), fill=255)
-    sun = intersect(subtract(sun, bands), area)
-    c.glow(sun, pal["accent"], sun_r * 0.5, 0.7)
-    c.gradient(sun, pal["sun_top"], pal["accent"], horizon - sun_r * 1.35, horizon)
-    skyline(c, x0 - h * 0.05, horizon, w + h * 0.1, h * 0.42, pal, seed + 1, pal["far"], pal["glow2"], 0.35)
-    town = skyline(c, x0 - h * 0.03, horizon + h * 0.06, w + h * 0.1, h * 0.34, pal, seed + 2, pal["silhouette"],
-                   pal["windows"], 0.85, edge=pal["glow2"])
-    c.gradient(intersect(c.rect(x0, horizon + h * 0.06, x0 + w, y0 + h), area), pal["silhouette"], pal["sky_top"], horizon, y0 + h)
-    c.fill(intersect(c.rect(x0, horizon + h * 0.06, x0 + w, horizon + h * 0.07), area), pal["accent"], 0.8)
-    return intersect(union(town, area), area)
+    shapes, tops = [], []
+    x = x0
+    while x < x0 + width:
+        w = rnd.uniform(0.18, 0.32) * height * 2
+        h = rnd.uniform(0.3, 0.6) * height
+        top = ground - h
+        shapes.append(c.rect(x, top, x + w, ground + 1))
+        teeth = max(2, int(w / (0.12 * height)))
+        tw = w / teeth
+        for i in range(teeth):
+            shapes.append(c.polygon([(x + i * tw, top + 1), (x + (i + 1) * tw, top + 1), (x + (i + 1) * tw, top - 0.1 * height)]))
+        if rnd.random() < 0.7:
+            cw = rnd.uniform(0.035, 0.05) * height
+            chx = x + rnd.uniform(0.15, 0.8) * w
+            chy = ground - rnd.uniform(0.8, 1.0) * height
+            shapes.append(c.rect(chx, chy, chx + cw, top + 2))
+            shapes.append(c.rect(chx - cw * 0.2, chy, chx + cw * 1.2, chy + cw * 0.5))
+            tops.append((chx + cw / 2, chy, cw))
+        x += w + rnd.uniform(0.0, 0.05) * height
+    return union(*shapes), tops
+
+
+def steam_puffs(c, tops, size, area, value, alpha, seed):
+    """Soft clouds of steam drifting up and to the right from each chimney top."""
+    rnd = random.Random(seed)
+    clouds = []
+    for x, y, w in tops:
+        for i in range(4):
+            r = w * (0.7 + i * 0.45) * size
+            clouds.append(c.ellipse(x + i * r * 0.9 + rnd.uniform(-0.3, 0.3) * r, y - r * (0.6 + i * 0.9), r))
+    if clouds:
+        puff = intersect(union(*clouds), area)
+        c.glow(puff, value, max(1.0, w * 0.4), alpha * 0.6)
+        c.fill(puff, value, alpha)
+
+
+def steam_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
+    """The steam works at dusk: an amber sky, a great cog turning behind the halls, chimneys puffing steam."""
+    area = c.rect(x0, y0, x0 + w, y0 + h)
+    c.gradient(area, pal["sky_top"], pal["sky_bottom"], y0, y0 + h * 0.62)
+    horizon = y0 + h * 0.74
+    c.glow(intersect(c.ellipse(x0 + w * 0.35, horizon, h * 0.5, h * 0.25), area), pal["sun_top"], h * 0.1, 0.45)
+    big = intersect(gear(c, x0 + w * 0.7, y0 + h * 0.42, h * 0.36, 14, hole=0.28, rotation=seed * 0.1), area)
+    c.fill(big, pal["gear"], 0.7)
+    c.fill(intersect(subtract(big, shifted(c, big, 0, max(1.0, h * 0.006))), area), pal["accent_light"], 0.18)
+    far, far_tops = factory_row(c, x0 - h * 0.1, horizon, w + h * 0.2, h * 0.5, seed + 1)
+    c.fill(intersect(far, area), pal["far"])
+    steam_puffs(c, far_tops, 0.8 + 0.4 * detail, area, pal["steam"], 0.3, seed + 3)
+    near, near_tops = factory_row(c, x0 - h * 0.05, horizon + h * 0.06, w + h * 0.1, h * 0.38, seed + 2)
+    near = intersect(near, area)
+    c.fill(near, pal["silhouette"])
+    c.fill(intersect(subtract(near, shifted(c, near, 0, max(1.0, h * 0.008))), area), pal["accent"], 0.7)
+    steam_puffs(c, near_tops, 0.8 + 0.4 * detail, area, pal["steam"], 0.5, seed + 4)
+    lamps = c.mask()
+    rnd = random.Random(seed + 5)
+    for _ in range(int(8 * detail) + 3):
+        lx, ly = x0 + rnd.uniform(0, w), horizon + h * rnd.uniform(-0.12, 0.03)
+        r = h * 0.008 + 0.8
+        c.draw(lamps).rectangle(c.p(lx - r, ly - r * 1.4, lx + r, ly + r * 1.4), fill=255)
+    lamps = intersect(lamps, near)
+    c.glow(lamps, pal["windows"], h * 0.01 + 1, 0.7)
+    c.fill(lamps, pal["windows"], 0.9)
+    floor = intersect(c.rect(x0, horizon + h * 0.06, x0 + w, y0 + h), area)
+    c.gradient(floor, pal["silhouette"], pal["sky_top"], horizon, y0 + h)
+    pipe_y = horizon + h * 0.075
+    pipe = intersect(c.rect(x0, pipe_y, x0 + w, pipe_y + h * 0.03), area)
+    c.gradient(pipe, pal["accent_light"], pal["accent_dark"], pipe_y, pipe_y + h * 0.03)
+    rivets = c.mask()
+    for rx in frange(x0 + h * 0.04, x0 + w, h * 0.12):
+        r = h * 0.006 + 0.4
+        c.draw(rivets).ellipse(c.p(rx - r, pipe_y + h * 0.015 - r, rx + r, pipe_y + h * 0.015 + r), fill=255)
+    c.fill(intersect(rivets, pipe), pal["accent_dark"], 0.9)
+    return intersect(union(near, area), area)
 
 
 def lab_emblem(c, cx, cy, s, pal):
     flask(c, cx, cy + 0.02 * s, s * 0.8, pal)
 
 
-def city_emblem(c, cx, cy, s, pal):
-    ground = cy + 0.3 * s
-    sun_r = 0.3 * s
-    sun = c.ellipse(cx + 0.08 * s, ground - 0.22 * s, sun_r)
-    bands = c.mask()
-    for i in range(4):
-        by = ground - 0.22 * s + i * sun_r * 0.2
-        c.draw(bands).rectangle(c.p(cx - s, by, cx + s, by + sun_r * 0.04 * (i + 1)), fill=255)
-    sun = subtract(sun, union(bands, c.rect(cx - s, ground, cx + s, cy + s)))
-    c.glow(sun, pal["accent"], 0.08 * s, 0.9)
-    c.gradient(sun, pal["sun_top"], pal["accent"], ground - 0.52 * s, ground)
-    town = skyline(c, cx - 0.5 * s, ground, s, 0.62 * s, pal, 7, pal["silhouette"], pal["windows"], 1.0, edge=pal["glow2"])
-    c.fill(c.rect(cx - s, ground, cx + s, ground + 0.025 * s), pal["glow2"])
-    for sx, sy in ((-0.3, -0.34), (-0.18, -0.2), (0.34, -0.36)):
-        c.fill(c.polygon(star_points(cx + sx * s, cy + sy * s, 0.035 * s, 0.012 * s, 4)), "#ffffff", 0.9)
-    return town
+def steam_emblem(c, cx, cy, s, pal):
+    """A brass cog with a pressure gauge at its heart, steam curling off the top."""
+    cog = gear(c, cx - 0.04 * s, cy + 0.06 * s, 0.36 * s, 10, hole=0.62, rotation=0.15)
+    c.shadow(cog, dy=0.03 * s, blur=0.04 * s, alpha=0.5)
+    c.fill(grow(c, cog, 0.025 * s), pal["outline"])
+    c.gradient(cog, pal["accent_light"], pal["accent_dark"], cy - 0.3 * s, cy + 0.42 * s)
+    c.fill(subtract(cog, shifted(c, cog, 0, 0.02 * s)), "#ffffff", 0.45)
+    dial = c.ellipse(cx - 0.04 * s, cy + 0.06 * s, 0.2 * s)
+    c.fill(grow(c, dial, 0.02 * s), pal["outline"])
+    c.fill(dial, pal["dial"])
+    for i in range(7):
+        a = math.radians(150 + i * 40)
+        x, y = cx - 0.04 * s, cy + 0.06 * s
+        c.fill(c.line([(x + 0.14 * s * math.cos(a), y + 0.14 * s * math.sin(a)),
+                       (x + 0.18 * s * math.cos(a), y + 0.18 * s * math.sin(a))], 0.018 * s), pal["outline"])
+    needle_a = math.radians(-40)
+    x, y = cx - 0.04 * s, cy + 0.06 * s
+    c.fill(c.line([(x, y), (x + 0.15 * s * math.cos(needle_a), y + 0.15 * s * math.sin(needle_a))], 0.025 * s), pal["accent"])
+    c.fill(c.ellipse(x, y, 0.03 * s), pal["outline"])
+    puff = union(c.ellipse(cx + 0.22 * s, cy - 0.3 * s, 0.09 * s), c.ellipse(cx + 0.32 * s, cy - 0.4 * s, 0.11 * s),
+                 c.ellipse(cx + 0.18 * s, cy - 0.44 * s, 0.08 * s))
+    c.glow(puff, pal["steam"], 0.03 * s, 0.7)
+    c.fill(puff, pal["steam"], 0.95)
+    return union(cog, puff)
 
 
 WORLDS = {
@@ -175,16 +214,16 @@ WORLDS = {
         "emblem": lab_emblem,
         "backdrop": lab_backdrop,
     },
-    "city": {
-        "tint": (1.0, 0.5, 0.85),
+    "steam": {
+        "tint": (1.0, 0.74, 0.38),
         "palette": {
-            "sky_top": "#0d0824", "sky_bottom": "#3a0f4a", "far": "#2a1550", "silhouette": "#120a26",
-            "glow2": "#38e6ff", "windows": "#ffd36b", "accent": "#ff3fb4", "sun_top": "#ffb347",
-            "accent_light": "#ff9be0", "accent_dark": "#9a1870", "outline": "#0b0618",
-            "ground": "#2a1a4e", "ground_edge": "#38e6ff", "ground_dark": "#160d30",
+            "sky_top": "#2e1826", "sky_bottom": "#d98440", "far": "#6e3c28", "gear": "#a8602e", "silhouette": "#1c1014",
+            "sun_top": "#ffd27a", "steam": "#f4ece2", "windows": "#ffc45c", "dial": "#f6ead0",
+            "accent": "#e09a3a", "accent_light": "#ffd9a0", "accent_dark": "#7a4618", "outline": "#1a0e0a",
+            "ground": "#4a2e22", "ground_edge": "#e0a050", "ground_dark": "#24140e",
         },
-        "emblem": city_emblem,
-        "backdrop": city_backdrop,
+        "emblem": steam_emblem,
+        "backdrop": steam_backdrop,
     },
 }
 

@@ -136,7 +136,10 @@ def build(layout):
         "compressionlevel": -1,
         "nextlayerid": 5,
         "nextobjectid": 3,
-        "properties": [{"name": "killY", "type": "int", "value": -5}],
+        "properties": [
+            {"name": "killY", "type": "int", "value": -5},
+            {"name": "world", "type": "string", "value": layout.get("world", "lab")},
+        ],
         "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
         "layers": [
             tile_layer(1, "Floor", layers["Floor"], width),

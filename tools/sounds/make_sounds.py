@@ -182,13 +182,13 @@ def main() -> None:
          ("E5", 1), ("G5", 1), ("E5", 1), ("D5", 1), ("C5", 4), ("B4", 2), ("G#4", 2), ("-", 4)],
         soft_square, triangle, rng, 0.0)
     write(OUT / "music" / "ep1_lab.wav", lab)
-    city = music(
+    steam = music(
         126, 12,
         [["D3", "F3", "A3", "D4"], ["Bb2", "D3", "F3", "Bb3"], ["C3", "E3", "G3", "C4"], ["A2", "C#3", "E3", "A3"]],
         [("A4", 1.5), ("D5", 0.5), ("F5", 2), ("E5", 1), ("D5", 1), ("C5", 2), ("-", 8),
          ("D5", 0.5), ("E5", 0.5), ("F5", 1), ("G5", 2), ("A5", 2), ("E5", 2), ("C#5", 2), ("-", 6)],
         saw, soft_square, rng, 0.12)
-    write(OUT / "music" / "ep1_city.wav", city)
+    write(OUT / "music" / "ep1_steam.wav", steam)
     menu = music(
         96, 8,
         [["C3", "E3", "G3", "B3"], ["A2", "C3", "E3", "G3"], ["F2", "A2", "C3", "E3"], ["G2", "B2", "D3", "F3"]],

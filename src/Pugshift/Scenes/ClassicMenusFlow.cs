@@ -120,7 +120,7 @@ internal sealed class ClassicMenusFlow : Behaviour
 
         if (Status != null)
         {
-            Status.text = $"Level {number} · {(number <= 3 ? "The lab" : "The city")}";
+            Status.text = $"Level {number} · {(number <= 3 ? "The lab" : "The steam works")}";
         }
     }
 }

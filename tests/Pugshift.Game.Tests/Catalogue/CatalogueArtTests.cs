@@ -14,7 +14,7 @@ public class CatalogueArtTests
         using var run = new HeadlessRunner();
         EpisodesDatabase catalogue = EpisodesDatabase.Load()!;
 
-        Assert.Contains(ArtOf(catalogue), a => a.Owner == "ep1/city/city-2" && a.Field == "slate");
+        Assert.Contains(ArtOf(catalogue), a => a.Owner == "ep1/steam/steam-2" && a.Field == "slate");
         Assert.Empty(Problems(catalogue));
     }
 
@@ -25,13 +25,13 @@ public class CatalogueArtTests
         string shipped = File.ReadAllText(Path.Combine(ContentRoot.Path, "data", "EpisodesDatabase.json"));
         string edited = shipped
             .Replace("lab-2-slate\"", "lab-2-slate-gone\"", StringComparison.Ordinal)
-            .Replace("\"_guid\": \"sprites/menu/ep1/city/city-background\"", "\"_guid\": \"\"", StringComparison.Ordinal);
+            .Replace("\"_guid\": \"sprites/menu/ep1/steam/steam-background\"", "\"_guid\": \"\"", StringComparison.Ordinal);
 
         string[] problems = Problems(EpisodesDatabase.Parse(edited));
 
         Assert.Equal(2, problems.Length);
         Assert.Contains(problems, p => p.StartsWith("ep1/lab/lab-2 slate", StringComparison.Ordinal));
-        Assert.Contains(problems, p => p.StartsWith("ep1/city background", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("ep1/steam background", StringComparison.Ordinal));
     }
 
     private static string[] Problems(EpisodesDatabase catalogue) =>

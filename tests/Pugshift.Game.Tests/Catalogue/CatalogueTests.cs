@@ -72,10 +72,10 @@ public class CatalogueTests
     {
         EpisodesDatabase database = EpisodesDatabase.Load()!;
         EpisodeConfiguration episode = database.Episodes[0];
-        LevelConfiguration city2 = episode.Configurations[1].LevelConfigurations[1];
+        LevelConfiguration steam2 = episode.Configurations[1].LevelConfigurations[1];
 
-        Assert.Equal(new LevelReference("ep1", "city", "city-2"), city2.GetReference());
-        Assert.Equal(new DimensionReference("ep1", "city"), city2.Parent.GetReference());
+        Assert.Equal(new LevelReference("ep1", "steam", "steam-2"), steam2.GetReference());
+        Assert.Equal(new DimensionReference("ep1", "steam"), steam2.Parent.GetReference());
         Assert.Equal(new EpisodeReference("ep1"), database.GetReference(episode));
 
         EpisodeConfiguration lookalike = EpisodesDatabase.Parse(Minimal).Episodes[0];

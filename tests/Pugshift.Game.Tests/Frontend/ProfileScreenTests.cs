@@ -15,14 +15,14 @@ namespace Pugshift.Game.Tests.Frontend;
 
 public sealed class ProfileScreenTests
 {
-    // "lab": five levels, the first a tutorial, 2 + 3 + 0 + 1 + 0 purple coins (16 points); "city": one level of no coins; "empty": none.
+    // "lab": five levels, the first a tutorial, 2 + 3 + 0 + 1 + 0 purple coins (16 points); "steam": one level of no coins; "empty": none.
     private const string Catalogue = """
         {"_episodes":[{"_uniqueId":"ep","_publicNameTranslationKey":"EPISODE_1_NAME","_configurations":[
           {"_uniqueId":"lab","_publicNameTranslationKey":"DIMENSION_LAB_NAME","_levelConfigurations":[
             {"_uniqueId":"t","_flags":1,"_purpleCoinsCount":2},{"_uniqueId":"a"},{"_uniqueId":"b","_purpleCoinsCount":0},
             {"_uniqueId":"c","_purpleCoinsCount":1},{"_uniqueId":"d","_purpleCoinsCount":0}]},
-          {"_uniqueId":"city","_publicNameTranslationKey":"DIMENSION_CITY_NAME","_levelConfigurations":[{"_uniqueId":"c1","_purpleCoinsCount":0}]},
-          {"_uniqueId":"empty","_publicNameTranslationKey":"DIMENSION_CITY_NAME"}]}]}
+          {"_uniqueId":"steam","_publicNameTranslationKey":"DIMENSION_STEAM_NAME","_levelConfigurations":[{"_uniqueId":"c1","_purpleCoinsCount":0}]},
+          {"_uniqueId":"empty","_publicNameTranslationKey":"DIMENSION_STEAM_NAME"}]}]}
         """;
 
     [Fact]
@@ -78,13 +78,13 @@ public sealed class ProfileScreenTests
     {
         using var stage = new Stage();
         EpisodesDatabase catalogue = EpisodesDatabase.Parse(Catalogue);
-        DimensionConfiguration lab = catalogue.Episodes[0].Configurations[0], city = catalogue.Episodes[0].Configurations[1];
+        DimensionConfiguration lab = catalogue.Episodes[0].Configurations[0], steam = catalogue.Episodes[0].Configurations[1];
         foreach (string level in new[] { "a", "b", "c" })
         {
             stage.Profile.SetLevelState(Level(lab, level), SavedLevelState.Completed);
         }
 
-        stage.Profile.SetLevelState(Level(city, "c1"), SavedLevelState.CompletedNoDeaths);
+        stage.Profile.SetLevelState(Level(steam, "c1"), SavedLevelState.CompletedNoDeaths);
         ProgressCompletedDimensions icons = stage.Open(catalogue).GetComponentInChildren<ProgressCompletedDimensions>()!;
 
         // "d" was never played; the tutorial never counts; a dimension of no levels has nothing left.
@@ -97,7 +97,7 @@ public sealed class ProfileScreenTests
 
     public static TheoryData<int, Language, string> Totals => new()
     {
-        // lab 25 % (4 of 16 points: two levels completed, two coins), city 50 % (its level completed), empty 0 %.
+        // lab 25 % (4 of 16 points: two levels completed, two coins), steam 50 % (its level completed), empty 0 %.
         { 0, Language.English, "25%" },
         // Half the hats as a fourth part: (25 + 50 + 0 + 50) / 4 = 31.25, halves to even.
         { 4, Language.English, "31.2%" },
@@ -111,12 +111,12 @@ public sealed class ProfileScreenTests
         using var stage = new Stage();
         stage.Localisation.UpdateUsedLanguage(language);
         EpisodesDatabase catalogue = EpisodesDatabase.Parse(Catalogue);
-        DimensionConfiguration lab = catalogue.Episodes[0].Configurations[0], city = catalogue.Episodes[0].Configurations[1];
+        DimensionConfiguration lab = catalogue.Episodes[0].Configurations[0], steam = catalogue.Episodes[0].Configurations[1];
         stage.Profile.SetLevelState(Level(lab, "a"), SavedLevelState.Completed);
         stage.Profile.SetLevelState(Level(lab, "b"), SavedLevelState.CompletedNoDeaths);
         stage.Profile.GetPlayerProfileData().GetLevelData(Level(lab, "a")).PurpleCoinsCollected.Add(0);
         stage.Profile.GetPlayerProfileData().GetLevelData(Level(lab, "a")).PurpleCoinsCollected.Add(1);
-        stage.Profile.SetLevelState(Level(city, "c1"), SavedLevelState.Completed);
+        stage.Profile.SetLevelState(Level(steam, "c1"), SavedLevelState.Completed);
         ScriptablePugAspect[] all = [.. Enumerable.Range(0, hats).Select(i => Hat("hat" + i))];
         foreach (ScriptablePugAspect hat in all.Take(hats / 2))
         {

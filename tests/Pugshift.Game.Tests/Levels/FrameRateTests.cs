@@ -9,7 +9,7 @@ public class FrameRateTests
     [Theory]
     [InlineData("lab-2", null)] // no script: the pug dies in the pit
     [InlineData("lab-4", "Lab4.solution.json")]
-    [InlineData("city-2", "City2.solution.json")]
+    [InlineData("steam-2", "Steam2.solution.json")]
     public void ALevelPlaysTheSameAtThirtySixtyAndTwoHundredFortyFramesPerSecond(string level, string? solution)
     {
         Outcome reference = Play(level, solution, 60);

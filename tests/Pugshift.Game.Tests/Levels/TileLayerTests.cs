@@ -14,7 +14,7 @@ namespace Pugshift.Game.Tests.Levels;
 /// <summary>How a level map's tile layers are built: one tilemap renderer each, placed where the tiles were.</summary>
 public class TileLayerTests
 {
-    public static TheoryData<string> ShippedMaps => ["Lab1.tmj", "Lab2.tmj", "Lab3.tmj", "Lab4.tmj", "City1.tmj", "City2.tmj"];
+    public static TheoryData<string> ShippedMaps => ["Lab1.tmj", "Lab2.tmj", "Lab3.tmj", "Lab4.tmj", "Steam1.tmj", "Steam2.tmj"];
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
@@ -127,10 +127,10 @@ public class TileLayerTests
     }
 
     [Fact]
-    public void ACameraOverCity2DrawsOneEntryPerTileLayerAndOnlyTheTilesInItsView()
+    public void ACameraOverSteam2DrawsOneEntryPerTileLayerAndOnlyTheTilesInItsView()
     {
         using var run = new HeadlessRunner();
-        TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", "City2.tmj"));
+        TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", "Steam2.tmj"));
         Transform level = LevelMapBuilder.Build(map).transform;
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.position = new Vector3(61.3f, 6f, -10f);

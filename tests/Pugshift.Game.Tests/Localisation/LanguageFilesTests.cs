@@ -80,7 +80,7 @@ public partial class LanguageFilesTests
         using var run = new HeadlessRunner();
         EpisodesDatabase catalogue = EpisodesDatabase.Load()!;
 
-        Assert.Contains(CatalogueTexts.Named(catalogue), t => t is { Path: "ep1/city/city-2", Key: "LEVEL_CITY_2_NAME" });
+        Assert.Contains(CatalogueTexts.Named(catalogue), t => t is { Path: "ep1/steam/steam-2", Key: "LEVEL_STEAM_2_NAME" });
         Assert.Empty(CatalogueTexts.Missing(catalogue));
     }
 
@@ -89,12 +89,12 @@ public partial class LanguageFilesTests
     {
         using var run = new HeadlessRunner();
         string shipped = File.ReadAllText(Path.Combine(ContentRoot.Path, "data", "EpisodesDatabase.json"));
-        EpisodesDatabase catalogue = EpisodesDatabase.Parse(shipped.Replace("\"LEVEL_CITY_2_NAME\"", "\"LEVEL_CITY_9_NAME\"", StringComparison.Ordinal));
+        EpisodesDatabase catalogue = EpisodesDatabase.Parse(shipped.Replace("\"LEVEL_STEAM_2_NAME\"", "\"LEVEL_STEAM_9_NAME\"", StringComparison.Ordinal));
 
         MissingText[] missing = [.. CatalogueTexts.Missing(catalogue)];
 
         Assert.Equal(Enum.GetValues<Language>(), missing.Select(m => m.Language));
-        Assert.All(missing, m => Assert.Equal(new CatalogueText("ep1/city/city-2", "LEVEL_CITY_9_NAME"), m.Text));
+        Assert.All(missing, m => Assert.Equal(new CatalogueText("ep1/steam/steam-2", "LEVEL_STEAM_9_NAME"), m.Text));
     }
 
     private static List<TranslationEntry> Entries(Language language)

@@ -85,12 +85,12 @@ public class LocalisationManagerTests
         using var run = new HeadlessRunner();
         Resources.Register("languages/GERMAN", new TextAsset("GERMAN", Encoding.UTF8.GetBytes("""{ "Translations": [ { "Key": "DIMENSION_LAB_NAME", "TranslatedValue": "Das Labor" } ] }""")));
         var manager = new LocalisationManager(Language.English);
-        Assert.Equal("Neon City", manager.GetTranslation("DIMENSION_CITY_NAME"));
+        Assert.Equal("The Steam Works", manager.GetTranslation("DIMENSION_STEAM_NAME"));
 
         manager.UpdateUsedLanguage(Language.German);
 
         Assert.Equal("Das Labor", manager.GetTranslation("DIMENSION_LAB_NAME"));
-        Assert.Equal("<MISS_KEY> \"DIMENSION_CITY_NAME\"", manager.GetTranslation("DIMENSION_CITY_NAME"));
+        Assert.Equal("<MISS_KEY> \"DIMENSION_STEAM_NAME\"", manager.GetTranslation("DIMENSION_STEAM_NAME"));
     }
 
     [Fact]

@@ -101,9 +101,9 @@ public class SoundManagerTests
         }
 
         Sound.PlayPlaylist("ep1_lab");
-        Sound.StartPlaylistControllerAndPlay("Dialogue", "ep1_city");
+        Sound.StartPlaylistControllerAndPlay("Dialogue", "ep1_steam");
         Assert.Contains("ep1_lab", Device.Started);
-        Assert.Contains("ep1_city", Device.Started);
+        Assert.Contains("ep1_steam", Device.Started);
         Assert.All(AudioManager.Current!.playlists.Values, p => Assert.InRange(p.clips[0].Clip.length, 20f, 30f));
         Assert.Empty(log.Entries);
 

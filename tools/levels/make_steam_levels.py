@@ -1,4 +1,4 @@
-"""Writes the city world's levels (content/levels/City1.tmj, City2.tmj) as Tiled maps.
+"""Writes the steam world's levels (content/levels/Steam1.tmj, Steam2.tmj) as Tiled maps.
 
 The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
 first version was laid out; running it again overwrites hand edits. Pieces, coordinates and the
@@ -17,7 +17,8 @@ LEVELS = {
     # Jumps and switches together: switch on grey then jump up onto B, jump off B and switch to A
     # in mid-air, four A/B stepping stones over a pit (a jump and a mid-air switch each), and an
     # 8-tile pit onto B that only a held full jump clears.
-    "City1": {
+    "Steam1": {
+        "world": "steam",
         "width": 200,
         "start": 8,
         "end": 192,
@@ -37,7 +38,8 @@ LEVELS = {
     # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
     # falling over a pit; a switch on grey before a high B ledge, a second switch window, a 9-tile
     # pit with a mid-air switch and a last jump up onto the grey finish.
-    "City2": {
+    "Steam2": {
+        "world": "steam",
         "width": 330,
         "start": 8,
         "end": 320,
