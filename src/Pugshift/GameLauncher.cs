@@ -325,6 +325,7 @@ internal static class GameLauncher
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
+        LevelManager.MoveDesiredLevelOutOfRenamedDimensions(RenamedDimension.All);
         if (options.Language is { } language)
         {
             // As if the player had picked it: the profile keeps it for the next run.

@@ -76,6 +76,31 @@ public sealed class LevelManager : Behaviour
             ? desired
             : catalogue.AllLevels().FirstOrDefault();
 
+    /// <summary>
+    /// A desired level stored under a renamed dimension is stored again under the new
+    /// identifiers, with one line in the log; true when it moved.
+    /// </summary>
+    public static bool MoveDesiredLevelOutOfRenamedDimensions(IEnumerable<RenamedDimension> renames)
+    {
+        if (!TryGetDesiredLevelReference(out LevelReference? stored, out _) || stored is null)
+        {
+            return false;
+        }
+
+        foreach (RenamedDimension rename in renames)
+        {
+            if (rename.TryRename(stored, out LevelReference renamed))
+            {
+                KeyValueStore.SetString(TargetSceneKey, JsonUtility.ToJson(renamed));
+                KeyValueStore.Save();
+                Log.Info($"The desired level {stored} moved to {renamed}.");
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public static bool TryGetDesiredLevelReference(out LevelReference? levelReference, out bool loadDynamic)
     {
         loadDynamic = KeyValueStore.GetInt(LoadDynamicKey, 0) == 1;

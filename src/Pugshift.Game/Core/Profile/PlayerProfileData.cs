@@ -95,6 +95,34 @@ public sealed class PlayerProfileData
     public SavedLevelData GetLevelData(LevelReference reference) =>
         GetDimensionData(reference).GetLevelData(reference);
 
+    /// <summary>
+    /// Moves progress saved under a renamed dimension to its new identifiers, merged with any
+    /// progress already there; returns one line per dimension moved, for the log.
+    /// </summary>
+    public List<string> MoveRenamedDimensions(IEnumerable<RenamedDimension> renames)
+    {
+        var moved = new List<string>();
+        foreach (RenamedDimension rename in renames)
+        {
+            if (!Episodes.TryGetValue(rename.EpisodeIdentifier, out SavedEpisodeData? episode)
+                || !episode.TryRemoveDimension(rename.OldIdentifier, out SavedDimensionData old))
+            {
+                continue;
+            }
+
+            SavedDimensionData target = episode.GetDimensionData(new DimensionReference(rename.EpisodeIdentifier, rename.NewIdentifier));
+            foreach ((string levelIdentifier, SavedLevelData level) in old.Levels)
+            {
+                target.MergeLevel(rename.RenameLevel(levelIdentifier), level);
+            }
+
+            moved.Add(string.Create(CultureInfo.InvariantCulture,
+                $"the progress under {rename.EpisodeIdentifier}/{rename.OldIdentifier} ({old.Levels.Count} levels) moved to {rename.EpisodeIdentifier}/{rename.NewIdentifier}"));
+        }
+
+        return moved;
+    }
+
     public IEnumerable<SavedLevelData> GetAllSavedLevels() =>
         Episodes.Values.SelectMany(e => e.Dimensions.Values).SelectMany(d => d.Levels.Values);
 

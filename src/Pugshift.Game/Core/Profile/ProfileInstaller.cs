@@ -1,5 +1,6 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Sound;
 
@@ -30,6 +31,7 @@ public static class ProfileInstaller
             throw;
         }
 
+        MoveRenamedDimensions(save);
         EngineRuntime world = EngineRuntime.Current;
         world.Services.Add(save);
         world.Services.Add(new LevelResults());
@@ -99,6 +101,19 @@ public static class ProfileInstaller
             default:
                 return writable ? Fresh(path) : new ProfileSaveSystem(new PlayerProfile(ProfileFileName), writesFile: false);
         }
+    }
+
+    // Once: the moved progress is saved at the next frame, so the old identifiers are gone from the file.
+    private static void MoveRenamedDimensions(ProfileSaveSystem save)
+    {
+        List<string> moved = save.ActiveProfile.GetPlayerProfileData().MoveRenamedDimensions(RenamedDimension.All);
+        if (moved.Count == 0)
+        {
+            return;
+        }
+
+        Log.Info($"The profile was brought up to date: {string.Join("; ", moved)}.");
+        save.MarkDirty();
     }
 
     // An unwritable folder has had its one message already; otherwise this is where the player learns it.

@@ -1,5 +1,6 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.Game.Core.Profile;
 
@@ -164,6 +165,11 @@ public sealed class ProfileSaveSystem
         PlayerProfileData trial = JsonUtility.FromJson<PlayerProfileData>(JsonUtility.ToJson(data))!;
         Overwrite(json, trial);
         Overwrite(json, data);
+        foreach (string moved in data.MoveRenamedDimensions(RenamedDimension.All))
+        {
+            Log.Info($"The profile text: {moved}.");
+        }
+
         profile.Refresh();
     }
 

@@ -16,6 +16,19 @@ public sealed class SavedDimensionData
     public SavedLevelData GetLevelData(LevelReference reference) =>
         _levels.GetOrAdd(reference.LevelIdentifier, static () => new SavedLevelData());
 
+    /// <summary>Adds a level's progress under <paramref name="levelIdentifier"/>, merged with what is there already.</summary>
+    public void MergeLevel(string levelIdentifier, SavedLevelData level)
+    {
+        if (_levels.TryGetValue(levelIdentifier, out SavedLevelData? existing))
+        {
+            existing.MergeFrom(level);
+        }
+        else
+        {
+            _levels[levelIdentifier] = level;
+        }
+    }
+
     public List<(string LevelIdentifier, SavedLevelData Data)> LevelsWithState(SavedLevelState state) =>
         [.. _levels.Where(e => e.Value.LevelState == state).Select(e => (e.Key, e.Value))];
 

@@ -16,4 +16,8 @@ public sealed class SavedEpisodeData
 
     public SavedDimensionData GetDimensionData(DimensionReference reference) =>
         _dimensions.GetOrAdd(reference.DimensionIdentifier, static () => new SavedDimensionData());
+
+    /// <summary>Takes the dimension's entry out of the episode; false when there is none.</summary>
+    public bool TryRemoveDimension(string dimensionIdentifier, out SavedDimensionData dimension) =>
+        _dimensions.Remove(dimensionIdentifier, out dimension);
 }

@@ -20,4 +20,34 @@ public sealed class SavedLevelData
     public bool PlayedIntro;
 
     public bool IsComplete() => LevelState is SavedLevelState.Completed or SavedLevelState.CompletedNoDeaths;
+
+    /// <summary>Keeps the better of both records: the better state, the further distance, every unlock, coin and flag.</summary>
+    public void MergeFrom(SavedLevelData other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        FurthestDistance = Math.Max(FurthestDistance, other.FurthestDistance);
+        IsUnlocked |= other.IsUnlocked;
+        CoinsCollected = Math.Max(CoinsCollected, other.CoinsCollected);
+        if (Rank(other.LevelState) > Rank(LevelState))
+        {
+            LevelState = other.LevelState;
+        }
+
+        foreach (int coin in other.PurpleCoinsCollected)
+        {
+            PurpleCoinsCollected.Add(coin);
+        }
+
+        Died |= other.Died;
+        PlayedIntro |= other.PlayedIntro;
+    }
+
+    // The stored values are not in order of merit: Played came last.
+    private static int Rank(SavedLevelState state) => state switch
+    {
+        SavedLevelState.Played => 1,
+        SavedLevelState.Completed => 2,
+        SavedLevelState.CompletedNoDeaths => 3,
+        _ => 0,
+    };
 }

@@ -51,6 +51,8 @@ public sealed class SerializableDictionary<TKey, TValue> : IReadOnlyDictionary<T
         return value;
     }
 
+    public bool Remove(TKey key, out TValue value) => _entries.Remove(key, out value!);
+
     public void Clear() => _entries.Clear();
 
     public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => _entries.GetEnumerator();
