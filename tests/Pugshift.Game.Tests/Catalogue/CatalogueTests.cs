@@ -1,3 +1,5 @@
+using Pugshift.Engine.Assets;
+using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
@@ -37,6 +39,22 @@ public class CatalogueTests
 
         Assert.Equal(authored, chain);
         Assert.Same(database, EpisodesDatabase.Load());
+    }
+
+    [Fact]
+    public void EveryShippedWorldEndsOnItsOnlyEndLevelAndItsMapsNameTheWorld()
+    {
+        string[] artWorlds = ["lab", "prehistoric", "steam", "meowtopia"];
+        foreach (DimensionConfiguration world in EpisodesDatabase.Load()!.Episodes.SelectMany(e => e.Configurations).Where(d => artWorlds.Contains(d.UniqueId)))
+        {
+            IReadOnlyList<LevelConfiguration> levels = world.LevelConfigurations;
+            Assert.Equal([levels[^1].UniqueId], levels.Where(l => l.IsBossLevel).Select(l => l.UniqueId));
+            Assert.All(levels, level =>
+            {
+                TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", level.SceneName + ".tmj"));
+                Assert.Equal(world.UniqueId, map.Properties.GetString("world"));
+            });
+        }
     }
 
     [Fact]
