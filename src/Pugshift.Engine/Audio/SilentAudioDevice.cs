@@ -7,6 +7,9 @@ namespace Pugshift.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
+    /// <summary>How many of the latest starts <see cref="Started"/> keeps at least: a game without sound plays for hours.</summary>
+    public const int StartedKept = 1024;
+
     private readonly HashSet<AudioClip> _loaded = [];
     private readonly Dictionary<int, SilentVoice> _voices = [];
     private readonly List<string> _started = [];
@@ -18,7 +21,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>The voices still playing or paused.</summary>
     public IReadOnlyCollection<SilentVoice> Voices => _voices.Values;
 
-    /// <summary>The name of every clip started, in order.</summary>
+    /// <summary>The names of the clips started, in order: the latest <see cref="StartedKept"/> at least, never more than twice that.</summary>
     public IReadOnlyList<string> Started => _started;
 
     public bool TryLoad(AudioClip clip, out string error)
@@ -39,6 +42,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
         int id = _nextId++;
         _voices.Add(id, new SilentVoice(id, clip, gain, pitch, loop));
+        if (_started.Count == 2 * StartedKept)
+        {
+            // Dropping the older half at once keeps each start cheap.
+            _started.RemoveRange(0, StartedKept);
+        }
+
         _started.Add(clip.name);
         return id;
     }
