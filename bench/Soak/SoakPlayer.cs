@@ -7,14 +7,15 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Frontend.Select;
 using Pugshift.Game.Scenes;
 using State = Pugshift.Game.Core.Runtime.GameManager.GameState;
 
 namespace Pugshift.Soak;
 
 /// <summary>
-/// Plays the game as a player would, lap after lap: Play on the main menu, every catalogue
-/// level in order with its committed solution, a pause and resume at the start of each, Next
+/// Plays the game as a player would, lap after lap: on the main menu Play and the first level
+/// picked on the select screens, or every other lap Continue; then every catalogue level in order with its committed solution, a pause and resume at the start of each, Next
 /// on the completed view, and back at the main menu after the last level. Each lap one level
 /// (a different one each lap) is first played without input until the pug dies and then
 /// retried from the failed view. Every wait is bounded in game time, so a stuck game stops the
@@ -38,9 +39,19 @@ internal sealed class SoakPlayer(SoakGame game, SoakCounts counts)
     public void PlayLap()
     {
         int lap = Counts.Laps;
-        LevelManager.SetDesiredLevelReference(_levels[0].Level.GetReference(), false);
-        Until(() => Focused == "Play", MenuSeconds, "Play focused on the main menu");
-        game.Tap(KeyCode.Return);
+        if (lap % 2 == 0)
+        {
+            PickFirstLevel(lap);
+        }
+        else
+        {
+            // Continue plays the desired level, which after the last level is still that one.
+            LevelManager.SetDesiredLevelReference(_levels[0].Level.GetReference(), false);
+            Until(() => Focused == "Play", MenuSeconds, "Play focused on the main menu");
+            game.Tap(KeyCode.DownArrow);
+            Until(() => Focused == "Continue", MenuSeconds, "Continue focused on the main menu");
+            game.Tap(KeyCode.Return);
+        }
 
         GameManager? previous = null;
         for (int i = 0; i < _levels.Count; i++)
@@ -50,6 +61,25 @@ internal sealed class SoakPlayer(SoakGame game, SoakCounts counts)
 
         Until(MainMenuUp, MenuSeconds, $"the main menu after the last level (lap {lap + 1})");
         Counts.Laps++;
+    }
+
+    /// <summary>Play on the main menu, the episode's card, the first level's cell to select it and again to play it.</summary>
+    private void PickFirstLevel(int lap)
+    {
+        Until(() => Focused == "Play", MenuSeconds, "Play focused on the main menu");
+        game.Tap(KeyCode.Return);
+        Until(() => View(SelectScreens.EpisodeViewName) && Focused?.StartsWith("EpisodeCard", StringComparison.Ordinal) == true, MenuSeconds, $"an episode card focused (lap {lap + 1})");
+        game.Tap(KeyCode.Return);
+        Until(() => View(SelectScreens.LevelViewName) && FocusedCell is not null, MenuSeconds, $"a level cell focused (lap {lap + 1})");
+        LevelConfiguration? first = FocusedCell!.Configuration;
+        if (!ReferenceEquals(first, _levels[0].Level))
+        {
+            throw new SoakStuckException($"The level select opened on {first?.GetReference().ToString() ?? "no level"}, not the catalogue's first level {_levels[0].Level.GetReference()}.");
+        }
+
+        game.Tap(KeyCode.Return);
+        Until(() => FocusedCell is { Selected: true }, MenuSeconds, $"the first level's cell selected (lap {lap + 1})");
+        game.Tap(KeyCode.Return);
     }
 
     /// <summary>Runs on until a profile write in flight has landed, so its open file is not counted in a sample.</summary>
@@ -126,6 +156,8 @@ internal sealed class SoakPlayer(SoakGame game, SoakCounts counts)
     }
 
     private static string? Focused => EventSystem.currentSelectedGameObject?.name;
+
+    private static LevelCellBehaviour? FocusedCell => EventSystem.currentSelectedGameObject?.GetComponent<LevelCellBehaviour>();
 
     private static bool MainMenuUp() => SceneManager.GetActiveScene().name == MainMenuScene.Name && View(MainMenuScene.MainViewName);
 
