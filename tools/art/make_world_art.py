@@ -9,10 +9,15 @@ it writes, under content/sprites/worlds/WORLD/DIM/:
     tiles/NAME.png                        the fifteen ground tiles, 128 x 128
     deco/NAME.png                         the world's decorations
 --sheet FILE also writes a contact sheet of all worlds side by side, to judge them together.
+--check draws into a temporary folder instead and exits 1, naming them, if any committed
+picture differs from what the tool draws now (pixels compared, not PNG bytes), for CI.
 Colours come from world_palettes.py.
 """
 import os
 import sys
+import tempfile
+
+from PIL import Image, ImageChops
 
 sys.path.insert(0, os.path.dirname(__file__))
 from world_deco import DECOS  # noqa: E402
@@ -25,9 +30,9 @@ OUT = os.path.join("content", "sprites", "worlds")
 LAYER_NAMES = ("bg-far", "bg-mid", "bg-near")
 
 
-def draw_world(world, dim):
+def draw_world(root, world, dim):
     pal = PALETTES[world][dim]
-    folder = os.path.join(OUT, world, dim)
+    folder = os.path.join(root, world, dim)
     for sub in ("tiles", "deco"):
         os.makedirs(os.path.join(folder, sub), exist_ok=True)
     for name, draw in zip(LAYER_NAMES, LAYERS[world]):
@@ -40,7 +45,24 @@ def draw_world(world, dim):
         draw(pal).save(os.path.join(folder, "deco", name + ".png"))
 
 
+def stale_files(fresh_root):
+    """Committed pictures that differ from (or are missing beside) a fresh drawing, and strays."""
+    def listing(root):
+        return {os.path.relpath(os.path.join(d, f), root) for d, _, files in os.walk(root) for f in files}
+
+    fresh, committed = listing(fresh_root), listing(OUT)
+    stale = sorted((fresh ^ committed))
+    for name in sorted(fresh & committed):
+        a = Image.open(os.path.join(fresh_root, name)).convert("RGBA")
+        b = Image.open(os.path.join(OUT, name)).convert("RGBA")
+        if a.size != b.size or ImageChops.difference(a, b).getbbox() is not None:
+            stale.append(name)
+    return stale
+
+
 def main(args):
+    check = "--check" in args
+    args = [a for a in args if a != "--check"]
     sheet = None
     if "--sheet" in args:
         i = args.index("--sheet")
@@ -49,9 +71,22 @@ def main(args):
     unknown = [w for w in args if w not in WORLD_IDS]
     if unknown:
         raise SystemExit(f"Unknown world {', '.join(unknown)}; the worlds are {', '.join(WORLD_IDS)}.")
+    if check:
+        if args:
+            raise SystemExit("--check draws every world; name none.")
+        with tempfile.TemporaryDirectory() as fresh:
+            for world in WORLD_IDS:
+                for dim in ("a", "b"):
+                    draw_world(fresh, world, dim)
+            stale = stale_files(fresh)
+        if stale:
+            print("World art is not current; rerun tools/art/make_world_art.py. Differs: " + ", ".join(stale))
+            sys.exit(1)
+        print("World art is current.")
+        return
     for world in args or WORLD_IDS:
         for dim in ("a", "b"):
-            draw_world(world, dim)
+            draw_world(OUT, world, dim)
             print(f"drew {world}/{dim}")
     if sheet:
         from world_sheet import contact_sheet

@@ -47,7 +47,7 @@ def lab_far(c, pal, dim):
     for i in range(4):
         x = i * 512 + 112
         light.rect(x, 216, x + 288, 444, radius=12)
-    c.gradient(light.mask, pal["light"], pal["sky_bottom"], 216, 444, 0.8)
+    c.gradient(light.mask, pal["light"], pal["sky_bottom"], 216, 444, 0.55)
     lamps = c.shapes()
     for i in range(8):
         lamps.ellipse(i * 256 + 128, 90, 34, 14)
@@ -72,8 +72,9 @@ def lab_mid(c, pal, dim):
     for i in range(3):
         x = i * 683 + 220
         liquid.rect(x + 24, 600, x + 176, 876, radius=70)
-    c.glow(liquid.mask, pal["glow"], 30, 0.6)
-    c.gradient(liquid.mask, pal["glow_light"], pal["glow"], 600, 876, 0.9)
+    # Softer than the props in front: the tanks stand in the pug's lane.
+    c.glow(liquid.mask, pal["glow"], 30, 0.4)
+    c.gradient(liquid.mask, pal["glow_light"], pal["glow"], 600, 876, 0.65)
     bubbles = c.shapes()
     rnd = random.Random(3)
     for i in range(3):
@@ -138,10 +139,14 @@ def prehistoric_mid(c, pal, dim):
     for i in range(7):
         x = i * 292 + rnd.uniform(0, 120)
         top = rnd.uniform(460, 560)
-        trees.line([(x, 860), (x + 10, top)], 18)
-        for k in range(7):
-            a = math.pi * (0.1 + 0.8 * k / 6)
-            trees.line([(x + 10, top), (x + 10 - 130 * math.cos(a), top + 60 - 80 * math.sin(a) + 40)], 14)
+        trees.line([(x, 860), (x + 6, (860 + top) / 2), (x + 10, top)], 20)
+        # Fronds arch up and droop at the tips, like a tree fern's.
+        for k in range(8):
+            side = -1 if k % 2 else 1
+            reach = 70 + 25 * (k // 2)
+            lift = 30 + 8 * (k // 2)
+            trees.line([(x + 10, top), (x + 10 + side * reach * 0.5, top - lift), (x + 10 + side * reach, top - lift * 0.3),
+                        (x + 10 + side * reach * 1.2, top + 30)], 16 - k)
     c.fill(trees.mask, pal["mid_dark"])
 
 
@@ -190,8 +195,9 @@ def steam_far(c, pal, dim):
         x += w
     smoke = c.shapes()
     for i in range(9):
-        for k in range(4):
-            smoke.ellipse(i * 228 + 60 + k * 40, 360 - k * 60, 36 + k * 14)
+        drift, rise = rnd.uniform(25, 55), rnd.uniform(40, 75)
+        for k in range(rnd.randint(2, 5)):
+            smoke.ellipse(i * 228 + 60 + k * drift, 380 - k * rise + rnd.uniform(-10, 10), rnd.uniform(28, 40) + k * 14)
     c.fill(smoke.mask, pal["far_line"], 0.5)
     c.fill(town.mask, pal["far"])
     if dim == "b":
@@ -232,8 +238,12 @@ def steam_near(c, pal, dim):
         furnaces.rect(x, 760, x + 240, H, radius=30)
         mouths.rect(x + 60, 840, x + 180, 940, radius=50)
     c.fill(furnaces.mask, pal["near_dark"])
-    c.glow(mouths.mask, pal["glow"], 30 if dim == "b" else 10, 0.9 if dim == "b" else 0.4)
-    c.gradient(mouths.mask, pal["glow_light"], pal["glow"], 840, 940, 0.95 if dim == "b" else 0.5)
+    # Roaring in B; in A only embers, dark enough never to pass for the sandy pug.
+    if dim == "b":
+        c.glow(mouths.mask, pal["glow"], 30, 0.9)
+        c.gradient(mouths.mask, pal["glow_light"], pal["glow"], 840, 940, 0.95)
+    else:
+        c.gradient(mouths.mask, pal["edge"], pal["glow"], 840, 940, 0.45)
     rivets = c.shapes()
     for x in range(0, W, 64):
         rivets.ellipse(x + 20, 900, 5)
