@@ -43,13 +43,14 @@ def pattern(c, world, pal, body):
             d.rectangle(p(0, k - 1.5, SIZE, k + 1.5), fill=255)
         c.fill(intersect(m, body), pal["ground_dark"], 0.8)
     elif world == "prehistoric":
-        rnd = random.Random(2)
         for gy, gx in ((0, 0), (0, 64), (64, 32), (64, -32), (64, 96)):
+            # Seeded by the place modulo the tile, so a stone cut by the border matches its other half.
+            rnd = random.Random(gy * 1000 + gx % SIZE)
             jx, jy = rnd.uniform(-4, 4), rnd.uniform(-4, 4)
             d.rounded_rectangle(p(gx + 4 + jx, gy + 4 + jy, gx + 60 + jx, gy + 60 + jy), radius=p(16), fill=255)
         stones = intersect(m, body)
         c.fill(body, pal["ground_dark"])
-        c.gradient(stones, pal["ground"], pal["ground_dark"], 0, SIZE)
+        c.fill(stones, pal["ground"])
     elif world == "steam":
         for k in (0, 128):
             d.rectangle(p(k - 2, 0, k + 2, SIZE), fill=255)
@@ -75,6 +76,8 @@ def cap(c, world, pal, body, sides):
     c.gradient(band, pal["cap_light"], pal["cap"], INSET, INSET + CAP)
     line = intersect(c.rect(-10, INSET + CAP - 4, SIZE + 10, INSET + CAP), body)
     c.fill(line, pal["edge"], 0.9)
+    under = intersect(c.rect(-10, INSET + CAP, SIZE + 10, INSET + CAP + 10), body)
+    c.gradient(under, pal["edge"], pal["ground"], INSET + CAP, INSET + CAP + 10, 0.25)
     if world == "lab":
         glow = intersect(c.rect(-10, INSET + 12, SIZE + 10, INSET + 16), body)
         c.glow(glow, pal["accent"], 4, 0.8)
@@ -106,7 +109,8 @@ def tile(world, pal, name):
     body = body_mask(c, sides, INSET, radius)
     # The outline shows only on open sides, because the body runs past the border elsewhere.
     c.fill(grow(c, body, 4), pal["edge"])
-    c.gradient(body, pal["ground"], pal["ground_dark"], -SIZE * 0.2 if "T" not in sides else INSET, SIZE * 1.6)
+    # Flat, not a gradient: stacked tiles would show a band at every border.
+    c.fill(body, pal["ground"])
     pattern(c, world, pal, body)
     if "B" in sides:
         shade = intersect(c.rect(-10, SIZE - INSET - 14, SIZE + 10, SIZE), body)
