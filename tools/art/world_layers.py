@@ -235,15 +235,15 @@ def steam_near(c, pal, dim):
     mouths = c.shapes()
     for i in range(3):
         x = i * 683 + 120
-        furnaces.rect(x, 760, x + 240, H, radius=30)
-        mouths.rect(x + 60, 840, x + 180, 940, radius=50)
+        furnaces.rect(x, 820, x + 220, H, radius=30)
+        mouths.rect(x + 60, 870, x + 160, 950, radius=40)
     c.fill(furnaces.mask, pal["near_dark"])
     # Roaring in B; in A only embers, dark enough never to pass for the sandy pug.
     if dim == "b":
         c.glow(mouths.mask, pal["glow"], 30, 0.9)
-        c.gradient(mouths.mask, pal["glow_light"], pal["glow"], 840, 940, 0.95)
+        c.gradient(mouths.mask, pal["glow_light"], pal["glow"], 870, 950, 0.95)
     else:
-        c.gradient(mouths.mask, pal["edge"], pal["glow"], 840, 940, 0.45)
+        c.gradient(mouths.mask, pal["near"], "#8a3a1a", 870, 950, 0.8)
     rivets = c.shapes()
     for x in range(0, W, 64):
         rivets.ellipse(x + 20, 900, 5)
