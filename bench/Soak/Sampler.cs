@@ -9,6 +9,7 @@ namespace Pugshift.Soak;
 internal static class Sampler
 {
     private const string OpenFilesFolder = "/proc/self/fd";
+    private const string ThreadsFolder = "/proc/self/task";
     private const string LoadAverageFile = "/proc/loadavg";
 
     public static SoakSample Take(int index, TimeSpan wall, int laps, FrameStats frames)
@@ -24,7 +25,8 @@ internal static class Sampler
             heap,
             process.WorkingSet64,
             OpenHandles(process),
-            process.Threads.Count,
+            Threads(process),
+            AppDomain.CurrentDomain.GetAssemblies().Length,
             ObjectFinder.AllObjects(includeInactive: true).Count(),
             world.Behaviours.Running.Count,
             world.FixedStepSystems.OfType<PhysicsWorld2D>().Sum(static p => p.Aether.BodyList.Count),
@@ -33,6 +35,23 @@ internal static class Sampler
             frames.P99Ms,
             frames.MaxMs,
             MachineLoad());
+    }
+
+    /// <summary>The threads from /proc on Linux, which is cheaper than <see cref="Process.Threads"/> making an object per thread.</summary>
+    private static int Threads(Process process)
+    {
+        if (Directory.Exists(ThreadsFolder))
+        {
+            return Directory.GetFileSystemEntries(ThreadsFolder).Length;
+        }
+
+        ProcessThreadCollection threads = process.Threads;
+        foreach (ProcessThread thread in threads)
+        {
+            thread.Dispose();
+        }
+
+        return threads.Count;
     }
 
     private static double MachineLoad()
@@ -46,7 +65,38 @@ internal static class Sampler
         return double.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out double load) ? load : double.NaN;
     }
 
-    /// <summary>Open file descriptors on Linux (the listing's own one counts in every sample alike), the OS handle count elsewhere.</summary>
-    private static int OpenHandles(Process process) =>
-        Directory.Exists(OpenFilesFolder) ? Directory.GetFileSystemEntries(OpenFilesFolder).Length : process.HandleCount;
+    /// <summary>
+    /// Open file descriptors on Linux, less those on assembly files: the runtime maps each
+    /// assembly it loads (two descriptors each, counted in <see cref="SoakSample.Assemblies"/>),
+    /// and loads a few of its own late in a run. The OS handle count elsewhere.
+    /// </summary>
+    private static int OpenHandles(Process process)
+    {
+        if (!Directory.Exists(OpenFilesFolder))
+        {
+            return process.HandleCount;
+        }
+
+        int open = 0;
+        foreach (string descriptor in Directory.GetFileSystemEntries(OpenFilesFolder))
+        {
+            string? target;
+            try
+            {
+                target = new FileInfo(descriptor).LinkTarget;
+            }
+            catch (IOException)
+            {
+                // Closed since the listing (the listing's own descriptor is one): not open any more.
+                continue;
+            }
+
+            if (target is not null && !target.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
+            {
+                open++;
+            }
+        }
+
+        return open;
+    }
 }

@@ -12,6 +12,7 @@ internal sealed record SoakSample(
     long WorkingSetBytes,
     int Handles,
     int Threads,
+    int Assemblies,
     int GameObjects,
     int Behaviours,
     int PhysicsBodies,

@@ -1,10 +1,11 @@
 namespace Pugshift.Soak;
 
 /// <summary>
-/// Compares samples 2 and 3 (minutes 2 and 3 at the default pace) (after the warm-up of start-up, first loads and the
-/// JIT) with the last two. Memory, handles, live objects and the frame mean and 99th percentile
-/// are judged; the frame maximum (one frame in a minute, a scene load or a pause of the machine)
-/// the thread count (the thread pool sizes itself) and the machine's load are shown only.
+/// Compares samples 2 and 3 (minutes 2 and 3 at the default pace: start-up, the first loads and
+/// the JIT are behind them) with the last two. Memory, handles, live objects and the frame mean
+/// and 99th percentile are judged. The frame maximum (one frame in a minute: a scene load, or the
+/// machine pausing the process), the threads (the thread pool sizes itself), the assemblies (the
+/// runtime loads a few of its own late) and the machine's load are shown only.
 /// </summary>
 internal static class SoakVerdict
 {
@@ -32,6 +33,7 @@ internal static class SoakVerdict
             Figure("frame p99 ms", static s => s.FrameP99Ms),
             Figure("frame max ms", static s => s.FrameMaxMs, judged: false),
             Figure("threads", static s => s.Threads, judged: false),
+            Figure("assemblies", static s => s.Assemblies, judged: false),
             Figure("machine load", static s => s.MachineLoad, judged: false),
         ];
     }
