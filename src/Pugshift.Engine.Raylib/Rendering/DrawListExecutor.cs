@@ -118,6 +118,7 @@ internal sealed partial class DrawListExecutor : IDisposable
             {
                 SetUniforms(shader, effects[i].Effect, vp);
                 Rl.BeginShaderMode(shader.Shader);
+                BindTextures(shader, effects[i].Effect.parameters);
             }
 
             // Framebuffer textures are stored bottom row first, so the copy reads them flipped.
@@ -165,7 +166,7 @@ internal sealed partial class DrawListExecutor : IDisposable
         SetParameters(shader, effect.parameters);
     }
 
-    /// <summary>Uploads named float and colour parameters; names the shader lacks are skipped.</summary>
+    /// <summary>Uploads named float and colour parameters; names the shader lacks are skipped (textures are bound apart).</summary>
     private static unsafe void SetParameters(LoadedShader shader, IReadOnlyList<ShaderParameter> parameters)
     {
         for (int i = 0; i < parameters.Count; i++)
@@ -173,6 +174,11 @@ internal sealed partial class DrawListExecutor : IDisposable
             ShaderParameter p = parameters[i];
             int location = shader.Location(p.Name);
             if (location < 0)
+            {
+                continue;
+            }
+
+            if (p.Kind == ShaderParameterKind.Texture)
             {
                 continue;
             }
@@ -186,6 +192,29 @@ internal sealed partial class DrawListExecutor : IDisposable
             {
                 var value = new Vector4(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
                 Rl.SetShaderValue(shader.Shader, location, &value, ShaderUniformDataType.Vec4);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives each texture parameter to the sampler of its name, on the units after the main one.
+    /// Raylib forgets these units whenever its batch is drawn, so this runs after
+    /// <c>BeginShaderMode</c> (which draws the batch) and holds for the commands of one batch.
+    /// </summary>
+    private void BindTextures(LoadedShader shader, IReadOnlyList<ShaderParameter> parameters)
+    {
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            ShaderParameter p = parameters[i];
+            if (p.Kind != ShaderParameterKind.Texture || p.Texture is null)
+            {
+                continue;
+            }
+
+            int location = shader.Location(p.Name);
+            if (location >= 0)
+            {
+                Rl.SetShaderValueTexture(shader.Shader, location, _textures.Get(p.Texture).Texture);
             }
         }
     }

@@ -77,6 +77,7 @@ internal sealed partial class DrawListExecutor
         SetParameters(shader, material!.properties);
 
         Rl.BeginShaderMode(shader.Shader);
+        BindTextures(shader, material.properties);
         _activeMaterialShader = shader;
     }
 }

@@ -5,7 +5,7 @@ namespace Pugshift.Engine.Rendering;
 /// <summary>
 /// A shader (<c>content/shaders/NAME.fs</c>) with named values, for drawing that needs more than a
 /// tint (the locked look of a shop item). A property exists once it has been set; values are
-/// passed to the shader as uniforms of the same name.
+/// passed to the shader as uniforms of the same name, textures to its samplers of that name.
 /// </summary>
 public sealed class Material
 {
@@ -46,6 +46,8 @@ public sealed class Material
 
     public void SetColor(string name, Color color) => Set(ShaderParameter.Colour(name, color));
 
+    public void SetTexture(string name, Texture texture) => Set(ShaderParameter.Sampler(name, texture));
+
     public float GetFloat(string name, float fallback = 0f)
     {
         foreach (ShaderParameter p in _properties)
@@ -70,6 +72,19 @@ public sealed class Material
         }
 
         return fallback;
+    }
+
+    public Texture? GetTexture(string name)
+    {
+        foreach (ShaderParameter p in _properties)
+        {
+            if (p.Name == name && p.Kind == ShaderParameterKind.Texture)
+            {
+                return p.Texture;
+            }
+        }
+
+        return null;
     }
 
     public override string ToString() => shaderName;

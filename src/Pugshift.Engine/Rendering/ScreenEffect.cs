@@ -33,6 +33,9 @@ public sealed class ScreenEffect : Behaviour
 
     public void SetColor(string name, Color color) => Set(ShaderParameter.Colour(name, color));
 
+    /// <summary>A second image for the shader's sampler <paramref name="name"/>; the picture drawn stays <c>texture0</c>.</summary>
+    public void SetTexture(string name, Texture texture) => Set(ShaderParameter.Sampler(name, texture));
+
     public float GetFloat(string name, float fallback = 0f)
     {
         foreach (ShaderParameter p in _parameters)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Rendering;
+using Pugshift.Engine.Tests.UI;
+using Pugshift.Engine.UI;
 using static Pugshift.Engine.Tests.Rendering.RenderFixture;
 
 namespace Pugshift.Engine.Tests.Rendering;
@@ -83,6 +85,8 @@ public class LineTextEffectTests
         ScreenEffect blur = camera.gameObject.AddComponent<ScreenEffect>();
         blur.shaderName = ScreenEffect.Blur;
         blur.SetColor("tint", Color.Blue);
+        Texture2D mask = White();
+        blur.SetTexture("mask", mask);
         ScreenEffect off = camera.gameObject.AddComponent<ScreenEffect>();
         off.shaderName = ScreenEffect.Blur;
         off.enabled = false;
@@ -94,6 +98,31 @@ public class LineTextEffectTests
         Assert.Equal(0.7f, effects[0].Effect.GetFloat("intensity"));
         Assert.Single(effects[0].Effect.parameters);
         Assert.Equal(Color.Blue, effects[1].Effect.parameters[0].Color);
+        Assert.Equal(ShaderParameterKind.Texture, effects[1].Effect.parameters[1].Kind);
+        Assert.Same(mask, effects[1].Effect.parameters[1].Texture);
+    }
+
+    [Fact]
+    public void A_material_texture_is_recorded_with_the_material_and_replaces_by_name()
+    {
+        using var ui = new UiScene();
+        Image image = ui.Image("Badge", Vector2.Zero, new Vector2(100f, 100f));
+        Texture2D light = White(), dark = White(2, 2);
+        var material = new Material("Blend");
+        material.SetFloat("_Blend", 0.5f);
+        material.SetTexture("_Texture2", light);
+        material.SetTexture("_Texture2", dark);
+        image.material = material;
+
+        ui.Run.RunFrames(1);
+
+        Assert.True(DrawList.Current.TryFind(image, out DrawCommand c));
+        Assert.Equal(DrawCommandKind.Material, c.Kind);
+        Material recorded = Assert.IsType<Material>(c.Material);
+        Assert.Same(dark, recorded.GetTexture("_Texture2"));
+        Assert.Same(dark, recorded.Clone().GetTexture("_Texture2"));
+        Assert.Null(recorded.GetTexture("_Blend"));
+        Assert.Equal(2, recorded.properties.Count);
     }
 
     [Fact]
