@@ -18,6 +18,9 @@ public sealed class SpriteRenderer : Renderer
     [SerializeField]
     private bool _flipY;
 
+    [SerializeField]
+    private Material? _material;
+
     public Sprite? sprite
     {
         get => _sprite;
@@ -28,6 +31,13 @@ public sealed class SpriteRenderer : Renderer
     {
         get => _color;
         set => _color = value;
+    }
+
+    /// <summary>The shader the sprite is drawn with (null: the plain one); shared by copies, so clone it to change one.</summary>
+    public Material? material
+    {
+        get => _material;
+        set => _material = value;
     }
 
     public bool flipX
@@ -68,7 +78,15 @@ public sealed class SpriteRenderer : Renderer
         Rect r = _sprite.rect;
         // Sprite rects count from the texture's bottom; the draw list counts from its top.
         var source = new Rect(r.X, _sprite.texture.height - r.YMax, r.Width, r.Height);
+        if (_material is null)
+        {
+            list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this);
+            return;
+        }
+
+        list.SetMaterial(_material, this);
         list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this);
+        list.SetMaterial(null, this);
     }
 
     /// <summary>Where the texture rect's corners land in the world; a flip mirrors them about the pivot.</summary>
