@@ -1,4 +1,4 @@
-"""Writes the switching levels of the lab world (content/levels/Lab3.tmj, Lab4.tmj) as Tiled maps.
+"""Writes the levels of the lab world (content/levels/Lab1.tmj to Lab4.tmj) as Tiled maps.
 
 The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
 first version was laid out, kept so a whole level can be re-blocked quickly; running it again
@@ -7,6 +7,10 @@ overwrites hand edits.
 A level may set its own "width" in tiles (220 otherwise). Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
 bottom; a platform is one thin tile high.
+
+"decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
+each stands on the highest surface at x and belongs to that ground's dimension (NEUTRAL on grey
+ground, where it cross-fades between its A and B pictures).
 """
 import json
 import os
@@ -27,6 +31,22 @@ def platform(layer, x0, x1, top):
 
 
 LEVELS = {
+    # Runs on grey ground only: the pug jumps nothing and switches nothing.
+    "Lab1": {
+        "width": 200,
+        "start": 8,
+        "end": 190,
+        "pieces": [ground("Floor", 0, 200)],
+        "decorations": [("flask", 22), ("lamp", 47), ("valve", 83), ("flask", 121), ("lamp", 158)],
+    },
+    # One pit, cleared by a held jump.
+    "Lab2": {
+        "width": 200,
+        "start": 8,
+        "end": 190,
+        "pieces": [ground("Floor", 0, 80), ground("Floor", 88, 200)],
+        "decorations": [("lamp", 24), ("valve", 62), ("flask", 76), ("lamp", 112), ("valve", 150)],
+    },
     # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
     # in its own dimension, so the pug switches before it drops onto one; last a gap onto A
     # ground, switched on the grey ground before it or in mid-air.
@@ -43,6 +63,7 @@ LEVELS = {
             ground("Floor", 138, 160),
             ground("FloorA", 167, 220),
         ],
+        "decorations": [("flask", 20), ("valve", 52), ("lamp", 92), ("flask", 128), ("valve", 150), ("lamp", 190)],
     },
     # Demands switches in mid-air: gaps from A ground to B ground and back, a B ledge reached
     # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
@@ -59,6 +80,7 @@ LEVELS = {
             platform("FloorA", 157, 163, top=19),
             ground("FloorB", 170, 220),
         ],
+        "decorations": [("lamp", 16), ("flask", 40), ("valve", 70), ("lamp", 118), ("flask", 140), ("valve", 195)],
     },
 }
 
@@ -101,6 +123,30 @@ def surface_at(pieces, x):
     return min(p[4] for p in pieces if p[2] <= x < p[3])
 
 
+DIMENSION = {"Floor": "NEUTRAL", "FloorA": "A", "FloorB": "B"}
+
+
+def decoration(object_id, pieces, picture, x):
+    # The highest piece at x carries it; the foot sits on that surface.
+    piece = min((p for p in pieces if p[2] <= x < p[3]), key=lambda p: p[4])
+    return {
+        "id": object_id,
+        "name": "",
+        "type": "Decoration",
+        "x": float(x * TILE),
+        "y": float(piece[4] * TILE),
+        "width": 0,
+        "height": 0,
+        "rotation": 0,
+        "visible": True,
+        "point": True,
+        "properties": [
+            {"name": "dimension", "type": "string", "value": DIMENSION[piece[1]]},
+            {"name": "sprite", "type": "string", "value": picture},
+        ],
+    }
+
+
 def tile_layer(layer_id, name, data, width):
     return {
         "type": "tilelayer",
@@ -122,6 +168,7 @@ def build(layout):
     for piece in layout["pieces"]:
         paint(layers, piece, width)
     pieces = layout["pieces"]
+    decorations = [decoration(3 + i, pieces, picture, x) for i, (picture, x) in enumerate(layout.get("decorations", []))]
     return {
         "type": "map",
         "version": "1.8",
@@ -134,17 +181,17 @@ def build(layout):
         "tileheight": TILE,
         "infinite": False,
         "compressionlevel": -1,
-        "nextlayerid": 5,
-        "nextobjectid": 3,
+        "nextlayerid": 6 if decorations else 5,
+        "nextobjectid": 3 + len(decorations),
         "properties": [
             {"name": "killY", "type": "int", "value": -5},
             {"name": "world", "type": "string", "value": layout.get("world", "lab")},
         ],
         "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
+        # A floor with no tiles is left out: a level of grey ground has only "Floor".
         "layers": [
-            tile_layer(1, "Floor", layers["Floor"], width),
-            tile_layer(2, "FloorA", layers["FloorA"], width),
-            tile_layer(3, "FloorB", layers["FloorB"], width),
+            tile_layer(i + 1, name, layers[name], width) for i, name in enumerate(("Floor", "FloorA", "FloorB")) if any(layers[name])
+        ] + [
             {
                 "type": "objectgroup",
                 "id": 4,
@@ -159,7 +206,21 @@ def build(layout):
                     marker(2, "LevelEnd", "END", layout["end"], surface_at(pieces, layout["end"])),
                 ],
             },
-        ],
+        ] + ([object_layer(5, "Decorations", decorations)] if decorations else []),
+    }
+
+
+def object_layer(layer_id, name, objects):
+    return {
+        "type": "objectgroup",
+        "id": layer_id,
+        "name": name,
+        "draworder": "topdown",
+        "x": 0,
+        "y": 0,
+        "opacity": 1,
+        "visible": True,
+        "objects": objects,
     }
 
 

@@ -33,6 +33,7 @@ LEVELS = {
             ground("Floor", 132, 150, top=19),
             ground("FloorB", 159, 200, top=18),
         ],
+        "decorations": [("gauge", 14), ("chimney", 44), ("cog", 70), ("gauge", 140), ("chimney", 176)],
     },
     # The finale, three sections with grey breathers between: a mid-air switch onto B, a switch
     # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
@@ -60,6 +61,7 @@ LEVELS = {
             ground("FloorB", 259, 290, top=16),
             ground("Floor", 296, 330, top=17),
         ],
+        "decorations": [("cog", 12), ("chimney", 64), ("gauge", 110), ("cog", 194), ("chimney", 240), ("gauge", 310)],
     },
 }
 

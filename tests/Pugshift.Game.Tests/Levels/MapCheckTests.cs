@@ -25,6 +25,8 @@ public class MapCheckTests
         { Map(""", { "id": 3, "name": "Crumbly", "type": "FallingPlatform", "x": 32, "y": 0, "width": 32, "height": 16, "properties": [ { "name": "dimension", "type": "string", "value": "C" } ] }"""), "object 3 ('Crumbly') in layer 'Markers' has dimension 'C', which is not one of A, B, NEUTRAL" },
         { Map(""", { "id": 3, "name": "Talk", "type": "TriggerEvent", "x": 32, "y": 0, "properties": [ { "name": "type", "type": "string", "value": "DANCE" } ] }"""), "has type 'DANCE'" },
         { Map(floor: "[1, 2, 3, 9]"), "tile layer 'Floor' uses tile 9, past the end of its tileset" },
+        { Map(""", { "id": 3, "name": "Teapot", "type": "Decoration", "x": 32, "y": 0, "point": true, "properties": [ { "name": "sprite", "type": "string", "value": "teapot" } ] }"""), "object 3 ('Teapot') in layer 'Markers' has the unknown decoration 'teapot' for world 'lab'; known decorations: flask, lamp, valve" },
+        { Map(""", { "id": 3, "name": "Bare", "type": "Decoration", "x": 32, "y": 0, "point": true }"""), "object 3 ('Bare') in layer 'Markers' has no 'sprite' property" },
     };
 
     [Theory]

@@ -64,7 +64,7 @@ public static class LevelMapBuilder
                     throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' has the unknown class '{o.Type}'; known classes: {string.Join(", ", LevelObjectTypes.Names)}.");
                 }
 
-                if (objectClass.Check(o) is { } problem)
+                if ((objectClass.Check(o) ?? objectClass.MapCheck?.Invoke(o, map)) is { } problem)
                 {
                     throw new LevelMapException($"{map.SourceName}: object {o.Id} ('{o.Name}') in layer '{layer.Name}' {problem}.");
                 }

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Decorations;
 
 namespace Pugshift.Game.World.Map;
 
@@ -23,6 +24,7 @@ public static class LevelObjectTypes
         ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
         ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
         ["CameraPeek"] = new(BuildCameraPeek, static _ => null),
+        [LevelDecorations.ClassName] = LevelDecorations.Class,
     };
 
     public static IEnumerable<string> Names => Classes.Keys;
