@@ -3,11 +3,12 @@
 Run from the repository root with Debian's Python and Pillow (apt-get install python3-pil):
     /usr/bin/python3 tools/art/make_world_art.py [WORLD ...] [--sheet FILE]
 For each world (lab, prehistoric, steam, meowtopia; all when none is named) and dimension (a, b)
-it writes, under content/sprites/worlds/WORLD/DIM/:
-    bg-far.png, bg-mid.png, bg-near.png   parallax layers, 2048 x 1024, tiling left to right;
-                                          the far one opaque, the others transparent above
-    tiles/NAME.png                        the fifteen ground tiles, 128 x 128
-    deco/NAME.png                         the world's decorations
+it writes, under content/sprites/worlds/WORLD/:
+    DIM/bg-far.png, bg-mid.png, bg-near.png   parallax layers, 2048 x 1024, tiling left to right;
+                                              the far one opaque, the others transparent above
+    DIM/deco/NAME.png                         the world's decorations
+    tiles/dimension_DIM/FOLDER/NAME.png       the ground tiles, 128 x 128, in the folders the
+                                              game picks them from by shape (world_tiles.py)
 --sheet FILE also writes a contact sheet of all worlds side by side, to judge them together.
 --check draws into a temporary folder instead and exits 1, naming them, if any committed
 picture differs from what the tool draws now (pixels compared, not PNG bytes), for CI.
@@ -24,7 +25,7 @@ from world_deco import DECOS  # noqa: E402
 from world_layers import H, LAYERS, W  # noqa: E402
 from world_paint import WrapCanvas  # noqa: E402
 from world_palettes import PALETTES, WORLD_IDS  # noqa: E402
-from world_tiles import OPEN_SIDES, tile  # noqa: E402
+from world_tiles import all_tiles, tile  # noqa: E402
 
 OUT = os.path.join("content", "sprites", "worlds")
 LAYER_NAMES = ("bg-far", "bg-mid", "bg-near")
@@ -33,14 +34,15 @@ LAYER_NAMES = ("bg-far", "bg-mid", "bg-near")
 def draw_world(root, world, dim):
     pal = PALETTES[world][dim]
     folder = os.path.join(root, world, dim)
-    for sub in ("tiles", "deco"):
-        os.makedirs(os.path.join(folder, sub), exist_ok=True)
+    os.makedirs(os.path.join(folder, "deco"), exist_ok=True)
     for name, draw in zip(LAYER_NAMES, LAYERS[world]):
         c = WrapCanvas(W, H)
         draw(c, pal, dim)
         c.save(os.path.join(folder, name + ".png"))
-    for name in OPEN_SIDES:
-        tile(world, pal, name).save(os.path.join(folder, "tiles", name + ".png"))
+    tiles = os.path.join(root, world, "tiles", "dimension_" + dim)
+    for path, (sides, corners) in all_tiles().items():
+        os.makedirs(os.path.join(tiles, os.path.dirname(path)), exist_ok=True)
+        tile(world, pal, sides, corners).save(os.path.join(tiles, path + ".png"))
     for name, draw in DECOS[world].items():
         draw(pal).save(os.path.join(folder, "deco", name + ".png"))
 

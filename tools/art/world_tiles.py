@@ -1,26 +1,58 @@
-"""The ground tiles of a world: fifteen 128 px pieces, one per way a tile meets its neighbours.
+"""The ground tiles of a world, sorted into the folders the game picks them from by shape.
 
-A tile is named by its open sides (T, B, L, R: no ground there). Open sides get a rounded,
-outlined edge, an open top gets the world's cap (teal strip, grass, brass rail, frosting);
-closed sides run to the border so neighbouring tiles join without a seam.
+A tile is described by its open sides (T, B, L, R: no ground there) and its inner corners
+(TL, TR, BL, BR: both sides beside that corner are ground but the diagonal cell is not). Open
+sides get a rounded, outlined edge, an open top gets the world's cap (teal strip, grass, brass
+rail, frosting); closed sides run to the border so neighbouring tiles join without a seam. An
+inner corner cuts a notch as deep as the edge inset, outlined and capped like the neighbours'
+edges it continues, so an L-shaped step or a notch in the ground closes without a gap.
 """
+import itertools
 import random
 
 from PIL import ImageChops, ImageDraw
 
-from menu_paint import Canvas, grow, intersect
+from menu_paint import Canvas, grow, intersect, subtract
 
 SIZE = 128
 INSET = 6
 CAP = 30
+NOTCH_RADIUS = 5
 
-OPEN_SIDES = {
-    "top-left": "TL", "top": "T", "top-right": "TR",
-    "left": "L", "fill": "", "right": "R",
-    "bottom-left": "BL", "bottom": "B", "bottom-right": "BR",
-    "single": "TBLR", "thin-left": "TBL", "thin": "TB", "thin-right": "TBR",
-    "wall-top": "TLR", "wall": "LR",
+EDGE_NAMES = {"": "fill", "T": "top", "B": "bottom", "L": "left", "R": "right"}
+CORNER_NAMES = {"TL": "top-left", "TR": "top-right", "BL": "bottom-left", "BR": "bottom-right"}
+# Folder -> {file name: open sides}; the game's shape rule names the same files.
+SHAPED = {
+    "corner/type_1": {name: sides for sides, name in CORNER_NAMES.items()},
+    "edge": {name: sides for sides, name in EDGE_NAMES.items()},
+    "thin/single": {"single": "TBLR"},
+    "thin/middle": {"middle": "TB"},
+    "thin/end/type_1": {"left": "TBL"},
+    "thin/end/type_2": {"right": "TBR"},
+    "thin/end/type_3": {"bottom": "BLR"},
+    "wall/type_1": {"top": "TLR"},
+    "wall/type_2": {"middle": "LR"},
 }
+INNER_FOLDER = "corner/type_2"
+DIAGONALS = ("TL", "TR", "BL", "BR")
+
+
+def inner_tiles():
+    """Every edge, fill or outer corner with each non-empty set of the inner corners it can have: name -> (open sides, corners)."""
+    out = {}
+    for sides, base in list(EDGE_NAMES.items()) + list(CORNER_NAMES.items()):
+        allowed = [d for d in DIAGONALS if d[0] not in sides and d[1] not in sides]
+        for n in range(1, len(allowed) + 1):
+            for corners in itertools.combinations(allowed, n):
+                out[base + "-inner-" + "-".join(c.lower() for c in corners)] = (sides, corners)
+    return out
+
+
+def all_tiles():
+    """Every tile the tool draws: relative path without extension -> (open sides, inner corners)."""
+    tiles = {f"{folder}/{name}": (sides, ()) for folder, names in SHAPED.items() for name, sides in names.items()}
+    tiles.update({f"{INNER_FOLDER}/{name}": shape for name, shape in inner_tiles().items()})
+    return tiles
 
 
 def body_mask(c, sides, inset, radius):
@@ -102,12 +134,26 @@ def cap(c, world, pal, body, sides):
         c.fill(intersect(drips, body), pal["cap"])
 
 
-def tile(world, pal, name):
-    sides = OPEN_SIDES[name]
+def notch_box(corner):
+    """The cut of an inner corner: INSET deep on both sides, reaching past the border."""
+    pad = NOTCH_RADIUS + 2
+    x0, x1 = (-pad, INSET) if corner[1] == "L" else (SIZE - INSET, SIZE + pad)
+    y0, y1 = (-pad, INSET) if corner[0] == "T" else (SIZE - INSET, SIZE + pad)
+    return x0, y0, x1, y1
+
+
+def column_of(corner):
+    """The strip of the tile beside an inner corner's notch, where the neighbours' edges carry on."""
+    return (-10, INSET) if corner[1] == "L" else (SIZE - INSET, SIZE + 10)
+
+
+def tile(world, pal, sides, corners=()):
     c = Canvas(SIZE, SIZE, ss=4)
     radius = 18 if sides else 0
     body = body_mask(c, sides, INSET, radius)
-    # The outline shows only on open sides, because the body runs past the border elsewhere.
+    for corner in corners:
+        body = subtract(body, c.rect(*notch_box(corner), radius=NOTCH_RADIUS))
+    # The outline shows only on open sides and notches, because the body runs past the border elsewhere.
     c.fill(grow(c, body, 4), pal["edge"])
     # Flat, not a gradient: stacked tiles would show a band at every border.
     c.fill(body, pal["ground"])
@@ -120,5 +166,35 @@ def tile(world, pal, name):
             c.fill(intersect(c.rect(*box), body), pal["edge"], 0.25)
     if "T" in sides:
         cap(c, world, pal, body, sides)
+    for corner in corners:
+        # The neighbour across the notch's side runs its side shade past the notch; the one
+        # across its top or bottom runs its cap or bottom shade up to the wall.
+        x0, x1 = column_of(corner)
+        sx0, sx1 = (INSET, INSET + 8) if corner[1] == "L" else (SIZE - INSET - 8, SIZE - INSET)
+        if corner[0] == "T":
+            c.fill(intersect(c.rect(sx0, -10, sx1, INSET), body), pal["edge"], 0.25)
+            cap(c, world, pal, intersect(body, c.rect(x0, -10, x1, SIZE + 10)), sides)
+        else:
+            c.fill(intersect(c.rect(sx0, SIZE - INSET, sx1, SIZE + 10), body), pal["edge"], 0.25)
+            shade = intersect(c.rect(x0, SIZE - INSET - 14, x1, SIZE), body)
+            c.fill(shade, pal["edge"], 0.45)
     c.img.putalpha(ImageChops.multiply(c.img.getchannel("A"), c.rect(0, 0, SIZE, SIZE)))
     return c
+
+
+def shape_path(filled, x, y):
+    """The tile (path as in all_tiles) for cell (x, y) of a painted shape, y down; the game's rule."""
+    def at(dx, dy):
+        return filled(x + dx, y + dy)
+
+    sides = "".join(s for s, (dx, dy) in (("T", (0, -1)), ("B", (0, 1)), ("L", (-1, 0)), ("R", (1, 0))) if not at(dx, dy))
+    offsets = {"TL": (-1, -1), "TR": (1, -1), "BL": (-1, 1), "BR": (1, 1)}
+    corners = [d for d in DIAGONALS if d[0] not in sides and d[1] not in sides and not at(*offsets[d])]
+    if corners:
+        base = EDGE_NAMES.get(sides) or CORNER_NAMES[sides]
+        return f"{INNER_FOLDER}/{base}-inner-" + "-".join(c.lower() for c in corners)
+    for folder, names in SHAPED.items():
+        for name, open_sides in names.items():
+            if open_sides == sides:
+                return f"{folder}/{name}"
+    raise ValueError(sides)
