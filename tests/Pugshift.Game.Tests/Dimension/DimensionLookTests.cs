@@ -69,11 +69,17 @@ public class DimensionLookTests
     private static float Alpha(string floor)
     {
         GameObject layer = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.gameObject;
-        TilemapRenderer tiles = Assert.Single(layer.GetComponentsInChildren<TilemapRenderer>());
-        Assert.True(tiles.tileCount > 0);
-        Assert.Equal(0, tiles.gameObject.layer); // drawn whatever the camera's dimension culling
-        AssertDrawnAlpha(tiles);
-        return tiles.color.A;
+        TilemapRenderer[] blocks = layer.GetComponentsInChildren<TilemapRenderer>();
+        Assert.NotEmpty(blocks);
+        foreach (TilemapRenderer tiles in blocks)
+        {
+            Assert.True(tiles.tileCount > 0);
+            Assert.Equal(0, tiles.gameObject.layer); // drawn whatever the camera's dimension culling
+            Assert.Equal(blocks[0].color.A, tiles.color.A);
+            AssertDrawnAlpha(tiles);
+        }
+
+        return blocks[0].color.A;
     }
 
     /// <summary>The alpha of every tile the camera drew for the layer in the last frame is the layer's.</summary>

@@ -7,111 +7,122 @@ using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.World.Map;
+using Pugshift.Game.World.Tiles;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Tests.Levels;
 
-/// <summary>How a level map's tile layers are built: one tilemap renderer each, placed where the tiles were.</summary>
+/// <summary>How a level map's tile layers are built: floors as blocks of their world's art, other layers as one tilemap each.</summary>
 public class TileLayerTests
 {
-    public static TheoryData<string> ShippedMaps => ["Lab1.tmj", "Lab2.tmj", "Lab3.tmj", "Lab4.tmj", "Steam1.tmj", "Steam2.tmj"];
+    public static TheoryData<string, string> ShippedMaps => new()
+    {
+        { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" },
+        { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" },
+    };
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void EveryTileLayerIsOneTilemapRendererWithItsTilesInTheirCellsAndNoObjectPerTile(string file)
+    public void EveryFloorCellIsDrawnOnceInItsCellByABlockWithItsWorldsArtAndNoObjectPerTile(string file, string world)
     {
         using var run = new HeadlessRunner();
         TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", file));
         Transform level = LevelMapBuilder.Build(map).transform;
+        run.RunFrames(1);
         var space = new MapSpace(map);
-        var sprites = new TileSprites(map);
-        List<TiledLayer> layers = [.. map.AllLayers()];
 
-        int tileLayers = 0;
-        for (int i = 0; i < layers.Count; i++)
+        int floors = 0;
+        foreach (TiledLayer layer in map.AllLayers().Where(l => l.Kind == TiledLayerKind.Tiles))
         {
-            TiledLayer layer = layers[i];
-            if (layer.Kind != TiledLayerKind.Tiles)
+            Assert.True(DimensionRules.Floors.Contains(layer.Name), $"{file} has the decoration layer {layer.Name}; this test reads floors");
+            floors++;
+            GameObject layerObject = level.Find(layer.Name)!.gameObject;
+            Assert.Equal(LayerMask.NameToLayer(layer.Name), layerObject.layer);
+            Assert.Empty(layerObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
+            // Shared ground starts in A's art; each dimension's own always shows its own.
+            string dimensionFolder = layer.Name == DimensionRules.FloorB ? "dimension_b" : "dimension_a";
+
+            var drawn = new HashSet<(int, int)>();
+            LevelBlock[] blocks = layerObject.GetComponentsInChildren<LevelBlock>(includeInactive: true);
+            foreach (LevelBlock block in blocks)
             {
-                continue;
+                Assert.Same(layerObject.transform, block.transform.parent);
+                Assert.Equal(0, block.gameObject.layer); // drawn whatever the camera's dimension culling
+                Assert.True(block.CompareTag("Floor"));
+                TilemapRenderer tiles = block.Renderer;
+                Assert.Equal(block.Tiles.Count, tiles.tileCount);
+                foreach (LevelTile tile in block.Tiles)
+                {
+                    Sprite sprite = tiles.GetTile(tile.Column, tile.Row)!;
+                    var texture = (Texture2D)sprite.texture;
+                    Assert.False(texture.isPlaceholder);
+                    Assert.EndsWith($"worlds/{world}/tiles/{dimensionFolder}/{tile.Shape.ArtPath}.png", texture.filePath!.Replace('\\', '/'), StringComparison.Ordinal);
+                    Vector2 centre = tiles.origin + ((new Vector2(tile.Column, tile.Row) + tiles.tileAnchor) * tiles.cellSize);
+                    Assert.True(drawn.Add(Key(centre)), $"{layer.Name} of {file} draws {centre} twice");
+                }
+
+                // The bounds culling reads: the box of the block's cells.
+                Bounds bounds = tiles.bounds;
+                Assert.Equal(tiles.columns * tiles.cellSize.X, bounds.Size.X, 4);
+                Assert.Equal(tiles.rows * tiles.cellSize.Y, bounds.Size.Y, 4);
             }
 
-            tileLayers++;
-            GameObject layerObject = level.Find(layer.Name)!.gameObject;
-            int expectedLayer = DimensionRules.Floors.Contains(layer.Name) ? LayerMask.NameToLayer(layer.Name) : 0;
-            Assert.Equal(expectedLayer, layerObject.layer);
-            Assert.Empty(layerObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-
-            TilemapRenderer tiles = Assert.Single(layerObject.GetComponentsInChildren<TilemapRenderer>(includeInactive: true));
-            Assert.Equal(LevelMapBuilder.TilesName, tiles.name);
-            Assert.Same(layerObject.transform, tiles.transform.parent);
-            Assert.Equal(0, tiles.transform.childCount);
-            Assert.Equal(0, tiles.gameObject.layer);
-            Assert.Equal((layers.Count - i) * 0.01f, tiles.transform.position.Z);
-            Assert.Equal(Color.White.WithAlpha(layer.Opacity), tiles.color);
-
-            int count = 0;
+            var painted = new HashSet<(int, int)>();
             for (int row = 0; row < layer.Height; row++)
             {
                 for (int column = 0; column < layer.Width; column++)
                 {
-                    uint gid = layer.Tiles[(row * layer.Width) + column];
-                    int flippedRow = layer.Height - 1 - row;
-                    Sprite? expected = gid == 0 ? null : sprites.For(gid);
-                    Assert.Equal(expected?.rect, tiles.GetTile(column, flippedRow)?.rect);
-                    Assert.Equal(expected?.texture, tiles.GetTile(column, flippedRow)?.texture);
-                    if (expected is not null)
+                    if (layer.Tiles[(row * layer.Width) + column] != 0)
                     {
-                        count++;
-                        // The cell centre is where the tile's own object used to stand.
                         Vector3 centre = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight);
-                        Vector2 cell = tiles.origin + ((new Vector2(column, flippedRow) + tiles.tileAnchor) * tiles.cellSize);
-                        Assert.Equal(new Vector2(centre.X, centre.Y), cell);
+                        painted.Add(Key(new Vector2(centre.X, centre.Y)));
                     }
                 }
             }
 
-            Assert.Equal(count, tiles.tileCount);
-            Assert.True(count > 0, $"{layer.Name} of {file} has no tiles");
+            Assert.True(painted.SetEquals(drawn), $"{layer.Name} of {file}: {painted.Count} cells painted, {drawn.Count} drawn, not the same");
+            Assert.InRange(blocks.Length, 1, painted.Count / 4);
         }
 
-        Assert.True(tileLayers > 0);
-        Assert.Equal(tileLayers, level.GetComponentsInChildren<TilemapRenderer>(includeInactive: true).Length);
+        Assert.True(floors > 0);
     }
 
     [Fact]
-    public void FlipsOpacityHiddenAndDecorationLayersCarryOverToTheTilemaps()
+    public void DecorationLayersKeepTheirPaintedTilesAndFlipsWhileFloorsTakeTheirShapeAndOpacity()
     {
         const uint FlipH = 0x80000000, FlipV = 0x40000000;
         string json = $$"""
             { "type": "map", "orientation": "orthogonal", "width": 4, "height": 3, "tilewidth": 32, "tileheight": 32,
-              "properties": [ { "name": "killY", "type": "int", "value": -5 } ],
+              "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "steam" } ],
               "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
               "layers": [
                 { "type": "tilelayer", "id": 1, "name": "FloorB", "width": 4, "height": 3, "opacity": 0.5,
-                  "data": [0, 0, 0, 0,  0, {{9 | FlipH}}, {{10 | FlipV}}, 0,  9, 9, 9, {{9 | FlipH | FlipV}}] },
+                  "data": [0, 0, 0, 0,  0, {{9 | FlipH}}, {{10 | FlipV}}, 0,  9, 9, 9, 1] },
                 { "type": "tilelayer", "id": 2, "name": "Hidden", "width": 4, "height": 3, "visible": false,
                   "data": [1, 1, 1, 1,  0, 0, 0, 0,  0, 0, 0, 0] },
                 { "type": "tilelayer", "id": 3, "name": "Clouds", "width": 4, "height": 3,
-                  "data": [17, 0, 0, 17,  0, 0, 0, 0,  0, 0, 0, 0] },
+                  "data": [17, 0, 0, {{17 | FlipH | FlipV}},  0, 0, 0, 0,  0, 0, 0, 0] },
                 { "type": "objectgroup", "id": 4, "name": "Markers", "objects": [
                   { "id": 1, "type": "LevelProp", "x": 16, "y": 64, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "START" } ] },
                   { "id": 2, "type": "LevelProp", "x": 100, "y": 64, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "END" } ] } ] } ] }
             """;
         using var run = new HeadlessRunner();
         Transform level = LevelMapBuilder.Build(TiledMapReader.Parse(json, "flips.tmj", Path.Combine(ContentRoot.Path, "levels"))).transform;
+        run.RunFrames(1);
 
-        TilemapRenderer floor = level.Find("FloorB")!.GetComponentInChildren<TilemapRenderer>()!;
-        Assert.NotNull(level.Find("FloorB")!.GetComponent<FloorDimensionTint>());
+        // The floor is one block, its pictures from the shape whatever was painted or flipped.
+        GameObject floorB = level.Find("FloorB")!.gameObject;
+        Assert.NotNull(floorB.GetComponent<FloorDimensionTint>());
+        LevelBlock block = Assert.Single(floorB.GetComponentsInChildren<LevelBlock>());
+        TilemapRenderer floor = block.Renderer;
         Assert.Equal(0.5f, floor.color.A);
-        Assert.Equal(6, floor.tileCount);
-        // Rows count from the bottom: the map's last row is row 0.
-        Assert.Equal(TileFlip.None, floor.GetFlip(0, 0));
-        Assert.Equal(TileFlip.Horizontal | TileFlip.Vertical, floor.GetFlip(3, 0));
-        Assert.Equal(TileFlip.Horizontal, floor.GetFlip(1, 1));
-        Assert.Equal(TileFlip.Vertical, floor.GetFlip(2, 1));
-        Assert.Null(floor.GetTile(0, 2));
-        Assert.NotEqual(floor.GetTile(1, 1)!.rect, floor.GetTile(2, 1)!.rect);
+        Assert.Equal((4, 2, 6), (floor.columns, floor.rows, floor.tileCount));
+        Assert.Equal(TileFlip.None, floor.GetFlip(1, 1));
+        Assert.Equal("corner/type_1/top-left", ShapeAt(block, 1, 1));
+        Assert.Equal("thin/end/type_1/left", ShapeAt(block, 0, 0));
+        Assert.Equal("corner/type_2/bottom-inner-tl", ShapeAt(block, 1, 0));
+        Assert.Equal("thin/end/type_2/right", ShapeAt(block, 3, 0));
+        Assert.Contains("steam/tiles/dimension_b/", ((Texture2D)floor.GetTile(1, 1)!.texture).filePath!.Replace('\\', '/'), StringComparison.Ordinal);
 
         GameObject hidden = level.Find("Hidden")!.gameObject;
         Assert.Equal(0, hidden.transform.childCount);
@@ -121,13 +132,15 @@ public class TileLayerTests
         Assert.Equal(0, clouds.layer);
         Assert.Null(clouds.GetComponent<FloorDimensionTint>());
         TilemapRenderer cloudTiles = clouds.GetComponentInChildren<TilemapRenderer>()!;
+        Assert.Equal(LevelMapBuilder.TilesName, cloudTiles.name);
         Assert.Equal(2, cloudTiles.tileCount);
-        Assert.NotNull(cloudTiles.GetTile(0, 2));
-        Assert.NotNull(cloudTiles.GetTile(3, 2));
+        Assert.Equal(new TileSprites(TiledMapReader.Parse(json, "flips.tmj", Path.Combine(ContentRoot.Path, "levels"))).For(17)!.rect, cloudTiles.GetTile(0, 2)!.rect);
+        Assert.Equal(TileFlip.None, cloudTiles.GetFlip(0, 2));
+        Assert.Equal(TileFlip.Horizontal | TileFlip.Vertical, cloudTiles.GetFlip(3, 2));
     }
 
     [Fact]
-    public void ACameraOverSteam2DrawsOneEntryPerTileLayerAndOnlyTheTilesInItsView()
+    public void ACameraOverSteam2DrawsOnlyTheTilesInItsViewAndNothingOfTheBlocksOutsideIt()
     {
         using var run = new HeadlessRunner();
         TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", "Steam2.tmj"));
@@ -142,8 +155,7 @@ public class TileLayerTests
         Vector3 min = camera.ViewportToWorldPoint(Vector3.Zero), max = camera.ViewportToWorldPoint(Vector3.One);
         var view = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
         TilemapRenderer[] layers = level.GetComponentsInChildren<TilemapRenderer>();
-        Assert.Equal(3, layers.Length);
-        int drawn = 0;
+        int drawn = 0, idle = 0;
         foreach (TilemapRenderer tiles in layers)
         {
             int inView = 0;
@@ -167,10 +179,17 @@ public class TileLayerTests
 
             Assert.Equal(inView, commands);
             drawn += commands;
+            idle += commands == 0 ? 1 : 0;
         }
 
         Assert.True(drawn > 0);
+        Assert.True(idle > layers.Length / 2, $"{idle} of {layers.Length} blocks draw nothing");
         int tilesInLevel = layers.Sum(l => l.tileCount);
         Assert.True(drawn < tilesInLevel / 2, $"{drawn} of {tilesInLevel} tiles drawn");
     }
+
+    private static string ShapeAt(LevelBlock block, int column, int row) =>
+        block.Tiles.Single(t => t.Column == column && t.Row == row).Shape.ArtPath;
+
+    private static (int, int) Key(Vector2 centre) => ((int)MathF.Round(centre.X * 1000f), (int)MathF.Round(centre.Y * 1000f));
 }

@@ -7,15 +7,16 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Tiles;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.World.Map;
 
 /// <summary>
 /// Turns a level map into the objects of a level scene: the root "LEVEL_DATA" with the bake
-/// record, an object per tile layer (its tiles drawn by one tilemap renderer when it is visible),
-/// each dimension's solid ground (its own floor and the shared one, merged into few boxes), and the
-/// placed objects by class.
+/// record, an object per tile layer (a floor's blocks drawn with its world's ground art, any other
+/// layer's tiles by one tilemap renderer, when it is visible), each dimension's solid ground (its
+/// own floor and the shared one, merged into few boxes), and the placed objects by class.
 /// </summary>
 public static class LevelMapBuilder
 {
@@ -30,7 +31,7 @@ public static class LevelMapBuilder
     /// <summary>The object layer, and the object, that parent the level's obstacles.</summary>
     public const string ObstaclesName = "Obstacles";
 
-    /// <summary>The child of a visible tile layer's object whose tilemap renderer draws the layer's tiles.</summary>
+    /// <summary>The child of a visible decoration layer's object whose tilemap renderer draws the layer's tiles.</summary>
     public const string TilesName = "Tiles";
 
     /// <summary>Checks everything the level needs before a single object is made.</summary>
@@ -120,18 +121,20 @@ public static class LevelMapBuilder
 
         var space = new MapSpace(map);
         var sprites = new TileSprites(map);
+        string world = WorldOf(map);
+        var art = new TileArt(world);
         List<TiledLayer> layers = [.. map.AllLayers()];
         for (int i = 0; i < layers.Count; i++)
         {
             if (layers[i].Kind == TiledLayerKind.Tiles)
             {
                 // Earlier layers are drawn behind later ones: larger z is farther.
-                BuildTileLayer(layers[i], map, space, sprites, levelData.transform, (layers.Count - i) * 0.01f);
+                BuildTileLayer(layers[i], map, space, sprites, art, levelData.transform, (layers.Count - i) * 0.01f);
             }
         }
 
         BuildGround(map, space, layers, levelData.transform);
-        BuildBackground(map, levelData.transform);
+        BuildBackground(world, levelData.transform);
 
         var context = new LevelObjectContext(map, levelData, bake);
         foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
@@ -161,11 +164,11 @@ public static class LevelMapBuilder
         return WorldArt.Lab;
     }
 
-    private static void BuildBackground(TiledMap map, Transform parent)
+    private static void BuildBackground(string world, Transform parent)
     {
         var go = new GameObject(BackgroundName);
         go.transform.SetParent(parent, worldPositionStays: false);
-        go.AddComponent<LevelBackground>().World = WorldOf(map);
+        go.AddComponent<LevelBackground>().World = world;
     }
 
     /// <summary>
@@ -225,17 +228,23 @@ public static class LevelMapBuilder
         return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
     }
 
-    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, Transform parent, float z)
+    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, TileArt art, Transform parent, float z)
     {
         var go = new GameObject(layer.Name);
         go.transform.SetParent(parent, worldPositionStays: false);
-        // A floor's tile layer sits on the physics layer of the same name; a dimension's own floor fades in the other.
-        if (DimensionRules.OwnerOf(layer.Name) is { } owner)
+        WorldDimension? owner = DimensionRules.OwnerOf(layer.Name);
+        // A floor's tile layer sits on the physics layer of the same name; a dimension's own floor fades
+        // in the other, the shared one shows the art of the dimension the world is in.
+        if (owner is { } floor)
         {
             go.layer = LayerMask.NameToLayer(layer.Name);
-            if (owner != WorldDimension.Neutral)
+            if (floor == WorldDimension.Neutral)
             {
-                go.AddComponent<FloorDimensionTint>().DimensionType = owner;
+                go.AddComponent<LevelFloorDimensionSwitch>();
+            }
+            else
+            {
+                go.AddComponent<FloorDimensionTint>().DimensionType = floor;
             }
         }
 
@@ -244,8 +253,14 @@ public static class LevelMapBuilder
             return;
         }
 
-        // One renderer draws the whole layer, on a child on the default layer: the camera's dimension
+        // Blocks and the decoration tilemap are children on the default layer: the camera's dimension
         // culling must not hide the other dimension's ground, which shows as a ghost (FloorDimensionTint).
+        if (owner is { } dimension)
+        {
+            FloorBlocks.Build(layer, dimension, map, space, art, go.transform, z);
+            return;
+        }
+
         var tiles = new GameObject(TilesName);
         tiles.transform.SetParent(go.transform, worldPositionStays: false);
         tiles.transform.localPosition = new Vector3(0f, 0f, z);
