@@ -2,6 +2,7 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
@@ -50,6 +51,8 @@ internal sealed class SwitchRun : IDisposable
     public MovementController Movement => Player.GetComponent<MovementController>()!;
 
     public DimensionSwitch Switch { get; }
+
+    public LevelConfiguration Level(string levelId) => _run.Level(levelId);
 
     public DimensionState State => DimensionState.Of(Runner.Runtime);
 

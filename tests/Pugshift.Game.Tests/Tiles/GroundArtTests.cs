@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Tests.Dimension;
 using Pugshift.Game.Tests.Utilities;
@@ -37,6 +38,22 @@ public class GroundArtTests
         run.SwitchNow();
         run.Runner.RunSeconds(0.5);
         run.SwitchNow();
+        Assert.Equal(WorldDimension.A, run.State.Dimension);
+        Assert.Equal("dimension_a", ArtOf("Floor"));
+    }
+
+    [Fact]
+    public void ALevelLoadedWhileTheWorldIsStillInBStartsItsSharedGroundInA()
+    {
+        using var run = new SwitchRun("lab-3");
+        run.WaitForSwitchable();
+        run.SwitchNow();
+        run.Runner.RunSeconds(0.5);
+        Assert.Equal(WorldDimension.B, run.State.Dimension);
+
+        GameScenes.Play(run.Level("lab-1"));
+        Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<GameManager>()?.State == GameManager.GameState.Playing, 1200));
+
         Assert.Equal(WorldDimension.A, run.State.Dimension);
         Assert.Equal("dimension_a", ArtOf("Floor"));
     }

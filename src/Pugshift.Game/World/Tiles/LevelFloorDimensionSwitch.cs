@@ -4,9 +4,10 @@ using Pugshift.Game.Core.Dimensions;
 namespace Pugshift.Game.World.Tiles;
 
 /// <summary>
-/// On a floor that both dimensions share: its marked blocks show the art of the dimension the
-/// world is in, set when it starts and again when a switch begins, never at a plain change of
-/// dimension (a respawn's reset leaves the ground as it was). Outside A and B they keep their art.
+/// On a floor that both dimensions share: its marked blocks show A's art when it starts (every
+/// attempt begins in A, while the world may still be in the dimension the last level ended in)
+/// and the art of the dimension the world is in whenever a switch begins, never at a plain change
+/// of dimension (a respawn's reset leaves the ground as it was). Outside A and B they keep their art.
 /// </summary>
 public sealed class LevelFloorDimensionSwitch : Behaviour
 {
@@ -29,7 +30,7 @@ public sealed class LevelFloorDimensionSwitch : Behaviour
         _state = DimensionState.Of(world);
         _onBeginSwitch = ShowWorldDimension;
         _state.BeginSwitch += _onBeginSwitch;
-        ShowWorldDimension();
+        Show(WorldDimension.A);
     }
 
     protected override void OnDestroy()
@@ -42,12 +43,14 @@ public sealed class LevelFloorDimensionSwitch : Behaviour
 
     private void ShowWorldDimension()
     {
-        WorldDimension dimension = _state!.Dimension;
-        if (dimension is not (WorldDimension.A or WorldDimension.B))
+        if (_state!.Dimension is WorldDimension.A or WorldDimension.B)
         {
-            return;
+            Show(_state.Dimension);
         }
+    }
 
+    private void Show(WorldDimension dimension)
+    {
         foreach (LevelBlock block in _blocks)
         {
             block.ShowDimension(dimension);
