@@ -247,6 +247,12 @@ internal static class GameLauncher
                 host.RunFrame();
                 frames++;
                 recorder.AfterFrame(Time.frameCount);
+                // A demo scene has no game states: all its frames count.
+                if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
+                {
+                    recorder.Timing.AddFrame(host.LastFrameWorkSeconds);
+                }
+
                 if (measuredFrom == 0 && (level is null ? frames == 1 : recorder.PlayingSince is not null))
                 {
                     // Allocations count from the first frame of the run proper (after the intro).

@@ -41,6 +41,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public int Retries { get; private set; }
 
+    /// <summary>The level's load time and the work of the frames the caller adds.</summary>
+    public FrameTiming Timing { get; } = new();
+
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
     public IReadOnlyList<RunDeath> Deaths => _deaths;
@@ -85,6 +88,11 @@ internal sealed class LevelRunRecorder : IDisposable
             }
 
             Record(current.State, frame);
+        }
+
+        if (_watched?.LevelManager?.ActiveLevelConfiguration is not null)
+        {
+            Timing.LevelReady();
         }
 
         if (_watched?.Player is { } player && player)
@@ -141,6 +149,7 @@ internal sealed class LevelRunRecorder : IDisposable
     {
         if (mode == LoadSceneMode.Single)
         {
+            Timing.SceneLoadStarted();
             _scenes.Add((scene.name, Time.frameCount));
         }
     }

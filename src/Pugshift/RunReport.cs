@@ -68,6 +68,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);
+            WriteTiming(json, Run.Timing);
             WriteProfile(json);
             json.WriteString("dataDir", DataDir);
             json.WriteEndObject();
@@ -98,6 +99,24 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             json.WriteString("levelState", profile.GetLevelState(new LevelReference(episode, dimension, level)).ToString());
         }
 
+        json.WriteEndObject();
+    }
+
+    private static void WriteTiming(Utf8JsonWriter json, FrameTiming timing)
+    {
+        json.WriteStartObject("timing");
+        if (timing.LoadMs is { } load)
+        {
+            json.WriteNumber("loadMs", Math.Round(load, 1));
+        }
+        else
+        {
+            json.WriteNull("loadMs");
+        }
+
+        json.WriteNumber("frameMeanMs", Math.Round(timing.MeanMs, 3));
+        json.WriteNumber("frameP99Ms", Math.Round(timing.P99Ms, 3));
+        json.WriteNumber("frameMaxMs", Math.Round(timing.MaxMs, 3));
         json.WriteEndObject();
     }
 

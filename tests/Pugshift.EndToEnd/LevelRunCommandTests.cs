@@ -39,6 +39,10 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Equal(savedState, profile.GetProperty("levelState").GetString());
         Assert.Equal(deaths, profile.GetProperty("totalDeaths").GetInt32());
         Assert.True(File.Exists(Path.Combine(data, "PlayerData.json")));
+        JsonElement timing = root.GetProperty("timing");
+        double mean = timing.GetProperty("frameMeanMs").GetDouble(), p99 = timing.GetProperty("frameP99Ms").GetDouble(), max = timing.GetProperty("frameMaxMs").GetDouble();
+        Assert.InRange(timing.GetProperty("loadMs").GetDouble(), 0.1, 60_000);
+        Assert.True(mean > 0 && mean <= p99 && p99 <= max && max < 60_000, timing.GetRawText());
     }
 
     [Fact]

@@ -49,6 +49,8 @@ public sealed class RaylibBackend : IWindowBackend
 
     public bool CloseRequested => _ready && Rl.WindowShouldClose();
 
+    public double LastWaitSeconds { get; private set; }
+
     /// <summary>True once every requested screenshot was written.</summary>
     public bool ScreenshotSaved => _screenshotFrames.Length > 0 && _screenshotsSaved == _screenshotFrames.Length;
 
@@ -162,6 +164,9 @@ public sealed class RaylibBackend : IWindowBackend
     public void EndFrame()
     {
         EndFramePhase?.Invoke();
+        // The frame's drawing is handed to GL here, so what follows is only showing and waiting.
+        Rlgl.DrawRenderBatchActive();
+        long waitStarted = Stopwatch.GetTimestamp();
         if (_screenshotPath is not null && Array.IndexOf(_screenshotFrames, Time.frameCount) >= 0)
         {
             SaveScreenshot(ScreenshotPath(_screenshotPath, Time.frameCount));
@@ -169,6 +174,7 @@ public sealed class RaylibBackend : IWindowBackend
 
         // Shows the picture, waits for the frame rate and gathers the next frame's events.
         Rl.EndDrawing();
+        LastWaitSeconds = Stopwatch.GetElapsedTime(waitStarted).TotalSeconds;
     }
 
     public void Dispose()
@@ -210,7 +216,6 @@ public sealed class RaylibBackend : IWindowBackend
 
     private void SaveScreenshot(string path)
     {
-        Rlgl.DrawRenderBatchActive();
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);

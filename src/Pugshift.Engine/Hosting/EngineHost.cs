@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
@@ -28,6 +29,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Raised before each fixed step, ahead of its FixedUpdate: input that follows the physics (a script's steps by the pug's x) comes in here.</summary>
     public event Action? FixedStepStarting;
 
+    /// <summary>
+    /// Seconds the last frame spent on its own work (input, steps, updates, drawing submitted),
+    /// without the backend's waits: what a frame costs, whatever the display's pace.
+    /// </summary>
+    public double LastFrameWorkSeconds { get; private set; }
+
     public bool ShouldStop => _backend.CloseRequested || Runtime.QuitRequested;
 
     /// <summary>Runs frames until the window closes or the game quits, then sends the quit notifications.</summary>
@@ -51,6 +58,7 @@ public sealed class EngineHost : IDisposable
             EnsureInitialized();
             FrameClock clock = Runtime.Clock;
             clock.BeginFrame(_backend.BeginFrame());
+            long workStarted = Stopwatch.GetTimestamp();
 
             // 1. Input: this frame's keys, pointers and window events.
             _backend.PollInput();
@@ -103,6 +111,7 @@ public sealed class EngineHost : IDisposable
             Runtime.Destruction.Flush();
             Runtime.Scenes.ProcessPending();
 
+            LastFrameWorkSeconds = Math.Max(0, Stopwatch.GetElapsedTime(workStarted).TotalSeconds - _backend.LastWaitSeconds);
             FrameEnded?.Invoke();
         }
         finally

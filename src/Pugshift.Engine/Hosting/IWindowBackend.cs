@@ -20,4 +20,10 @@ public interface IWindowBackend : IDisposable
 
     /// <summary>Frame step 8, after the end-of-frame routines: present and reset per-frame input.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// Seconds of the last frame that were not the frame's own work: showing the picture, waiting
+    /// for the display or the frame rate, saving a screenshot.
+    /// </summary>
+    double LastWaitSeconds => 0;
 }

@@ -1,0 +1,35 @@
+namespace Pugshift.EndToEnd;
+
+public sealed class FrameTimingTests
+{
+    [Theory]
+    [InlineData(99, 1, 1.0)]
+    [InlineData(98, 2, 40.0)]
+    [InlineData(0, 3, 40.0)]
+    public void The_99th_percentile_ignores_one_slow_frame_in_a_hundred_but_not_two(int fast, int slow, double p99)
+    {
+        var timing = new FrameTiming();
+        for (int i = 0; i < fast; i++)
+        {
+            timing.AddFrame(0.001);
+        }
+
+        for (int i = 0; i < slow; i++)
+        {
+            timing.AddFrame(0.040);
+        }
+
+        Assert.Equal(p99, timing.P99Ms, 1);
+        Assert.Equal(40.0, timing.MaxMs, 6);
+        Assert.Equal(((fast * 1.0) + (slow * 40.0)) / (fast + slow), timing.MeanMs, 6);
+    }
+
+    [Fact]
+    public void A_frame_past_the_buckets_still_bounds_the_percentile_by_the_real_maximum()
+    {
+        var timing = new FrameTiming();
+        timing.AddFrame(0.5);
+
+        Assert.Equal(500.0, timing.P99Ms, 6);
+    }
+}
