@@ -50,8 +50,11 @@ public sealed class DimensionState
         }
     }
 
-    /// <summary>Makes <paramref name="dimension"/> current and announces it even when it already was, so every look is applied again.</summary>
-    internal void Announce(WorldDimension dimension)
+    /// <summary>
+    /// Makes <paramref name="dimension"/> current and announces it even when it already was, so every
+    /// look is applied again; a gallery shows a dimension this way, without a switch.
+    /// </summary>
+    public void Announce(WorldDimension dimension)
     {
         Dimension = dimension;
         DimensionChanged?.Invoke(dimension);

@@ -111,9 +111,17 @@ public static class LevelMapBuilder
         return null;
     }
 
-    /// <summary>Builds the level's objects into the scene being loaded.</summary>
-    public static GameObject Build(TiledMap map)
+    /// <summary>
+    /// Builds the level's objects into the scene being loaded, with the art of <paramref name="world"/>
+    /// (one of <see cref="WorldArt.Worlds"/>) in place of the map's own world when it is given.
+    /// </summary>
+    public static GameObject Build(TiledMap map, string? world = null)
     {
+        if (world is not null && !WorldArt.IsWorld(world))
+        {
+            throw new ArgumentException($"'{world}' is not a world; worlds: {string.Join(", ", WorldArt.Worlds)}.", nameof(world));
+        }
+
         Validate(map);
         var levelData = new GameObject(GameplayLevelBake.ObjectName);
         GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
@@ -121,8 +129,8 @@ public static class LevelMapBuilder
 
         var space = new MapSpace(map);
         var sprites = new TileSprites(map);
-        string world = WorldOf(map);
-        var art = new TileArt(world);
+        string shown = world ?? WorldOf(map);
+        var art = new TileArt(shown);
         List<TiledLayer> layers = [.. map.AllLayers()];
         for (int i = 0; i < layers.Count; i++)
         {
@@ -134,7 +142,7 @@ public static class LevelMapBuilder
         }
 
         BuildGround(map, space, layers, levelData.transform);
-        BuildBackground(world, levelData.transform);
+        BuildBackground(shown, levelData.transform);
 
         var context = new LevelObjectContext(map, levelData, bake);
         foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
