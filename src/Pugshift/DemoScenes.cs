@@ -15,6 +15,7 @@ internal static class DemoScenes
         (UiGalleryScene.Name, "Every UI element: controls, text, fills, a grid, a list scroller, a carousel and a modal popup.", UiGalleryScene.Build),
         (IdentScene.Name, "The studio ident, one frame per frame of its clip at 24 fps (tools/video/make_ident.sh records it).", IdentScene.Build),
         (ClassicMenusScene.Name, "The older front end: idents, a pulsing press-start, a menu card with stepped sliders and the sliding level select.", ClassicMenusScene.Build),
+        (WorldsGalleryScene.Name, "The four worlds in A and B: each background panning with its tiles and decorations, then a spot of a level in it with the pug; pages every 4 s, arrows or jump to page.", WorldsGalleryScene.Build),
         (LanguagesScene.Name, "The prompt box and the loading line in every language that has a file, one panel each.", LanguagesScene.Build),
     ];
 
