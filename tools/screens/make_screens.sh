@@ -72,3 +72,5 @@ PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750
 play progress-bar.png ep1/lab/lab-1 - 700
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
+
+tools/screens/make_world_pictures.sh
