@@ -21,6 +21,7 @@ using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.World.Map;
 using Pugshift.Services.Local;
 
 namespace Pugshift;
@@ -193,6 +194,7 @@ internal static class GameLauncher
         }
 
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
+        LevelArtSettings.Of(host.Runtime).Bare = options.BareArt;
         if (window is not null && options.Screenshot is not null)
         {
             window.RequestScreenshots(options.Screenshot, options.ScreenshotFrames!);

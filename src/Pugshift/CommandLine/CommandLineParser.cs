@@ -31,6 +31,7 @@ internal static class CommandLineParser
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
         new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
+        new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
     ];
 
@@ -94,6 +95,7 @@ internal static class CommandLineParser
         "--list-levels" => o with { ListLevels = true },
         "--verify-levels" => o with { VerifyLevels = true },
         "--headless" => o with { Headless = true },
+        "--bare-art" => o with { BareArt = true },
         "--data-dir" => o with { DataDir = value },
         "--fps" => o with { Fps = FrameRate(value!) },
         "--frames" => o with { Frames = PositiveInt(name, value!) },

@@ -23,6 +23,9 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Levels are built without their world's art (background layers, decorations).</summary>
+    public bool BareArt { get; init; }
+
     public string? DataDir { get; init; }
 
     /// <summary>A content folder to use instead of the shipped one.</summary>

@@ -3,6 +3,7 @@ using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Parallax;
@@ -31,6 +32,20 @@ public sealed class WorldSpotTests
         Assert.Equal(world, background.World);
         Assert.Equal(LevelBackground.Layers.Count, background.ParallaxLayers.Count);
         Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ABareBuildKeepsTheGroundAndLeavesTheBackgroundOut()
+    {
+        using var run = new HeadlessRunner();
+        LevelArtSettings.Of(run.Runtime).Bare = true;
+        TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "gallery", "WorldSpot.tmj"));
+
+        Transform level = LevelMapBuilder.Build(map, "steam").transform;
+
+        Assert.Null(level.Find(LevelMapBuilder.BackgroundName));
+        Assert.NotNull(level.Find("Ground A"));
+        Assert.NotNull(level.Find($"{DimensionRules.SharedFloor}/{LevelMapBuilder.TilesName}"));
     }
 
     [Fact]

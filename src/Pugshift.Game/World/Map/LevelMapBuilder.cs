@@ -6,6 +6,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Decorations;
 using Pugshift.Game.World.Parallax;
 using Pugshift.Game.World.Tiles;
 using Pugshift.Game.World.Visuals;
@@ -142,7 +143,11 @@ public static class LevelMapBuilder
         }
 
         BuildGround(map, space, layers, levelData.transform);
-        BuildBackground(shown, levelData.transform);
+        bool bare = LevelArtSettings.Of(EngineRuntime.Current).Bare;
+        if (!bare)
+        {
+            BuildBackground(shown, levelData.transform);
+        }
 
         var context = new LevelObjectContext(map, levelData, bake);
         foreach (TiledLayer layer in layers.Where(l => l.Kind == TiledLayerKind.Objects))
@@ -150,6 +155,12 @@ public static class LevelMapBuilder
             context.Layer = layer;
             foreach (TiledObject o in layer.Objects)
             {
+                // Decorations are art only: nothing in play refers to them.
+                if (bare && o.Type == LevelDecorations.ClassName)
+                {
+                    continue;
+                }
+
                 LevelObjectTypes.TryGet(o.Type, out LevelObjectClass objectClass);
                 objectClass.Build(o, context);
             }
