@@ -49,7 +49,8 @@ public static class PlayScene
 
         var portal = new GameObject("SpawnPortal");
         SpriteRenderer portalLook = portal.AddComponent<SpriteRenderer>();
-        portalLook.sprite = PlaceholderLook.Ring(0.6f, new Color(0.45f, 0.9f, 1f));
+        portalLook.sprite = PortalArt.Sprite();
+        portalLook.color = PortalArt.Spawn;
         portalLook.sortingOrder = 5;
         portal.SetActive(false);
 
@@ -98,7 +99,8 @@ public static class PlayScene
 
         GameObject template = Resources.CreateTemplate(DiePortalPath, "DiePortal");
         SpriteRenderer look = template.AddComponent<SpriteRenderer>();
-        look.sprite = PlaceholderLook.Ring(0.6f, new Color(1f, 0.35f, 0.3f));
+        look.sprite = PortalArt.Sprite();
+        look.color = PortalArt.Die;
         look.sortingOrder = 6;
         return template;
     }
