@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# What a world's art costs to draw: LEVEL (default ep1/steam/steam-1, played by its solution
+# What a world's art costs to draw: LEVEL (default ep1/lab/lab-1, played by its solution
 # script) in the window at 1280x720 under Xvfb, RUNS times (default 3) with its art and RUNS
 # times with --bare-art (no background layers, no decorations), in a Release build. Prints the
 # medians of the report's timing.frameP99Ms and timing.frameMeanMs. Not part of CI.
@@ -7,7 +7,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-level="${1:-ep1/steam/steam-1}"
+level="${1:-ep1/lab/lab-1}"
 runs="${2:-3}"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

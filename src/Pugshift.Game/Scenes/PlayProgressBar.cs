@@ -17,6 +17,9 @@ public static class PlayProgressBar
     private static readonly Vector2 Size = new(760f, 26f);
     private static readonly Color TrackColour = new(0.02f, 0.03f, 0.07f, 0.55f);
 
+    /// <summary>A pale rim round the dark track: over the night skies of the B worlds the track alone vanishes.</summary>
+    private static readonly Color RimColour = new(1f, 1f, 1f, 0.4f);
+
     /// <summary>Adds the bar to the playing view of the gameplay menus, built before it in <paramref name="scene"/>.</summary>
     public static ProgressBar Build(Scene scene)
     {
@@ -24,8 +27,10 @@ public static class PlayProgressBar
             .SelectMany(root => root.GetComponentsInChildren<UIView>(includeInactive: true))
             .First(v => v.viewName == PlayMenus.PlayingViewName);
         RectTransform root = PromptStyle.Box(ObjectName, playing, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -72f), Size);
-        RectTransform track = PromptStyle.Box("Track", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         PromptStyle style = PromptStyle.Current;
+        RectTransform rim = PromptStyle.Box("Rim", root, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(6f, 6f));
+        style.Panel(rim.gameObject, RimColour).raycastTarget = false;
+        RectTransform track = PromptStyle.Box("Track", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         style.Panel(track.gameObject, TrackColour).raycastTarget = false;
 
         ProgressBar bar = root.gameObject.AddComponent<ProgressBar>();
