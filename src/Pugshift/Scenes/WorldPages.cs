@@ -9,21 +9,26 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Decorations;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Tiles;
 
 namespace Pugshift.Scenes;
 
 /// <summary>The two kinds of worlds gallery page, each one object tree the gallery destroys on leaving.</summary>
 internal static class WorldPages
 {
-    /// <summary>Shown size of a tile (two map tiles), so its edges read at a glance.</summary>
-    private const float TileShown = 1.1f;
+    /// <summary>Shown size of a tile (almost two map tiles), so its edges read at a glance.</summary>
+    private const float TileShown = 0.85f;
 
-    private const float DecorationShown = 1.8f;
+    private const int TileColumns = 12;
+    private const float TileCell = 1.55f;
+    private const float DecorationShown = 1.5f;
+    private const float DecorationCell = 2.6f;
 
     private static readonly Color Ink = new(0.97f, 0.97f, 1f);
-    private static readonly Color Plate = new(0.05f, 0.06f, 0.1f, 0.72f);
+    private static readonly Color Plate = new(0.05f, 0.06f, 0.1f, 0.62f);
 
     /// <summary>The world's background with its tiles and decorations on a plate that rides with the camera.</summary>
     public static GameObject Art(string world, WorldDimension dimension, Camera camera)
@@ -36,31 +41,38 @@ internal static class WorldPages
         var board = new GameObject("Board");
         board.transform.SetParent(page.transform, worldPositionStays: false);
         board.AddComponent<FollowCamera>().Camera = camera;
-        string folder = $"{WorldArt.Folder}/{world}/{(dimension == WorldDimension.B ? "b" : "a")}";
+        bool dimensionB = dimension == WorldDimension.B;
         float halfWidth = camera.orthographicSize * 16f / 9f;
-        Label(board, $"{world} · {dimension}", new Vector3(0f, camera.orthographicSize - 0.6f, 0f), 0.5f);
+        Label(board, $"{world} · {dimension}", new Vector3(0f, camera.orthographicSize - 0.55f, 0f), 0.45f);
 
-        string[] tiles = Pictures($"{folder}/tiles");
-        int columns = 8;
-        float cell = 2.2f;
-        float left = -(columns - 1) * cell / 2f;
-        for (int i = 0; i < tiles.Length; i++)
+        // Every picture the ground can pick, through the same art the levels draw with; some side
+        // and corner sets never occur in a painted floor and have no picture.
+        var art = new TileArt(world);
+        TileShape[] shapes = [.. Enumerable.Range(0, 256)
+            .Select(i => new TileShape((TileSides)(i >> 4), (TileCorners)(i & 15)))
+            .DistinctBy(shape => shape.ArtPath)
+            .Where(shape => ContentRoot.ResolveFile(art.FileOf(dimension, shape.ArtPath)) is { } file && File.Exists(file))
+            .OrderBy(shape => shape.ArtPath, StringComparer.Ordinal)];
+        float left = -(TileColumns - 1) * TileCell / 2f;
+        for (int i = 0; i < shapes.Length; i++)
         {
-            var at = new Vector3(left + (i % columns * cell), 2.6f - (i / columns * 2f), 0f);
-            Picture(board, tiles[i], at, TileShown);
-            Label(board, Path.GetFileNameWithoutExtension(tiles[i]), at - new Vector3(0f, 0.85f, 0f), 0.22f);
+            var at = new Vector3(left + (i % TileColumns * TileCell), 3.7f - (i / TileColumns * 1.45f), 0f);
+            Picture(board, art.For(dimension, shapes[i]), at, TileShown / LevelEditor.TileSize);
+            Label(board, shapes[i].ArtPath.Replace("corner/", string.Empty, StringComparison.Ordinal), at - new Vector3(0f, 0.58f, 0f), 0.13f);
         }
 
-        string[] decorations = Pictures($"{folder}/deco");
-        float decoLeft = -(decorations.Length - 1) * cell * 1.2f / 2f;
-        for (int i = 0; i < decorations.Length; i++)
+        IReadOnlyList<string> decorations = DecorationArt.NamesOf(world);
+        float decoLeft = -(decorations.Count - 1) * DecorationCell / 2f;
+        for (int i = 0; i < decorations.Count; i++)
         {
-            var at = new Vector3(decoLeft + (i * cell * 1.2f), -2.6f, 0f);
-            Picture(board, decorations[i], at, DecorationShown);
-            Label(board, Path.GetFileNameWithoutExtension(decorations[i]), at - new Vector3(0f, 1.25f, 0f), 0.22f);
+            Sprite sprite = DecorationArt.Load(world, dimensionB, decorations[i]);
+            float size = Math.Max(sprite.texture.width, sprite.texture.height) / DecorationArt.PixelsPerUnit;
+            var at = new Vector3(decoLeft + (i * DecorationCell), -4.3f, 0f);
+            Picture(board, sprite, at, DecorationShown / size);
+            Label(board, decorations[i], at - new Vector3(0f, 0.25f, 0f), 0.2f);
         }
 
-        Backing(board, new Vector3(0f, 0.45f, 0.5f), new Vector2((2f * halfWidth) - 0.8f, 9.7f));
+        Backing(board, new Vector3(0f, 0f, 0.5f), new Vector2((2f * halfWidth) - 0.4f, (2f * camera.orthographicSize) - 0.4f));
         return page;
     }
 
@@ -91,22 +103,14 @@ internal static class WorldPages
         return level;
     }
 
-    private static string[] Pictures(string folder)
+    private static void Picture(GameObject parent, Sprite sprite, Vector3 at, float scale)
     {
-        string? full = ContentRoot.ResolveFile(folder);
-        return full is null || !Directory.Exists(full)
-            ? []
-            : [.. Directory.EnumerateFiles(full, "*.png").Order(StringComparer.Ordinal).Select(f => $"{folder}/{Path.GetFileName(f)}")];
-    }
-
-    private static void Picture(GameObject parent, string path, Vector3 at, float shown)
-    {
-        Texture2D texture = Texture2D.Load(path);
-        var go = new GameObject(Path.GetFileNameWithoutExtension(path));
+        var go = new GameObject(sprite.name);
         go.transform.SetParent(parent.transform, worldPositionStays: false);
         go.transform.localPosition = at;
+        go.transform.localScale = new Vector3(scale, scale, 1f);
         SpriteRenderer look = go.AddComponent<SpriteRenderer>();
-        look.sprite = Sprite.Create(texture, Math.Max(texture.width, texture.height) / shown);
+        look.sprite = sprite;
         look.sortingOrder = 20;
     }
 

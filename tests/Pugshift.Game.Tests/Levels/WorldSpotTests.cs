@@ -7,6 +7,7 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Tiles;
 
 namespace Pugshift.Game.Tests.Levels;
 
@@ -31,6 +32,9 @@ public sealed class WorldSpotTests
         LevelBackground background = level.Find(LevelMapBuilder.BackgroundName)!.GetComponent<LevelBackground>()!;
         Assert.Equal(world, background.World);
         Assert.Equal(LevelBackground.Layers.Count, background.ParallaxLayers.Count);
+        LevelBlock[] blocks = level.GetComponentsInChildren<LevelBlock>(includeInactive: true);
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, b => Assert.Equal(world, b.Art?.World));
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
@@ -45,7 +49,7 @@ public sealed class WorldSpotTests
 
         Assert.Null(level.Find(LevelMapBuilder.BackgroundName));
         Assert.NotNull(level.Find("Ground A"));
-        Assert.NotNull(level.Find($"{DimensionRules.SharedFloor}/{LevelMapBuilder.TilesName}"));
+        Assert.True(level.Find(DimensionRules.SharedFloor)!.childCount > 0, "the shared floor has no blocks");
     }
 
     [Fact]
