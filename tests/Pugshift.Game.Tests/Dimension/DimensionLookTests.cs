@@ -11,6 +11,7 @@ using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Dimension;
+using Pugshift.Game.World.Effects;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Tests.Dimension;
@@ -25,22 +26,22 @@ public class DimensionLookTests
         run.WaitForSwitchable();
         DimensionSky sky = run.Camera.GetComponent<DimensionSky>()!;
         SwitchEffectTimeline effect = EngineObject.FindObjectOfType<SwitchEffectTimeline>()!;
-        ScreenEffect noise = run.Camera.GetComponent<ScreenEffect>()!;
+        VhsEffect tape = run.Camera.GetComponent<VhsEffect>()!;
         Assert.Equal((1f, FloorDimensionTint.GhostAlpha, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
         Assert.Equal(sky.SkyA, run.Camera.backgroundColor);
-        Assert.False(noise.enabled);
+        Assert.False(tape.enabled || tape.Effect.enabled);
         Assert.False(effect.Ring!.enabled);
 
         run.SwitchNow();
         Assert.True(effect.IsPlaying && effect.Ring.enabled && effect.Flash!.enabled);
-        Assert.True(noise.enabled);
+        Assert.True(tape.enabled && tape.Effect.enabled);
         Assert.Equal((FloorDimensionTint.GhostAlpha, 1f, 1f), (Alpha("FloorA"), Alpha("FloorB"), Alpha("Floor")));
         run.Runner.RunFrames(3);
         float pugX = run.Player.transform.position.X;
         Assert.InRange(effect.transform.position.X, pugX - 0.01f, pugX + 0.01f);
 
         run.Runner.RunSeconds(0.5);
-        Assert.False(noise.enabled);
+        Assert.False(tape.enabled || tape.Effect.enabled);
         Assert.False(effect.IsPlaying || effect.Ring.enabled);
         Assert.Equal(sky.SkyB, run.Camera.backgroundColor);
 

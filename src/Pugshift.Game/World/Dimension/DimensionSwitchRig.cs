@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.World.Effects;
 using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.World.Dimension;
@@ -8,7 +9,7 @@ namespace Pugshift.Game.World.Dimension;
 /// <summary>
 /// Puts the dimension switch into the gameplay scene: the "DimensionSwitcher" object with the
 /// switch and the switch counter, the switch effect beside the player, and the camera's sky
-/// colour and video noise per dimension.
+/// colour per dimension and its tape effect for each switch.
 /// </summary>
 public static class DimensionSwitchRig
 {
@@ -25,9 +26,7 @@ public static class DimensionSwitchRig
         timeline.Flash = EffectPart(effect, "Flash", SwitchEffectSprites.Glow(2.4f), 20);
         player.AddComponent<PlayerDimensionSwitch>().SwitchAnimation = effect;
 
-        ScreenEffect noise = camera.AddComponent<ScreenEffect>();
-        noise.shaderName = ScreenEffect.VideoNoise;
-        noise.SetFloat("intensity", 0.6f);
+        camera.AddComponent<VhsEffect>();
         camera.AddComponent<CameraDimensionSwitch>();
         camera.AddComponent<DimensionSky>();
         return dimensionSwitch;

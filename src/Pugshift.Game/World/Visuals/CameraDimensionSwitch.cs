@@ -1,13 +1,13 @@
 using Pugshift.Engine.Core;
-using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.World.Effects;
 
 namespace Pugshift.Game.World.Visuals;
 
-/// <summary>On the camera: the video-noise effect is on for the length of each switch's freeze.</summary>
+/// <summary>On the camera: the tape effect is on for the length of each switch's freeze.</summary>
 public sealed class CameraDimensionSwitch : Behaviour
 {
-    private ScreenEffect? _noise;
+    private VhsEffect? _tape;
     private DimensionState _state = null!;
     private Action? _onBegin;
     private Action? _onEnd;
@@ -15,23 +15,16 @@ public sealed class CameraDimensionSwitch : Behaviour
     protected override void Awake()
     {
         _state = DimensionState.Of(world);
-        _onBegin = () => SetNoise(true);
-        _onEnd = () => SetNoise(false);
+        _onBegin = () => SetTape(true);
+        _onEnd = () => SetTape(false);
     }
 
     protected override void Start()
     {
         _state.BeginSwitch += _onBegin;
         _state.EndSwitch += _onEnd;
-        foreach (ScreenEffect effect in GetComponents<ScreenEffect>())
-        {
-            if (effect.shaderName == ScreenEffect.VideoNoise)
-            {
-                _noise = effect;
-            }
-        }
-
-        SetNoise(false);
+        _tape = GetComponent<VhsEffect>();
+        SetTape(false);
     }
 
     protected override void OnDestroy()
@@ -40,11 +33,11 @@ public sealed class CameraDimensionSwitch : Behaviour
         _state.EndSwitch -= _onEnd;
     }
 
-    private void SetNoise(bool on)
+    private void SetTape(bool on)
     {
-        if (_noise is not null)
+        if (_tape is not null)
         {
-            _noise.enabled = on;
+            _tape.enabled = on;
         }
     }
 }

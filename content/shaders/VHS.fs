@@ -1,0 +1,49 @@
+#version 330
+
+// A worn video tape: the picture rolls and jitters, its lines wobble sideways, red and blue
+// fringe apart, and the tape's noise streaks scroll over it.
+in vec2 fragTexCoord;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform sampler2D _SecondaryTex;
+uniform vec4 colDiffuse;
+uniform float time;
+uniform float _OffsetPosY;
+uniform float _OffsetDistortion;
+uniform float _OffsetColor;
+uniform float _OffsetNoiseX;
+uniform float _OffsetNoiseY;
+uniform float _Intensity;
+
+out vec4 finalColor;
+
+vec3 tape(vec2 uv)
+{
+    uv.y = fract(uv.y + _OffsetPosY);
+
+    // Fine sideways wobble per line, and a tracking band (where the noise sits) that tears further.
+    float wobble = sin(uv.y * _OffsetDistortion + time * 30.0) * 0.0012;
+    float band = 1.0 - smoothstep(0.0, 0.05, abs(fract(uv.y + _OffsetNoiseY) - 0.5));
+    uv.x += wobble + (band * 0.015 * sin(time * 13.0 + uv.y * 90.0));
+
+    float r = texture(texture0, vec2(uv.x + _OffsetColor, uv.y)).r;
+    float g = texture(texture0, uv).g;
+    float b = texture(texture0, vec2(uv.x - _OffsetColor, uv.y)).b;
+    return vec3(r, g, b) + (band * 0.08);
+}
+
+float noise(vec2 uv)
+{
+    // Three tiles across, two down: streaks come out long and thin on any window.
+    vec2 n = vec2(uv.x * 3.0 + _OffsetNoiseX, uv.y * 2.0 + _OffsetNoiseY);
+    return texture(_SecondaryTex, fract(n)).r;
+}
+
+void main()
+{
+    vec4 source = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 colour = tape(fragTexCoord) * colDiffuse.rgb * fragColor.rgb;
+    colour += noise(fragTexCoord) * _Intensity;
+    finalColor = vec4(clamp(colour, 0.0, 1.0), source.a);
+}

@@ -1,0 +1,56 @@
+#version 330
+
+// A worn video tape: the picture rolls and jitters, its lines wobble sideways, red and blue
+// fringe apart, the tape's noise streaks scroll over it, and dark scan lines cross it all.
+in vec2 fragTexCoord;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform sampler2D _SecondaryTex;
+uniform vec4 colDiffuse;
+uniform float time;
+uniform float _OffsetPosY;
+uniform float _OffsetDistortion;
+uniform float _OffsetColor;
+uniform float _OffsetNoiseX;
+uniform float _OffsetNoiseY;
+uniform float _Intensity;
+uniform vec4 _ScanLinesColor;
+uniform float _ScanLines;
+
+out vec4 finalColor;
+
+vec3 tape(vec2 uv)
+{
+    uv.y = fract(uv.y + _OffsetPosY);
+
+    // Fine sideways wobble per line, and a tracking band (where the noise sits) that tears further.
+    float wobble = sin(uv.y * _OffsetDistortion + time * 30.0) * 0.0012;
+    float band = 1.0 - smoothstep(0.0, 0.05, abs(fract(uv.y + _OffsetNoiseY) - 0.5));
+    uv.x += wobble + (band * 0.015 * sin(time * 13.0 + uv.y * 90.0));
+
+    float r = texture(texture0, vec2(uv.x + _OffsetColor, uv.y)).r;
+    float g = texture(texture0, uv).g;
+    float b = texture(texture0, vec2(uv.x - _OffsetColor, uv.y)).b;
+    return vec3(r, g, b) + (band * 0.08);
+}
+
+float noise(vec2 uv)
+{
+    // Three tiles across, two down: streaks come out long and thin on any window.
+    vec2 n = vec2(uv.x * 3.0 + _OffsetNoiseX, uv.y * 2.0 + _OffsetNoiseY);
+    return texture(_SecondaryTex, fract(n)).r;
+}
+
+void main()
+{
+    vec4 source = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 colour = tape(fragTexCoord) * colDiffuse.rgb * fragColor.rgb;
+    colour += noise(fragTexCoord) * _Intensity;
+
+    // Lines _ScanLines pixels apart: half of each period takes the lines' colour.
+    float period = max(_ScanLines, 1.0);
+    float onLine = step(0.5, fract(gl_FragCoord.y / period));
+    colour = mix(colour, _ScanLinesColor.rgb, _ScanLinesColor.a * onLine);
+    finalColor = vec4(clamp(colour, 0.0, 1.0), source.a);
+}
