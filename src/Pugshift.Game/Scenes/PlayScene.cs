@@ -38,6 +38,7 @@ public static class PlayScene
         camera.backgroundColor = Sky;
         CameraController2D cameraController = cameraObject.AddComponent<CameraController2D>();
         cameraObject.AddComponent<PlayCameraRig>();
+        cameraObject.AddComponent<CameraRenderer>();
 
         var cover = new GameObject("LoadingBackground");
         cover.transform.SetParent(cameraObject.transform, worldPositionStays: false);

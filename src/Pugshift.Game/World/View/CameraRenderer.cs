@@ -1,0 +1,151 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
+using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Loading;
+
+namespace Pugshift.Game.World.View;
+
+/// <summary>
+/// On the gameplay camera: floor pieces and gateways that leave the camera's box sideways are
+/// switched off, so their colliders and drawing cost nothing, and come back as the box reaches
+/// them. The box is the camera's view grown by <see cref="Margin"/> on each side. A piece the box
+/// covers across but not up or down keeps its state, so one switched off stays off until the
+/// camera comes close.
+/// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
+public sealed class CameraRenderer : Behaviour
+{
+    public const string FloorTag = "Floor";
+    public const string GatewayTag = "Gateway";
+    public const string NoBoxMessage = "no Box col";
+
+    private readonly List<Piece> _pieces = [];
+    private Camera? _camera;
+    private LevelManager? _levels;
+    private bool _reportedNoBox;
+
+    /// <summary>World units added to the view on each side, so a piece is on before it comes into sight.</summary>
+    public Vector2 Margin { get; set; } = new(3f, 2f);
+
+    public IReadOnlyCollection<GameObject> Floor => [.. _pieces.Select(p => p.Object)];
+
+    protected override void Start()
+    {
+        _camera = GetComponent<Camera>();
+        _levels = world.Find<LevelManager>();
+        if (_levels is not null)
+        {
+            _levels.LevelLoaded += LevelLoaded;
+        }
+
+        Collect();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_levels is not null)
+        {
+            _levels.LevelLoaded -= LevelLoaded;
+        }
+    }
+
+    /// <summary>Adds the tagged objects that exist now (floor first, then gateways), keeping those already known and dropping destroyed ones.</summary>
+    public void Collect()
+    {
+        _pieces.RemoveAll(p => p.Object.IsDestroyed);
+        foreach (string tag in (string[])[FloorTag, GatewayTag])
+        {
+            foreach (GameObject go in GameObject.FindGameObjectsWithTag(tag))
+            {
+                if (!_pieces.Exists(p => ReferenceEquals(p.Object, go)))
+                {
+                    _pieces.Add(new Piece(go));
+                }
+            }
+        }
+    }
+
+    /// <summary>After the camera has moved for the frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (_camera is null)
+        {
+            if (!_reportedNoBox)
+            {
+                _reportedNoBox = true;
+                Log.Warning(NoBoxMessage);
+            }
+
+            return;
+        }
+
+        Vector3 centre = transform.position;
+        var extents = new Vector2((_camera.orthographicSize * _camera.aspect) + Margin.X, _camera.orthographicSize + Margin.Y);
+        Vector2 boxMin = new Vector2(centre.X, centre.Y) - extents, boxMax = new Vector2(centre.X, centre.Y) + extents;
+        for (int i = _pieces.Count - 1; i >= 0; i--)
+        {
+            Piece piece = _pieces[i];
+            if (piece.Object.IsDestroyed)
+            {
+                _pieces.RemoveAt(i);
+                continue;
+            }
+
+            Bounds b = piece.Measure();
+            bool across = b.Min.X <= boxMax.X && b.Max.X >= boxMin.X;
+            bool upDown = b.Min.Y <= boxMax.Y && b.Max.Y >= boxMin.Y;
+            if (!across)
+            {
+                piece.Object.SetActive(false);
+            }
+            else if (upDown)
+            {
+                piece.Object.SetActive(true);
+            }
+        }
+    }
+
+    private void LevelLoaded(LevelConfiguration level, LevelSceneData data) => Collect();
+
+    /// <summary>
+    /// A tagged object and its last measured box: the colliders' (a switched-off collider measures
+    /// nothing) or, with none, the renderers'. The box is measured while the object is on and kept
+    /// while it is off, so a piece wider than the view is judged by all of it; a piece that stays
+    /// put is measured once.
+    /// </summary>
+    private sealed class Piece(GameObject go)
+    {
+        private Bounds? _bounds;
+        private Vector3 _measuredAt;
+
+        public GameObject Object { get; } = go;
+
+        public Bounds Measure()
+        {
+            Vector3 position = Object.transform.position;
+            if (_bounds is null || (Object.activeInHierarchy && position != _measuredAt))
+            {
+                _measuredAt = position;
+                _bounds = Union(Object.GetComponentsInChildren<Collider2D>().Select(c => c.bounds))
+                    ?? Union(Object.GetComponentsInChildren<Renderer>().Select(r => r.bounds))
+                    ?? new Bounds(Object.transform.position, Vector3.Zero);
+            }
+
+            return _bounds.Value;
+        }
+
+        private static Bounds? Union(IEnumerable<Bounds> all)
+        {
+            Vector3? min = null, max = null;
+            foreach (Bounds b in all)
+            {
+                min = min is null ? b.Min : Vector3.Min(min.Value, b.Min);
+                max = max is null ? b.Max : Vector3.Max(max.Value, b.Max);
+            }
+
+            return min is null ? null : new Bounds((min.Value + max!.Value) * 0.5f, max.Value - min.Value);
+        }
+    }
+}
