@@ -27,11 +27,13 @@ vec3 tape(vec2 uv)
     // Fine sideways wobble per line, and a tracking band (where the noise sits) that tears further.
     float wobble = sin(uv.y * _OffsetDistortion + time * 30.0) * 0.0012;
     float band = 1.0 - smoothstep(0.0, 0.05, abs(fract(uv.y + _OffsetNoiseY) - 0.5));
-    uv.x += wobble + (band * 0.015 * sin(time * 13.0 + uv.y * 90.0));
+    uv.x += wobble + (band * 0.008 * sin(time * 13.0 + uv.y * 90.0));
 
-    float r = texture(texture0, vec2(uv.x + _OffsetColor, uv.y)).r;
+    // Half the offset each way: red and blue end up _OffsetColor apart.
+    float fringe = _OffsetColor * 0.5;
+    float r = texture(texture0, vec2(uv.x + fringe, uv.y)).r;
     float g = texture(texture0, uv).g;
-    float b = texture(texture0, vec2(uv.x - _OffsetColor, uv.y)).b;
+    float b = texture(texture0, vec2(uv.x - fringe, uv.y)).b;
     return vec3(r, g, b) + (band * 0.08);
 }
 

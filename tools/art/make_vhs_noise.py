@@ -23,7 +23,7 @@ TARGET = os.path.join(ROOT, "content", "sprites", "effects", "vhs-noise.png")
 def draw():
     rng = random.Random(1985)
     # Grain: mostly near black, a few brighter specks (a steep power curve keeps it sparse).
-    value = [[(rng.random() ** 7) * 0.3 for _ in range(SIZE)] for _ in range(SIZE)]
+    value = [[(rng.random() ** 7) * 0.2 for _ in range(SIZE)] for _ in range(SIZE)]
 
     # Dropout streaks: short, bright, one or two rows high, fading at both ends; they wrap at the tile's edge.
     for _ in range(70):

@@ -54,6 +54,7 @@ public sealed class VhsEffectTests : IDisposable
         Assert.Equal(tape.TextureIntensity, tape.Effect.GetFloat("_Intensity"));
         Assert.Equal(tape.OffsetColor, tape.Effect.GetFloat("_OffsetColor"));
         Assert.Equal(tape.OffsetDistortion, tape.Effect.GetFloat("_OffsetDistortion"));
+        Assert.Contains(tape.Effect.parameters, p => p.Name == "_SecondaryTex" && p.Texture == tape.Noise && p.Texture!.width == 256);
     }
 
     [Fact]

@@ -82,6 +82,11 @@ public sealed class VhsEffect : Behaviour
         float noiseY = _effect.GetFloat("_OffsetNoiseY") + drift;
         _effect.SetFloat("_OffsetNoiseY", noiseY - MathF.Floor(noiseY));
         _effect.SetFloat("_Intensity", TextureIntensity);
+        if (Noise is not null)
+        {
+            _effect.SetTexture("_SecondaryTex", Noise);
+        }
+
         _effect.SetFloat("_OffsetPosY", NextOffsetPosY(steps));
     }
 
