@@ -9,9 +9,6 @@ namespace Pugshift.Engine.Rendering;
 /// </summary>
 public sealed class ScreenEffect : Behaviour
 {
-    /// <summary>Analogue video noise: grain, scan lines and a rolling band. Parameter "intensity" 0..1.</summary>
-    public const string VideoNoise = "VideoNoise";
-
     /// <summary>A box blur. Parameter "radius" in pixels.</summary>
     public const string Blur = "Blur";
 

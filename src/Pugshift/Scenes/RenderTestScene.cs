@@ -6,8 +6,9 @@ namespace Pugshift.Scenes;
 
 /// <summary>
 /// The renderer's test picture: tinted and flipped sprites at known places, z and sorting order,
-/// a line, text with accents and Cyrillic, a second camera with its own culling mask and a noise
-/// effect, and a render texture (blurred) shown on a sprite. A missing file shows its placeholder.
+/// a line, text with accents and Cyrillic, a second camera with its own culling mask shown as an
+/// old television (with a slider for its resolution), and a render texture (blurred) shown on a
+/// sprite. A missing file shows its placeholder.
 /// </summary>
 internal static class RenderTestScene
 {
@@ -72,16 +73,14 @@ internal static class RenderTestScene
         BuildRenderTexture(arrow);
     }
 
-    /// <summary>A second, smaller camera at the bottom-right that sees only the overlay layer, with video noise.</summary>
+    /// <summary>A second, smaller camera at the bottom-right that sees only the overlay layer, shown as an old television.</summary>
     private static void BuildOverlay(Texture2D arrow, Texture2D checker)
     {
         Camera overlay = AddCamera("Overlay Camera", OverlayOrigin, 2f, new Color(0.35f, 0.08f, 0.1f));
         overlay.depth = 1f;
         overlay.rect = new Rect(0.7f, 0.05f, 0.27f, 0.32f);
         overlay.cullingMask = 1 << OverlayLayer;
-        ScreenEffect noise = overlay.gameObject.AddComponent<ScreenEffect>();
-        noise.shaderName = ScreenEffect.VideoNoise;
-        noise.SetFloat("intensity", 0.35f);
+        RenderTestTv.Build(overlay.gameObject);
 
         Sprite(checker, "Overlay checker", OverlayOrigin + new Vector3(-1.2f, 0f, 0f), 48f).gameObject.layer = OverlayLayer;
         SpriteRenderer a = Sprite(arrow, "Overlay arrow", OverlayOrigin + new Vector3(1.2f, 0f, 0f), 48f);
@@ -105,7 +104,7 @@ internal static class RenderTestScene
         spinner.gameObject.AddComponent<Spin>();
         Text("Offscreen label", "render texture", OffscreenOrigin + new Vector3(0f, -1.15f, 0f), 0.3f, Color.White).gameObject.layer = OffscreenLayer;
 
-        Sprite(target, "Render texture view", new Vector3(5.5f, 1f, 0f), 64f);
+        Sprite(target, "Render texture view", new Vector3(5.5f, 1.2f, 0f), 80f);
     }
 
     private static Camera AddCamera(string name, Vector3 position, float size, Color background)

@@ -79,7 +79,7 @@ public class LineTextEffectTests
         using var run = new HeadlessRunner();
         Camera camera = AddCamera();
         ScreenEffect noise = camera.gameObject.AddComponent<ScreenEffect>();
-        noise.shaderName = ScreenEffect.VideoNoise;
+        noise.shaderName = "Grain";
         noise.SetFloat("intensity", 0.2f);
         noise.SetFloat("intensity", 0.7f);
         ScreenEffect blur = camera.gameObject.AddComponent<ScreenEffect>();
@@ -94,7 +94,7 @@ public class LineTextEffectTests
         run.RunFrames(1);
 
         EffectPass[] effects = DrawList.Current.EffectsOf(DrawList.Current.Passes[0]).ToArray();
-        Assert.Equal([ScreenEffect.VideoNoise, ScreenEffect.Blur], effects.Select(e => e.ShaderName));
+        Assert.Equal(["Grain", ScreenEffect.Blur], effects.Select(e => e.ShaderName));
         Assert.Equal(0.7f, effects[0].Effect.GetFloat("intensity"));
         Assert.Single(effects[0].Effect.parameters);
         Assert.Equal(Color.Blue, effects[1].Effect.parameters[0].Color);
