@@ -40,6 +40,10 @@ internal sealed partial class DrawListExecutor : IDisposable
         }
 
         _targets.EndFrame();
+        foreach (Pugshift.Engine.Rendering.RenderTexture released in list.ReleasedTextures)
+        {
+            _textures.Release(released);
+        }
     }
 
     public void Dispose()

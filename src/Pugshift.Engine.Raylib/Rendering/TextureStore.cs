@@ -15,9 +15,15 @@ internal sealed class TextureStore : IDisposable
     private const int PlaceholderSize = 64;
 
     private readonly List<NativeTexture> _loaded = [];
+    private NativeTexture? _blank;
 
     public NativeTexture Get(Texture texture)
     {
+        if (texture is RenderTexture { released: true })
+        {
+            return _blank ??= Blank();
+        }
+
         if (texture.NativeHandle is NativeTexture native)
         {
             if (texture is StreamTexture stream && native.UploadedVersion != stream.version)
@@ -41,18 +47,24 @@ internal sealed class TextureStore : IDisposable
         return native;
     }
 
+    /// <summary>Frees the GPU copy of a texture given up; a later draw of it shows nothing.</summary>
+    public void Release(Texture texture)
+    {
+        if (texture.NativeHandle is not NativeTexture native)
+        {
+            return;
+        }
+
+        texture.NativeHandle = null;
+        _loaded.Remove(native);
+        Unload(native);
+    }
+
     public void Dispose()
     {
         foreach (NativeTexture t in _loaded)
         {
-            if (t.Target is { } target)
-            {
-                Rl.UnloadRenderTexture(target);
-            }
-            else
-            {
-                Rl.UnloadTexture(t.Texture);
-            }
+            Unload(t);
         }
 
         _loaded.Clear();
@@ -121,6 +133,28 @@ internal sealed class TextureStore : IDisposable
         RenderTexture2D target = Rl.LoadRenderTexture(source.width, source.height);
         Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return new NativeTexture(target.Texture, target);
+    }
+
+    private static void Unload(NativeTexture t)
+    {
+        if (t.Target is { } target)
+        {
+            Rl.UnloadRenderTexture(target);
+        }
+        else
+        {
+            Rl.UnloadTexture(t.Texture);
+        }
+    }
+
+    private NativeTexture Blank()
+    {
+        Image image = Rl.GenImageColor(1, 1, Raylib_cs.Color.Blank);
+        RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        var native = new NativeTexture(texture, null);
+        _loaded.Add(native);
+        return native;
     }
 
     private static NativeTexture Placeholder()

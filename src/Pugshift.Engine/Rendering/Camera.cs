@@ -145,6 +145,9 @@ public sealed class Camera : Behaviour
     /// <summary>Registration order in its world, the tie-break between cameras of equal depth.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>Drawn in the next frame's picture whether enabled or not, once, without laying out the UI it sees.</summary>
+    internal bool RenderOnceRequested { get; set; }
+
     public Vector3 WorldToScreenPoint(Vector3 position)
     {
         Matrix3x2 toPixels = WorldToTargetPixels(out _, out int targetHeight);

@@ -28,6 +28,7 @@ public sealed partial class DrawList
     private RenderPass _pass;
     private Matrix3x2 _toPixels;
     private int _openLine = -1;
+    private readonly List<RenderTexture> _released = [];
 
     /// <summary>The list the current world built last.</summary>
     public static DrawList Current => RenderWorld.Current.DrawList;
@@ -41,6 +42,12 @@ public sealed partial class DrawList
 
     /// <summary>The frame this list was built in (0 before the first render).</summary>
     public int FrameCount { get; private set; }
+
+    /// <summary>False while a camera drawn with <see cref="CameraExtensions.RenderWithoutUIUpdate"/> is open: world canvases draw as last laid out.</summary>
+    public bool LaysOutUi { get; internal set; } = true;
+
+    /// <summary>Render textures given up since the last list: the backend frees their GPU copies after drawing this one.</summary>
+    public IReadOnlyList<RenderTexture> ReleasedTextures => _released;
 
     public ReadOnlySpan<RenderPass> Passes => _passes.AsSpan(0, _passCount);
 
@@ -162,7 +169,11 @@ public sealed partial class DrawList
         _openLine = -1;
         VisibleRect = default;
         FrameCount = frame;
+        LaysOutUi = true;
+        _released.Clear();
     }
+
+    internal void AddReleased(IEnumerable<RenderTexture> textures) => _released.AddRange(textures);
 
     /// <summary>
     /// Opens a pass; commands added until <see cref="EndPass"/> are mapped to pixels by

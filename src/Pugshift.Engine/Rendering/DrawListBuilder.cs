@@ -67,16 +67,21 @@ internal sealed class DrawListBuilder
     private int CollectCameras()
     {
         IReadOnlyList<Camera> cameras = _world.Cameras;
-        if (_cameras.Length < cameras.Count)
+        IReadOnlyList<Camera> once = _world.RenderOnce;
+        int total = cameras.Count + once.Count;
+        if (_cameras.Length < total)
         {
-            Array.Resize(ref _cameras, cameras.Count * 2);
+            Array.Resize(ref _cameras, total * 2);
         }
 
         int count = 0;
-        for (int i = 0; i < cameras.Count; i++)
+        for (int i = 0; i < total; i++)
         {
-            Camera c = cameras[i];
-            if (c.isActiveAndEnabled)
+            Camera c = i < cameras.Count ? cameras[i] : once[i - cameras.Count];
+            bool drawn = i < cameras.Count
+                ? c.isActiveAndEnabled
+                : !c.IsDestroyed && !(c.isActiveAndEnabled && _world.Cameras.Contains(c));
+            if (drawn)
             {
                 // Insertion sort: a handful of cameras, and it keeps equal ones in registration order.
                 int at = count++;
@@ -116,6 +121,7 @@ internal sealed class DrawListBuilder
         int targetWidth = camera.targetTexture?.width ?? _world.ScreenWidth;
         list.BeginPass(camera, camera.targetTexture, targetWidth, targetHeight, viewport,
             camera.clearFlags == CameraClearFlags.SolidColor, camera.backgroundColor, toPixels, view);
+        list.LaysOutUi = !camera.RenderOnceRequested;
 
         int mask = camera.cullingMask;
         int visible = 0;
@@ -152,6 +158,7 @@ internal sealed class DrawListBuilder
         }
 
         list.EndPass();
+        list.LaysOutUi = true;
     }
 
     private void DrawScreenSpace(DrawList list)

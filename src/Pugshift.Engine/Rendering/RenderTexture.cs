@@ -7,4 +7,17 @@ public sealed class RenderTexture : Texture
         : base(name, width, height)
     {
     }
+
+    /// <summary>True once given up with <see cref="Release"/>; drawing it then shows nothing.</summary>
+    public bool released { get; private set; }
+
+    /// <summary>Gives the texture up: its GPU copy is freed after the next frame is drawn. Take it off any camera first.</summary>
+    public void Release()
+    {
+        if (!released)
+        {
+            released = true;
+            RenderWorld.Current.Release(this);
+        }
+    }
 }

@@ -16,6 +16,8 @@ internal sealed class RenderWorld
     private readonly List<Camera> _cameras = [];
     private readonly List<Renderer> _renderers = [];
     private readonly List<(IScreenSpaceDrawer Drawer, long Sequence)> _drawers = [];
+    private readonly List<Camera> _renderOnce = [];
+    private readonly List<RenderTexture> _released = [];
     private readonly DrawListBuilder _builder;
     private long _nextSequence;
     private Font? _defaultFont;
@@ -41,6 +43,9 @@ internal sealed class RenderWorld
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Cameras asked to draw once in the next list, enabled or not.</summary>
+    public IReadOnlyList<Camera> RenderOnce => _renderOnce;
+
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
     public IReadOnlyList<(IScreenSpaceDrawer Drawer, long Sequence)> ScreenSpaceDrawers => _drawers;
@@ -62,7 +67,32 @@ internal sealed class RenderWorld
     public DrawList Build()
     {
         _builder.Build(DrawList, Time.frameCount);
+        foreach (Camera c in _renderOnce)
+        {
+            c.RenderOnceRequested = false;
+        }
+
+        _renderOnce.Clear();
+        DrawList.AddReleased(_released);
+        _released.Clear();
         return DrawList;
+    }
+
+    public void RequestRenderOnce(Camera camera)
+    {
+        if (!camera.RenderOnceRequested)
+        {
+            camera.RenderOnceRequested = true;
+            _renderOnce.Add(camera);
+        }
+    }
+
+    public void Release(RenderTexture texture)
+    {
+        if (!_released.Contains(texture))
+        {
+            _released.Add(texture);
+        }
     }
 
     public long NextSequence() => ++_nextSequence;

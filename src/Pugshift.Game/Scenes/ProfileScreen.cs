@@ -9,11 +9,12 @@ using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Progress;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.World.Photographs;
 
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
-/// The main menu's profile screen: a tab per episode (a card per dimension, the completion icons
+/// The main menu's profile screen: the pug's photograph by the title, a tab per episode (a card per dimension, the completion icons
 /// and the total) and a statistics tab, stepped through with the arrows beside the tabs, and the
 /// way back.
 /// </summary>
@@ -22,6 +23,7 @@ public static class ProfileScreen
     public const string ViewName = "ProfileView";
     public const string StatisticsViewName = "ProfileStatistics";
     public const string EpisodeViewPrefix = "ProfileProgress-";
+    public const string PhotoName = "PugPhoto";
 
     /// <summary>The statistics shown, in order; each name is also the key of its row's label.</summary>
     public static readonly string[] Statistics =
@@ -41,6 +43,7 @@ public static class ProfileScreen
     private static readonly Color Incomplete = Color.White.WithAlpha(0.3f);
     private static readonly Vector2 TabSize = new(560f, 88f);
     private static readonly Vector2 ArrowSize = new(88f, 88f);
+    private const float PhotoHeight = 130f;
 
     /// <summary>The profile view of the shipped catalogue, hidden until shown, on <paramref name="canvas"/>.</summary>
     public static UIView Build(Component canvas) => Build(canvas, EpisodesDatabase.Load());
@@ -51,7 +54,8 @@ public static class ProfileScreen
         UIView view = MenuKit.View(canvas, ViewName);
         MenuKit.Backdrop(view);
         RectTransform card = MenuKit.Card(view, new Vector2(1640f, 980f), Vector2.Zero, spacing: 16f);
-        MenuKit.Label(card, "PROFILE", 72f, 100f, PromptStyle.Ink, bold: true);
+        TextElement title = MenuKit.Label(card, "PROFILE", 72f, 100f, PromptStyle.Ink, bold: true);
+        PugPhoto(title.rectTransform);
 
         RectTransform tabRow = MenuKit.Row(card, "Tabs", TabSize.Y + 24f);
         RectTransform pages = MenuKit.Row(card, "Pages", 590f);
@@ -78,6 +82,17 @@ public static class ProfileScreen
         backKey.View = view;
         backKey.Button = back;
         return view;
+    }
+
+    /// <summary>The profile's pug left of the title, clear of the tab arrows below it.</summary>
+    private static void PugPhoto(RectTransform titleRow)
+    {
+        ObjectRenderer.RenderSettings settings = ProfilePugPhoto.Settings;
+        float height = PhotoHeight, width = height * settings.TextureWidth / settings.TextureHeight;
+        RectTransform box = PromptStyle.Box(PhotoName, titleRow, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(ArrowSize.X + 40f + (width / 2f), 0f), new Vector2(width, height));
+        RawImage image = box.gameObject.AddComponent<RawImage>();
+        image.raycastTarget = false;
+        box.gameObject.AddComponent<ProfilePugPhoto>().Image = image;
     }
 
     /// <summary>The tab buttons in a centred row, each with the accent bar under it that marks the open tab.</summary>

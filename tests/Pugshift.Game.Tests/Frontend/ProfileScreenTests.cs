@@ -1,15 +1,19 @@
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Storage;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Progress;
+using Pugshift.Game.Player.Template;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World.Photographs;
 
 namespace Pugshift.Game.Tests.Frontend;
 
@@ -182,6 +186,27 @@ public sealed class ProfileScreenTests
         stage.Runner.RunFrames(30);
         Assert.Equal(ProfileScreen.StatisticsViewName, Open());
         Assert.Equal(1, profile.TabStepper.Index);
+    }
+
+    [Fact]
+    public void ThePugsPhotographIsTakenWhileTheScreenIsOpenAndGivenUpWhenItCloses()
+    {
+        using var stage = new Stage();
+        UIView screen = stage.Open(EpisodesDatabase.Parse(Catalogue));
+        ProfilePugPhoto photo = screen.GetComponentInChildren<ProfilePugPhoto>()!;
+        ObjectRenderer shot = photo.Photo!;
+
+        Assert.Same(shot.Texture, photo.Image!.texture);
+        RenderPass pass = Assert.Single(DrawList.Current.Passes.ToArray(), p => p.Target == shot.Texture);
+        Assert.Contains(DrawList.Current.CommandsOf(pass).ToArray(), c => c.Owner is SkeletonRenderer { skeletonPath: PlayerTemplate.PugSkeleton });
+        Assert.DoesNotContain(DrawList.Current.Passes.ToArray(), p => p.Target is null && p.Camera is not null && DrawList.Current.CommandsOf(p).ToArray().Any(c => c.Owner is SkeletonRenderer));
+
+        screen.Hide(instant: true);
+        stage.Runner.RunFrames(2);
+
+        Assert.False(shot.IsValid);
+        Assert.True(shot.Texture.released);
+        Assert.Null(GameObject.Find(ProfilePugPhoto.ModelName, includeInactive: true));
     }
 
     private static LevelReference Level(DimensionConfiguration dimension, string id) =>

@@ -23,7 +23,7 @@ public sealed class WorldCanvasRenderer : Renderer
     {
         if (gameObject.GetComponent<Canvas>() is { } canvas)
         {
-            if (canvas.isRootCanvas)
+            if (canvas.isRootCanvas && list.LaysOutUi)
             {
                 CanvasLayout.Update(canvas);
             }
