@@ -70,7 +70,8 @@ public class DimensionLookTests
     private static float Alpha(string floor)
     {
         GameObject layer = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.gameObject;
-        TilemapRenderer[] blocks = layer.GetComponentsInChildren<TilemapRenderer>();
+        // Blocks the camera has switched off keep the layer's tint too.
+        TilemapRenderer[] blocks = layer.GetComponentsInChildren<TilemapRenderer>(includeInactive: true);
         Assert.NotEmpty(blocks);
         foreach (TilemapRenderer tiles in blocks)
         {

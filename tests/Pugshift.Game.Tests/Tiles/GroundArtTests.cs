@@ -83,8 +83,9 @@ public class GroundArtTests
         }
     }
 
+    // Blocks the camera has switched off still follow the switches: all of them count.
     private static LevelBlock[] Blocks(string floor) =>
-        GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.GetComponentsInChildren<LevelBlock>();
+        GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.GetComponentsInChildren<LevelBlock>(includeInactive: true);
 
     /// <summary>The one dimension folder every tile of the floor shows.</summary>
     private static string ArtOf(string floor)

@@ -68,6 +68,28 @@ public sealed class CameraRendererTests : IDisposable
     }
 
     [Fact]
+    public void ATilemapFilledAfterItWasFirstSeenIsJudgedByItsTilesNotByItsPosition()
+    {
+        // A floor block as the map builds it: the object at the origin, its cells at x 30..32.
+        var block = new GameObject("Block") { tag = CameraRenderer.FloorTag };
+        TilemapRenderer tiles = block.AddComponent<TilemapRenderer>();
+        tiles.origin = new Vector2(30f, -1f);
+        tiles.SetSize(2, 1);
+        CameraRenderer culler = StartCamera();
+        _runner.RunFrames(1);
+        Sprite tile = Sprite.Create(new Texture2D(8, 8, new Color[64]), 8f);
+        tiles.SetTile(0, 0, tile);
+        tiles.SetTile(1, 0, tile);
+
+        foreach ((float cameraX, bool on) in new[] { (31f, true), (-20f, false), (25f, true), (-20f, false), (31f, true) })
+        {
+            culler.transform.position = new Vector3(cameraX, 0f, -10f);
+            _runner.RunFrames(1);
+            Assert.Equal(on, block.activeSelf);
+        }
+    }
+
+    [Fact]
     public void WithoutACameraItSaysSoOnceAndLeavesEveryPieceAsItWas()
     {
         GameObject piece = BoxPiece(CameraRenderer.FloorTag, new Vector2(50f, 0f), 2f, Vector2.Zero);
@@ -80,13 +102,15 @@ public sealed class CameraRendererTests : IDisposable
         Assert.True(piece.activeSelf);
     }
 
-    private static CameraRenderer StartCamera()
+    /// <summary>The culling camera at the origin, its first frame run: pieces are left alone in the frame they are found, before their own Start.</summary>
+    private CameraRenderer StartCamera()
     {
         var go = new GameObject("Camera");
         go.transform.position = new Vector3(0f, 0f, -10f);
         go.AddComponent<Camera>().orthographicSize = 5f;
         CameraRenderer culler = go.AddComponent<CameraRenderer>();
         culler.Margin = Vector2.Zero;
+        _runner.RunFrames(1);
         return culler;
     }
 

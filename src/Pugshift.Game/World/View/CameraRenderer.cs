@@ -61,7 +61,7 @@ public sealed class CameraRenderer : Behaviour
             {
                 if (!_pieces.Exists(p => ReferenceEquals(p.Object, go)))
                 {
-                    _pieces.Add(new Piece(go));
+                    _pieces.Add(new Piece(go, Time.frameCount));
                 }
             }
         }
@@ -93,6 +93,13 @@ public sealed class CameraRenderer : Behaviour
                 continue;
             }
 
+            // A piece found this frame has not started yet: switched off now, it would miss the
+            // set-up its own Start does (a block picks its tiles there) until it came back.
+            if (piece.FoundInFrame >= Time.frameCount)
+            {
+                continue;
+            }
+
             Bounds b = piece.Measure();
             bool across = b.Min.X <= boxMax.X && b.Max.X >= boxMin.X;
             bool upDown = b.Min.Y <= boxMax.Y && b.Max.Y >= boxMin.Y;
@@ -110,37 +117,52 @@ public sealed class CameraRenderer : Behaviour
     private void LevelLoaded(LevelConfiguration level, LevelSceneData data) => Collect();
 
     /// <summary>
-    /// A tagged object and its last measured box: the colliders' (a switched-off collider measures
-    /// nothing) or, with none, the renderers'. The box is measured while the object is on and kept
-    /// while it is off, so a piece wider than the view is judged by all of it; a piece that stays
-    /// put is measured once.
+    /// A tagged object and its last measured box: its colliders' or, with none that has a size, its
+    /// renderers' (a tilemap not yet filled, or a switched-off collider, measures nothing). The box
+    /// is measured each frame the object is on and kept while it is off, so a piece is judged by
+    /// all of itself wherever its position is.
     /// </summary>
-    private sealed class Piece(GameObject go)
+    private sealed class Piece(GameObject go, int foundInFrame)
     {
+        private Collider2D[]? _colliders;
+        private Renderer[]? _renderers;
         private Bounds? _bounds;
-        private Vector3 _measuredAt;
 
         public GameObject Object { get; } = go;
 
+        public int FoundInFrame { get; } = foundInFrame;
+
         public Bounds Measure()
         {
-            Vector3 position = Object.transform.position;
-            if (_bounds is null || (Object.activeInHierarchy && position != _measuredAt))
+            if (Object.activeInHierarchy || _bounds is null)
             {
-                _measuredAt = position;
-                _bounds = Union(Object.GetComponentsInChildren<Collider2D>().Select(c => c.bounds))
-                    ?? Union(Object.GetComponentsInChildren<Renderer>().Select(r => r.bounds))
+                _colliders ??= Object.GetComponentsInChildren<Collider2D>(includeInactive: true);
+                _renderers ??= Object.GetComponentsInChildren<Renderer>(includeInactive: true);
+                _bounds = Union(_colliders, static c => c.bounds)
+                    ?? Union(_renderers, static r => r.bounds)
                     ?? new Bounds(Object.transform.position, Vector3.Zero);
             }
 
             return _bounds.Value;
         }
 
-        private static Bounds? Union(IEnumerable<Bounds> all)
+        private static Bounds? Union<T>(T[] parts, Func<T, Bounds> measure)
+            where T : Component
         {
             Vector3? min = null, max = null;
-            foreach (Bounds b in all)
+            foreach (T part in parts)
             {
+                if (part.IsDestroyed)
+                {
+                    continue;
+                }
+
+                Bounds b = measure(part);
+                if (b.Size == Vector3.Zero)
+                {
+                    continue;
+                }
+
                 min = min is null ? b.Min : Vector3.Min(min.Value, b.Min);
                 max = max is null ? b.Max : Vector3.Max(max.Value, b.Max);
             }
