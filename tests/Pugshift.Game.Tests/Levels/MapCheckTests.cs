@@ -9,7 +9,7 @@ public class MapCheckTests
 {
     private const string Tileset = """{ "firstgid": 1, "name": "t", "tilewidth": 32, "tileheight": 32, "tilecount": 4, "columns": 2, "image": "t.png", "imagewidth": 64, "imageheight": 64 }""";
 
-    private static string Map(string extraObject = "", string floor = "[1, 2, 3, 4]") => $$"""
+    internal static string Map(string extraObject = "", string floor = "[1, 2, 3, 4]") => $$"""
         { "type": "map", "orientation": "orthogonal", "width": 4, "height": 1, "tilewidth": 32, "tileheight": 32, "infinite": false,
           "properties": [ { "name": "killY", "type": "int", "value": -5 } ], "tilesets": [ {{Tileset}} ],
           "layers": [

@@ -27,6 +27,9 @@ public static class LevelObjectTypes
         [LevelDecorations.ClassName] = LevelDecorations.Class,
     };
 
+    /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>
+    private static readonly Vector2 PeekMarkerSize = new(8f, 16f);
+
     public static IEnumerable<string> Names => Classes.Keys;
 
     public static void Register(string className, LevelObjectClass objectClass) => Classes[className] = objectClass;
@@ -40,6 +43,15 @@ public static class LevelObjectTypes
         LevelProp prop = go.AddComponent<LevelProp>();
         prop.ObjectType = context.EnumProperty(o, "objectType", ObjectType.Prop);
         prop.DimensionType = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
+        if (prop.ObjectType == ObjectType.CamPeek)
+        {
+            var size = new Vector2(o.Properties.GetFloat("width", PeekMarkerSize.X), o.Properties.GetFloat("height", PeekMarkerSize.Y));
+            AddCameraPeek(go, size, o.Properties.GetInt("peekDir", -1));
+        }
+        else if (prop.ObjectType == ObjectType.CamPoint)
+        {
+            go.AddComponent<View.CameraPoint>().Range = o.Properties.GetFloat("range", View.CameraPoint.DefaultRange);
+        }
     }
 
     /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
@@ -62,11 +74,15 @@ public static class LevelObjectTypes
     private static void BuildCameraPeek(TiledObject o, LevelObjectContext context)
     {
         GameObject go = context.Place(o, $"CameraPeek {o.Id}");
+        AddCameraPeek(go, context.SizeOf(o), o.Properties.GetInt("peekDir", -1));
+    }
+
+    private static void AddCameraPeek(GameObject go, Vector2 size, int peekDir)
+    {
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-        Vector2 size = context.SizeOf(o);
         box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize));
         box.isTrigger = true;
-        go.AddComponent<View.CameraPeek>().PeekDir = o.Properties.GetInt("peekDir", -1);
+        go.AddComponent<View.CameraPeek>().PeekDir = peekDir;
     }
 
     private static void BuildTrigger(TiledObject o, LevelObjectContext context)

@@ -6,7 +6,8 @@ namespace Pugshift.Game.World.View;
 
 /// <summary>
 /// The point the camera follows besides the pug: at the pug's x, at the height of the ground
-/// under it, so the camera does not bob with every jump. It stays put while the pug is dead.
+/// under it, so the camera does not bob with every jump, leaning towards the height of a level's
+/// <see cref="CameraPoint"/> while the pug passes one. It stays put while the pug is dead.
 /// </summary>
 [UpdateOrder(UpdatePhase.Camera)]
 public sealed class CameraTrack : Behaviour
@@ -14,6 +15,7 @@ public sealed class CameraTrack : Behaviour
     /// <summary>Where the track sits under the pug when it is put back.</summary>
     public static readonly Vector3 RestOffset = new(0f, -1.075f, 0f);
 
+    private readonly List<CameraPoint> _points = [];
     private Vector2 _point;
 
     public Transform? Target { get; set; }
@@ -23,6 +25,30 @@ public sealed class CameraTrack : Behaviour
 
     /// <summary>Whether to follow this frame; the rig stops following while the pug is dead.</summary>
     public bool Following { get; set; } = true;
+
+    /// <summary>The level's camera points find the track as a service of the world.</summary>
+    protected override void Awake() => ProvideService<CameraTrack>();
+
+    public void AddPoint(CameraPoint point) => _points.Add(point);
+
+    public void RemovePoint(CameraPoint point) => _points.Remove(point);
+
+    /// <summary>The height the camera frames with the pug at <paramref name="x"/> over ground at <paramref name="groundY"/>: the ground's, or towards the nearest camera point's.</summary>
+    public float FramedHeight(float x, float groundY)
+    {
+        float weight = 0f, height = groundY;
+        foreach (CameraPoint point in _points)
+        {
+            float w = point.WeightAt(x);
+            if (w > weight)
+            {
+                weight = w;
+                height = point.transform.position.Y;
+            }
+        }
+
+        return groundY + ((height - groundY) * weight);
+    }
 
     /// <summary>Back under the target at rest, as after a respawn.</summary>
     public void ResetToTarget()
@@ -52,6 +78,6 @@ public sealed class CameraTrack : Behaviour
         }
 
         _point.X = p.X;
-        transform.position = new Vector3(_point, 0f);
+        transform.position = new Vector3(_point.X, FramedHeight(_point.X, _point.Y), 0f);
     }
 }
