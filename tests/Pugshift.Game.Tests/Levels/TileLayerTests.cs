@@ -144,6 +144,40 @@ public class TileLayerTests
     }
 
     [Fact]
+    public void FloorsThatAreSolidTogetherJoinWithoutAnEdgeAndSharedGroundReshapesAtASwitch()
+    {
+        // One row: FloorA, then shared ground, then FloorB, all at the same height.
+        const string Json = """
+            { "type": "map", "orientation": "orthogonal", "width": 8, "height": 2, "tilewidth": 32, "tileheight": 32,
+              "properties": [ { "name": "killY", "type": "int", "value": -5 } ],
+              "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
+              "layers": [
+                { "type": "tilelayer", "id": 1, "name": "FloorA", "width": 8, "height": 2, "data": [0, 0, 0, 0, 0, 0, 0, 0,  1, 1, 1, 0, 0, 0, 0, 0] },
+                { "type": "tilelayer", "id": 2, "name": "Floor", "width": 8, "height": 2, "data": [0, 0, 0, 0, 0, 0, 0, 0,  0, 0, 0, 17, 17, 17, 0, 0] },
+                { "type": "tilelayer", "id": 3, "name": "FloorB", "width": 8, "height": 2, "data": [0, 0, 0, 0, 0, 0, 0, 0,  0, 0, 0, 0, 0, 0, 9, 9] },
+                { "type": "objectgroup", "id": 4, "name": "Markers", "objects": [
+                  { "id": 1, "type": "LevelProp", "x": 16, "y": 32, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "START" } ] },
+                  { "id": 2, "type": "LevelProp", "x": 240, "y": 32, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "END" } ] } ] } ] }
+            """;
+        const string Left = "thin/end/type_1/left", Middle = "thin/middle/middle", Right = "thin/end/type_2/right";
+        // Floor, cell of its block: the picture in A, then in B. The dimensions' own floors keep
+        // their shape as the other's ghost: they are solid with the shared ground only in their own.
+        (string Floor, int Column, string InA, string InB)[] cells =
+        [
+            ("FloorA", 0, Left, Left), ("FloorA", 2, Middle, Middle),
+            ("Floor", 0, Middle, Left), ("Floor", 1, Middle, Middle), ("Floor", 2, Right, Middle),
+            ("FloorB", 0, Middle, Middle), ("FloorB", 1, Right, Right),
+        ];
+        using var run = new HeadlessRunner();
+        Transform level = LevelMapBuilder.Build(TiledMapReader.Parse(Json, "joins.tmj", Path.Combine(ContentRoot.Path, "levels"))).transform;
+        run.RunFrames(1);
+
+        Assert.Equal(cells.Select(c => (c.Floor, c.Column, c.InA)), cells.Select(c => (c.Floor, c.Column, DrawnAt(level, c.Floor, c.Column, "a"))));
+        DimensionState.Of(EngineRuntime.Current).BeginSwitchTo(WorldDimension.B);
+        Assert.Equal(cells.Select(c => (c.Floor, c.Column, c.InB)), cells.Select(c => (c.Floor, c.Column, DrawnAt(level, c.Floor, c.Column, "b"))));
+    }
+
+    [Fact]
     public void ACameraOverSteam2DrawsOnlyTheTilesInItsViewAndNothingOfTheBlocksOutsideIt()
     {
         using var run = new HeadlessRunner();
@@ -190,6 +224,16 @@ public class TileLayerTests
         Assert.True(idle > layers.Length / 2, $"{idle} of {layers.Length} blocks draw nothing");
         int tilesInLevel = layers.Sum(l => l.tileCount);
         Assert.True(drawn < tilesInLevel / 2, $"{drawn} of {tilesInLevel} tiles drawn");
+    }
+
+    /// <summary>The picture drawn in a one-row floor's cell, checked to be the tile's shape in the art of dimension <paramref name="dimension"/>.</summary>
+    private static string DrawnAt(Transform level, string floor, int column, string dimension)
+    {
+        LevelBlock block = Assert.Single(level.Find(floor)!.GetComponentsInChildren<LevelBlock>());
+        string file = ((Texture2D)block.Renderer.GetTile(column, 0)!.texture).filePath!.Replace('\\', '/');
+        string folder = floor switch { "FloorA" => "a", "FloorB" => "b", _ => dimension };
+        Assert.EndsWith($"/dimension_{folder}/{ShapeAt(block, column, 0)}.png", file, StringComparison.Ordinal);
+        return ShapeAt(block, column, 0);
     }
 
     private static string ShapeAt(LevelBlock block, int column, int row) =>

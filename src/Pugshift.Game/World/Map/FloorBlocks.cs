@@ -11,18 +11,23 @@ namespace Pugshift.Game.World.Map;
 /// Splits a floor layer into its blocks (shapes of side-by-side painted cells), each one object
 /// tagged <see cref="Tag"/> with one tilemap renderer over the block's box, so a level is a few
 /// objects whatever its size and culling can skip a block by its renderer's bounds. The painted
-/// tile itself does not matter: the shape picks each cell's picture from the world's art.
+/// tile itself does not matter: the shape picks each cell's picture from the world's art, read
+/// from the ground solid with the cell (see <see cref="Build"/>), so a dimension's floor and the
+/// shared one that meet draw no edge between them.
 /// </summary>
 internal static class FloorBlocks
 {
     /// <summary>The tag of every block object.</summary>
     public const string Tag = "Floor";
 
-    /// <summary>Builds the blocks of <paramref name="layer"/> under <paramref name="parent"/>; <paramref name="owner"/> is the floor's dimension (neutral for the shared one).</summary>
-    public static void Build(TiledLayer layer, WorldDimension owner, TiledMap map, MapSpace space, TileArt art, Transform parent, float z)
+    /// <summary>
+    /// Builds the blocks of <paramref name="layer"/> under <paramref name="parent"/>; <paramref name="owner"/>
+    /// is the floor's dimension (neutral for the shared one). A dimension's floor takes its shape from
+    /// that dimension's solid ground, also as the other's ghost; the shared floor has a shape for each
+    /// dimension and shows the one of the art it shows.
+    /// </summary>
+    public static void Build(TiledLayer layer, WorldDimension owner, TiledMap map, MapSpace space, TileArt art, SolidGround solid, Transform parent, float z)
     {
-        bool Painted(int x, int y) => layer.TileAt(x, y) != 0;
-
         var seen = new bool[layer.Width * layer.Height];
         var cells = new List<(int X, int Y)>();
         int count = 0;
@@ -36,7 +41,7 @@ internal static class FloorBlocks
             cells.Clear();
             Flood(layer, start, seen, cells);
             count++;
-            BuildBlock(cells, Painted, owner, map, space, art, parent, z, layer.Opacity, $"{layer.Name} block {count}");
+            BuildBlock(cells, solid, owner, map, space, art, parent, z, layer.Opacity, $"{layer.Name} block {count}");
         }
     }
 
@@ -63,7 +68,7 @@ internal static class FloorBlocks
         }
     }
 
-    private static void BuildBlock(List<(int X, int Y)> cells, Func<int, int, bool> painted, WorldDimension owner, TiledMap map, MapSpace space, TileArt art, Transform parent, float z, float opacity, string name)
+    private static void BuildBlock(List<(int X, int Y)> cells, SolidGround solid, WorldDimension owner, TiledMap map, MapSpace space, TileArt art, Transform parent, float z, float opacity, string name)
     {
         int minX = cells.Min(c => c.X), maxX = cells.Max(c => c.X);
         int minY = cells.Min(c => c.Y), maxY = cells.Max(c => c.Y);
@@ -85,9 +90,9 @@ internal static class FloorBlocks
         block.DimensionType = shared ? WorldDimension.A : owner;
         foreach ((int x, int y) in cells)
         {
-            // The shape is read with rows upwards, like the renderer's.
-            TileShape shape = TileShape.Of((cx, cy) => painted(cx, -cy), x, -y);
-            block.Add(new LevelTile(x - minX, maxY - y, shape) { IsCorrupted = !shared });
+            TileShape inA = ShapeIn(solid, shared ? WorldDimension.A : owner, x, y);
+            TileShape inB = shared ? ShapeIn(solid, WorldDimension.B, x, y) : inA;
+            block.Add(new LevelTile(x - minX, maxY - y, inA, inB) { IsCorrupted = !shared });
         }
 
         if (shared)
@@ -99,4 +104,8 @@ internal static class FloorBlocks
             go.AddComponent<LevelBlockDimensionSwitch>();
         }
     }
+
+    // The shape is read with rows upwards, like the renderer's.
+    private static TileShape ShapeIn(SolidGround solid, WorldDimension dimension, int x, int y) =>
+        TileShape.Of((cx, cy) => solid.IsSolid(dimension, cx, -cy), x, -y);
 }

@@ -133,16 +133,17 @@ public static class LevelMapBuilder
         string shown = world ?? WorldOf(map);
         var art = new TileArt(shown);
         List<TiledLayer> layers = [.. map.AllLayers()];
+        var solid = new SolidGround(layers);
         for (int i = 0; i < layers.Count; i++)
         {
             if (layers[i].Kind == TiledLayerKind.Tiles)
             {
                 // Earlier layers are drawn behind later ones: larger z is farther.
-                BuildTileLayer(layers[i], map, space, sprites, art, levelData.transform, (layers.Count - i) * 0.01f);
+                BuildTileLayer(layers[i], map, space, sprites, art, solid, levelData.transform, (layers.Count - i) * 0.01f);
             }
         }
 
-        BuildGround(map, space, layers, levelData.transform);
+        BuildGround(map, space, solid, levelData.transform);
         bool bare = LevelArtSettings.Of(EngineRuntime.Current).Bare;
         if (!bare)
         {
@@ -195,11 +196,11 @@ public static class LevelMapBuilder
     /// one) merged into one set of boxes on the dimension's own floor layer. Merging across the
     /// floors keeps seams out of the ground, where the pug's box could catch on a corner.
     /// </summary>
-    private static void BuildGround(TiledMap map, MapSpace space, List<TiledLayer> layers, Transform parent)
+    private static void BuildGround(TiledMap map, MapSpace space, SolidGround solid, Transform parent)
     {
         foreach (DimensionRule rule in DimensionRules.Playable)
         {
-            TiledLayer? union = UnionOf(layers.Where(l => l.Kind == TiledLayerKind.Tiles && rule.Solid.Contains(l.Name)).ToList());
+            TiledLayer? union = solid.In(rule.Dimension);
             if (union is null)
             {
                 continue;
@@ -217,37 +218,7 @@ public static class LevelMapBuilder
         }
     }
 
-    /// <summary>One layer holding a tile wherever any of the given layers has one (null for none).</summary>
-    private static TiledLayer? UnionOf(List<TiledLayer> parts)
-    {
-        if (parts.Count == 0)
-        {
-            return null;
-        }
-
-        int startX = parts.Min(l => l.StartX), startY = parts.Min(l => l.StartY);
-        int endX = parts.Max(l => l.StartX + l.Width), endY = parts.Max(l => l.StartY + l.Height);
-        int width = endX - startX, height = endY - startY;
-        var tiles = new uint[width * height];
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                foreach (TiledLayer part in parts)
-                {
-                    if (part.TileAt(startX + x, startY + y) != 0)
-                    {
-                        tiles[(y * width) + x] = 1;
-                        break;
-                    }
-                }
-            }
-        }
-
-        return new TiledLayer { Id = 0, Name = "Ground", Kind = TiledLayerKind.Tiles, StartX = startX, StartY = startY, Width = width, Height = height, Tiles = tiles };
-    }
-
-    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, TileArt art, Transform parent, float z)
+    private static void BuildTileLayer(TiledLayer layer, TiledMap map, MapSpace space, TileSprites sprites, TileArt art, SolidGround solid, Transform parent, float z)
     {
         var go = new GameObject(layer.Name);
         go.transform.SetParent(parent, worldPositionStays: false);
@@ -276,7 +247,7 @@ public static class LevelMapBuilder
         // culling must not hide the other dimension's ground, which shows as a ghost (FloorDimensionTint).
         if (owner is { } dimension)
         {
-            FloorBlocks.Build(layer, dimension, map, space, art, go.transform, z);
+            FloorBlocks.Build(layer, dimension, map, space, art, solid, go.transform, z);
             return;
         }
 

@@ -5,17 +5,20 @@ namespace Pugshift.Game.World.Tiles;
 
 /// <summary>
 /// One painted cell of a <see cref="LevelBlock"/>: where it sits in the block's tilemap, its shape
-/// (and so its category and type) and the dimension whose art it shows. It has no object of its
-/// own; picking puts its picture into the block's renderer.
+/// in each dimension's art (and so its category and type) and the dimension whose art it shows. It
+/// has no object of its own; picking puts its picture into the block's renderer.
 /// </summary>
-public sealed class LevelTile(int column, int row, TileShape shape)
+/// <param name="shapeA">The shape it shows in A's art, among the ground solid in A.</param>
+/// <param name="shapeB">The shape it shows in B's art, among the ground solid in B.</param>
+public sealed class LevelTile(int column, int row, TileShape shapeA, TileShape shapeB)
 {
     /// <summary>The cell in the block's tilemap, row 0 at the bottom.</summary>
     public int Column { get; } = column;
 
     public int Row { get; } = row;
 
-    public TileShape Shape { get; } = shape;
+    /// <summary>The shape of the art it shows now.</summary>
+    public TileShape Shape => DimensionType == WorldDimension.B ? shapeB : shapeA;
 
     public TileCategory Category => Shape.Category;
 
