@@ -42,7 +42,7 @@ def draw_world(root, world, dim):
     tiles = os.path.join(root, world, "tiles", "dimension_" + dim)
     for path, (sides, corners) in all_tiles().items():
         os.makedirs(os.path.join(tiles, os.path.dirname(path)), exist_ok=True)
-        tile(world, pal, sides, corners).save(os.path.join(tiles, path + ".png"))
+        tile(world, dim, pal, sides, corners).save(os.path.join(tiles, path + ".png"))
     for name, draw in DECOS[world].items():
         draw(pal).save(os.path.join(folder, "deco", name + ".png"))
 

@@ -57,3 +57,29 @@ PALETTES = {
 }
 
 WORLD_IDS = tuple(PALETTES)
+
+# The ground tiles' own colours over the palette: the running surface must stand a clear step of
+# value away from the world's background in both moods (darker than a light sky, lighter than a
+# dark one), with a dark outline and a bright cap, so it reads at a glance. The props keep the
+# palette's ground colours.
+TILE_COLOURS = {
+    "lab": {
+        "a": {"ground": "#4e6670", "ground_dark": "#34484f", "edge": "#0c2428", "light": "#ffffff"},
+        "b": {"ground": "#b9a3a6", "ground_dark": "#7a5c60", "edge": "#2e080a", "light": "#ffe0d8"},
+    },
+    "prehistoric": {
+        "a": {"ground": "#6c7280", "ground_dark": "#363a46", "edge": "#17300f", "cap": "#46a834"},
+        "b": {"ground": "#8a7e80", "ground_dark": "#3e3436", "edge": "#140c0a", "cap": "#8a6440",
+              "cap_light": "#ff9a3a"},
+    },
+    "steam": {
+        "a": {"ground": "#9c6e44", "ground_dark": "#5a3a20", "edge": "#24140a", "cap": "#d8a040",
+              "cap_light": "#fff0a0", "accent": "#f0c868"},
+        "b": {"ground": "#6e6260", "ground_dark": "#3a302e", "edge": "#0e0806", "cap": "#a87a34",
+              "cap_light": "#ffb050", "accent": "#ff9a3a"},
+    },
+    "meowtopia": {
+        "a": {"ground": "#7a5ac0", "ground_dark": "#58399a", "edge": "#341650"},
+        "b": {"ground": "#6652aa", "ground_dark": "#433080", "edge": "#120624"},
+    },
+}

@@ -1,5 +1,8 @@
 """The ground tiles of a world, sorted into the folders the game picks them from by shape.
 
+Each world's ground takes the colours of its palette with the tile overrides of world_palettes.py,
+which keep the running surface a clear step of value away from the world's own background.
+
 A tile is described by its open sides (T, B, L, R: no ground there) and its inner corners
 (TL, TR, BL, BR: both sides beside that corner are ground but the diagonal cell is not). Open
 sides get a rounded, outlined edge, an open top gets the world's cap (teal strip, grass, brass
@@ -12,12 +15,21 @@ import random
 
 from PIL import ImageChops, ImageDraw
 
-from menu_paint import Canvas, grow, intersect, subtract
+from menu_paint import Canvas, grow, intersect, shifted, subtract
+from world_palettes import TILE_COLOURS
 
 SIZE = 128
-INSET = 6
-CAP = 30
-NOTCH_RADIUS = 5
+# A map tile is half a world unit, about 32 px at the normal view, so every stroke is drawn about
+# four times as wide as it should read there: the 128 px are for 2x at 2560x1440.
+INSET = 10
+OUTLINE = 9
+CAP = 40
+CAP_LINE = 8
+UNDER_CAP = 16
+BOTTOM_SHADE = 28
+SIDE_SHADE = 16
+RADIUS = 22
+NOTCH_RADIUS = 7
 
 EDGE_NAMES = {"": "fill", "T": "top", "B": "bottom", "L": "left", "R": "right"}
 CORNER_NAMES = {"TL": "top-left", "TR": "top-right", "BL": "bottom-left", "BR": "bottom-right"}
@@ -65,72 +77,84 @@ def body_mask(c, sides, inset, radius):
 
 
 def pattern(c, world, pal, body):
-    """The world's surface texture, laid out on a grid that divides the tile, so fills tile seamlessly."""
+    """The world's surface texture, repeating once per tile so fills tile seamlessly."""
     m = c.mask()
     d = ImageDraw.Draw(m)
     p = c.p
     if world == "lab":
-        for k in (0, 64, 128):
-            d.rectangle(p(k - 1.5, 0, k + 1.5, SIZE), fill=255)
-            d.rectangle(p(0, k - 1.5, SIZE, k + 1.5), fill=255)
-        c.fill(intersect(m, body), pal["ground_dark"], 0.8)
+        # One wall panel a tile, its seams shared with the neighbours, and a light bevel inside.
+        for k in (0, SIZE):
+            d.rectangle(p(k - 4, 0, k + 4, SIZE), fill=255)
+            d.rectangle(p(0, k - 4, SIZE, k + 4), fill=255)
+        c.fill(intersect(m, body), pal["ground_dark"])
+        bevel = subtract(c.rect(8, 8, SIZE - 8, SIZE - 8), c.rect(14, 14, SIZE - 14, SIZE - 14))
+        c.fill(intersect(intersect(bevel, c.rect(8, 8, SIZE - 14, SIZE - 14)), body), pal["light"], 0.12)
     elif world == "prehistoric":
-        for gy, gx in ((0, 0), (0, 64), (64, 32), (64, -32), (64, 96)):
+        # Two courses of big stones, the upper one joined at the tile border, the lower one in the middle.
+        for gy, gx, w in ((0, 0, 128), (64, -64, 128), (64, 64, 128)):
             # Seeded by the place modulo the tile, so a stone cut by the border matches its other half.
             rnd = random.Random(gy * 1000 + gx % SIZE)
-            jx, jy = rnd.uniform(-4, 4), rnd.uniform(-4, 4)
-            d.rounded_rectangle(p(gx + 4 + jx, gy + 4 + jy, gx + 60 + jx, gy + 60 + jy), radius=p(16), fill=255)
+            jx, jy = rnd.uniform(-3, 3), rnd.uniform(-3, 3)
+            d.rounded_rectangle(p(gx + 5 + jx, gy + 5 + jy, gx + w - 5 + jx, gy + 59 + jy), radius=p(22), fill=255)
         stones = intersect(m, body)
         c.fill(body, pal["ground_dark"])
         c.fill(stones, pal["ground"])
+        light = subtract(stones, shifted(c, stones, 0, 8))
+        c.fill(light, pal["light"], 0.18)
     elif world == "steam":
-        for k in (0, 128):
-            d.rectangle(p(k - 2, 0, k + 2, SIZE), fill=255)
-        d.rectangle(p(0, 62, SIZE, 66), fill=255)
-        c.fill(intersect(m, body), pal["ground_dark"], 0.9)
-        rivets = c.mask()
-        r = ImageDraw.Draw(rivets)
-        for x in (14, 114):
-            for y in (14, 50, 78, 114):
-                r.ellipse(p(x - 4, y - 4, x + 4, y + 4), fill=255)
-        c.fill(intersect(rivets, body), pal["accent"], 0.8)
+        # One plate a tile, a rivet where four plates meet (a quarter of it in each tile).
+        for k in (0, SIZE):
+            d.rectangle(p(k - 4, 0, k + 4, SIZE), fill=255)
+            d.rectangle(p(0, k - 4, SIZE, k + 4), fill=255)
+        c.fill(intersect(m, body), pal["ground_dark"])
+        rivets, shine = c.mask(), c.mask()
+        r, h = ImageDraw.Draw(rivets), ImageDraw.Draw(shine)
+        for x in (0, SIZE):
+            for y in (0, SIZE):
+                r.ellipse(p(x - 11, y - 11, x + 11, y + 11), fill=255)
+                h.ellipse(p(x - 7, y - 8, x - 1, y - 2), fill=255)
+        c.fill(intersect(grow(c, rivets, 3), body), pal["ground_dark"], 0.8)
+        c.fill(intersect(rivets, body), pal["accent"])
+        c.fill(intersect(shine, body), pal["light"], 0.7)
     else:
-        for y in (0, 32, 64, 96, 128):
-            d.rectangle(p(0, y - 2, SIZE, y + 2), fill=255)
-            off = 0 if (y // 32) % 2 == 0 else 32
-            for x in range(off, SIZE + 1, 64):
-                d.rectangle(p(x - 2, y, x + 2, y + 32), fill=255)
-        c.fill(intersect(m, body), pal["ground_dark"], 0.6)
+        # Two courses of bricks, half a brick apart.
+        for y in (0, 64, 128):
+            d.rectangle(p(0, y - 3, SIZE, y + 3), fill=255)
+        for y, xs in ((0, (0, 64, 128)), (64, (32, 96))):
+            for x in xs:
+                d.rectangle(p(x - 3, y, x + 3, y + 64), fill=255)
+        c.fill(intersect(m, body), pal["ground_dark"])
 
 
 def cap(c, world, pal, body, sides):
-    band = intersect(c.rect(-10, 0, SIZE + 10, INSET + CAP), body)
-    c.gradient(band, pal["cap_light"], pal["cap"], INSET, INSET + CAP)
-    line = intersect(c.rect(-10, INSET + CAP - 4, SIZE + 10, INSET + CAP), body)
-    c.fill(line, pal["edge"], 0.9)
-    under = intersect(c.rect(-10, INSET + CAP, SIZE + 10, INSET + CAP + 10), body)
-    c.gradient(under, pal["edge"], pal["ground"], INSET + CAP, INSET + CAP + 10, 0.25)
+    top = INSET + CAP
+    band = intersect(c.rect(-10, 0, SIZE + 10, top), body)
+    c.gradient(band, pal["cap_light"], pal["cap"], INSET, top)
+    line = intersect(c.rect(-10, top - CAP_LINE, SIZE + 10, top), body)
+    c.fill(line, pal["edge"])
+    under = intersect(c.rect(-10, top, SIZE + 10, top + UNDER_CAP), body)
+    c.gradient(under, pal["edge"], pal["ground"], top, top + UNDER_CAP, 0.35)
     if world == "lab":
-        glow = intersect(c.rect(-10, INSET + 12, SIZE + 10, INSET + 16), body)
-        c.glow(glow, pal["accent"], 4, 0.8)
-        c.fill(glow, pal["glow_light"], 0.9)
+        glow = intersect(c.rect(-10, INSET + 12, SIZE + 10, INSET + 20), body)
+        c.glow(glow, pal["accent"], 6, 0.8)
+        c.fill(glow, pal["glow_light"])
     elif world == "prehistoric":
         tufts = c.mask()
         d = ImageDraw.Draw(tufts)
-        for x in range(-8, SIZE + 8, 16):
-            d.polygon(c.p([(x, INSET + CAP - 4), (x + 8, INSET + CAP + 10), (x + 16, INSET + CAP - 4)]), fill=255)
+        for x in range(-16, SIZE + 16, 32):
+            d.polygon(c.p([(x, top - 8), (x + 16, top + 18), (x + 32, top - 8)]), fill=255)
         c.fill(intersect(tufts, body), pal["cap"])
     elif world == "steam":
         bolts = c.mask()
         d = ImageDraw.Draw(bolts)
-        for x in (16, 48, 80, 112):
-            d.ellipse(c.p(x - 4, INSET + 11, x + 4, INSET + 19), fill=255)
-        c.fill(intersect(bolts, body), pal["edge"], 0.9)
+        for x in (32, 96):
+            d.ellipse(c.p(x - 7, INSET + 8, x + 7, INSET + 22), fill=255)
+        c.fill(intersect(bolts, body), pal["edge"])
     else:
         drips = c.mask()
         d = ImageDraw.Draw(drips)
-        for x, dl in ((20, 16), (58, 26), (96, 12), (118, 20)):
-            d.rounded_rectangle(c.p(x - 7, INSET + CAP - 8, x + 7, INSET + CAP + dl), radius=c.p(7), fill=255)
+        for x, dl in ((24, 22), (70, 34), (112, 16)):
+            d.rounded_rectangle(c.p(x - 10, top - 10, x + 10, top + dl), radius=c.p(10), fill=255)
         c.fill(intersect(drips, body), pal["cap"])
 
 
@@ -147,37 +171,38 @@ def column_of(corner):
     return (-10, INSET) if corner[1] == "L" else (SIZE - INSET, SIZE + 10)
 
 
-def tile(world, pal, sides, corners=()):
+def tile(world, dim, pal, sides, corners=()):
     c = Canvas(SIZE, SIZE, ss=4)
-    radius = 18 if sides else 0
+    pal = {**pal, **TILE_COLOURS[world][dim]}
+    radius = RADIUS if sides else 0
     body = body_mask(c, sides, INSET, radius)
     for corner in corners:
         body = subtract(body, c.rect(*notch_box(corner), radius=NOTCH_RADIUS))
     # The outline shows only on open sides and notches, because the body runs past the border elsewhere.
-    c.fill(grow(c, body, 4), pal["edge"])
+    c.fill(grow(c, body, OUTLINE), pal["edge"])
     # Flat, not a gradient: stacked tiles would show a band at every border.
     c.fill(body, pal["ground"])
     pattern(c, world, pal, body)
     if "B" in sides:
-        shade = intersect(c.rect(-10, SIZE - INSET - 14, SIZE + 10, SIZE), body)
-        c.fill(shade, pal["edge"], 0.45)
-    for side, box in (("L", (INSET, -10, INSET + 8, SIZE + 10)), ("R", (SIZE - INSET - 8, -10, SIZE - INSET, SIZE + 10))):
+        shade = intersect(c.rect(-10, SIZE - INSET - BOTTOM_SHADE, SIZE + 10, SIZE), body)
+        c.fill(shade, pal["edge"], 0.55)
+    for side, box in (("L", (INSET, -10, INSET + SIDE_SHADE, SIZE + 10)), ("R", (SIZE - INSET - SIDE_SHADE, -10, SIZE - INSET, SIZE + 10))):
         if side in sides:
-            c.fill(intersect(c.rect(*box), body), pal["edge"], 0.25)
+            c.fill(intersect(c.rect(*box), body), pal["edge"], 0.3)
     if "T" in sides:
         cap(c, world, pal, body, sides)
     for corner in corners:
         # The neighbour across the notch's side runs its side shade past the notch; the one
         # across its top or bottom runs its cap or bottom shade up to the wall.
         x0, x1 = column_of(corner)
-        sx0, sx1 = (INSET, INSET + 8) if corner[1] == "L" else (SIZE - INSET - 8, SIZE - INSET)
+        sx0, sx1 = (INSET, INSET + SIDE_SHADE) if corner[1] == "L" else (SIZE - INSET - SIDE_SHADE, SIZE - INSET)
         if corner[0] == "T":
-            c.fill(intersect(c.rect(sx0, -10, sx1, INSET), body), pal["edge"], 0.25)
+            c.fill(intersect(c.rect(sx0, -10, sx1, INSET), body), pal["edge"], 0.3)
             cap(c, world, pal, intersect(body, c.rect(x0, -10, x1, SIZE + 10)), sides)
         else:
-            c.fill(intersect(c.rect(sx0, SIZE - INSET, sx1, SIZE + 10), body), pal["edge"], 0.25)
-            shade = intersect(c.rect(x0, SIZE - INSET - 14, x1, SIZE), body)
-            c.fill(shade, pal["edge"], 0.45)
+            c.fill(intersect(c.rect(sx0, SIZE - INSET, sx1, SIZE + 10), body), pal["edge"], 0.3)
+            shade = intersect(c.rect(x0, SIZE - INSET - BOTTOM_SHADE, x1, SIZE), body)
+            c.fill(shade, pal["edge"], 0.55)
     c.img.putalpha(ImageChops.multiply(c.img.getchannel("A"), c.rect(0, 0, SIZE, SIZE)))
     return c
 
