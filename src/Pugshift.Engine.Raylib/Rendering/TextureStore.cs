@@ -79,8 +79,19 @@ internal sealed class TextureStore : IDisposable
             return Placeholder();
         }
 
-        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Smooth(texture);
         return new NativeTexture(texture, null);
+    }
+
+    /// <summary>
+    /// Bilinear, clamped at the border: sprites never ask for texels past their picture, and with the
+    /// default repeat a ground tile's closed side would blend with its open, transparent opposite
+    /// side, leaving a faint line between two tiles whenever the seam falls between pixel centres.
+    /// </summary>
+    private static void Smooth(RlTexture texture)
+    {
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
     private static unsafe NativeTexture LoadPixels(Pugshift.Engine.Rendering.Texture2D source)
@@ -106,7 +117,15 @@ internal sealed class TextureStore : IDisposable
         };
         RlTexture texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        Rl.SetTextureFilter(texture, source.isPlaceholder ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (source.isPlaceholder)
+        {
+            Rl.SetTextureFilter(texture, TextureFilter.Point);
+        }
+        else
+        {
+            Smooth(texture);
+        }
+
         return new NativeTexture(texture, null);
     }
 
