@@ -23,8 +23,8 @@ SIZE = 128
 # four times as wide as it should read there: the 128 px are for 2x at 2560x1440.
 INSET = 10
 OUTLINE = 9
-CAP = 40
-CAP_LINE = 8
+CAP = 52
+CAP_LINE = 10
 UNDER_CAP = 16
 BOTTOM_SHADE = 28
 SIDE_SHADE = 16
@@ -135,7 +135,7 @@ def cap(c, world, pal, body, sides):
     under = intersect(c.rect(-10, top, SIZE + 10, top + UNDER_CAP), body)
     c.gradient(under, pal["edge"], pal["ground"], top, top + UNDER_CAP, 0.35)
     if world == "lab":
-        glow = intersect(c.rect(-10, INSET + 12, SIZE + 10, INSET + 20), body)
+        glow = intersect(c.rect(-10, INSET + 16, SIZE + 10, INSET + 26), body)
         c.glow(glow, pal["accent"], 6, 0.8)
         c.fill(glow, pal["glow_light"])
     elif world == "prehistoric":
@@ -148,7 +148,7 @@ def cap(c, world, pal, body, sides):
         bolts = c.mask()
         d = ImageDraw.Draw(bolts)
         for x in (32, 96):
-            d.ellipse(c.p(x - 7, INSET + 8, x + 7, INSET + 22), fill=255)
+            d.ellipse(c.p(x - 8, INSET + 13, x + 8, INSET + 29), fill=255)
         c.fill(intersect(bolts, body), pal["edge"])
     else:
         drips = c.mask()

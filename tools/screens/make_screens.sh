@@ -74,3 +74,4 @@ play progress-bar.png ep1/lab/lab-1 - 700
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
 tools/screens/make_world_pictures.sh
+tools/screens/make_dimension_shots.sh
