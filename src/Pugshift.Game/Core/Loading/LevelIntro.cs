@@ -83,6 +83,13 @@ public sealed class LevelIntro : Behaviour
         LoadingBackground?.SetActive(false);
         CameraController2D? controller = CameraController;
         Transform? portal = SpawnPortal?.transform;
+        // The level is loaded by now: grow the portal where the pug comes out, not wherever it
+        // last stood (the map's corner on a first start), from where it would jump once grown.
+        if (portal is not null && levels.ActiveSceneData is not null)
+        {
+            portal.position = PortalPosition(levels);
+        }
+
         if (portal is not null && controller is not null)
         {
             controller.AddCameraTarget(portal, 1f, 1f, 0f);
@@ -106,9 +113,7 @@ public sealed class LevelIntro : Behaviour
 
         if (portal is not null)
         {
-            portal.position = Helper.GetQuickPlayPosition(out Vector3 quickPlay)
-                ? quickPlay
-                : (levels.ActiveSceneData.LevelStart?.position ?? Vector3.Zero) + new Vector3(0f, 1f, -0.15f);
+            portal.position = PortalPosition(levels);
             if (controller is not null)
             {
                 controller.RemoveAllCameraTargets();
@@ -152,6 +157,11 @@ public sealed class LevelIntro : Behaviour
             }
         }
     }
+
+    private static Vector3 PortalPosition(LevelManager levels) =>
+        Helper.GetQuickPlayPosition(out Vector3 quickPlay)
+            ? quickPlay
+            : (levels.ActiveSceneData?.LevelStart?.position ?? Vector3.Zero) + new Vector3(0f, 1f, -0.15f);
 
     private IEnumerator ZoomOut(CameraController2D? controller)
     {
