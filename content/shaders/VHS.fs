@@ -1,7 +1,8 @@
 #version 330
 
 // A worn video tape: the picture rolls and jitters, its lines wobble sideways, red and blue
-// fringe apart, and the tape's noise streaks scroll over it.
+// fringe apart, and the tape's noise streaks scroll over it. With SCAN_LINES defined (the
+// VHSwithLines variant), dark scan lines cross it all.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -15,6 +16,10 @@ uniform float _OffsetColor;
 uniform float _OffsetNoiseX;
 uniform float _OffsetNoiseY;
 uniform float _Intensity;
+#ifdef SCAN_LINES
+uniform vec4 _ScanLinesColor;
+uniform float _ScanLines;
+#endif
 
 out vec4 finalColor;
 
@@ -47,5 +52,11 @@ void main()
     vec4 source = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     vec3 colour = tape(fragTexCoord) * colDiffuse.rgb * fragColor.rgb;
     colour += noise(fragTexCoord) * _Intensity;
+#ifdef SCAN_LINES
+    // Lines _ScanLines pixels apart: half of each period takes the lines' colour.
+    float period = max(_ScanLines, 1.0);
+    float onLine = step(0.5, fract(gl_FragCoord.y / period));
+    colour = mix(colour, _ScanLinesColor.rgb, _ScanLinesColor.a * onLine);
+#endif
     finalColor = vec4(clamp(colour, 0.0, 1.0), source.a);
 }
