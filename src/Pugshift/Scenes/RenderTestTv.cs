@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Frontend.Controls;
+using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.World.Effects;
 
 namespace Pugshift.Scenes;
@@ -22,16 +23,16 @@ internal static class RenderTestTv
         control.Tv = tv;
 
         // Under the overlay camera, which covers x 70..97 % and y 5..37 % of the screen.
-        RectTransform row = Box("TV row", canvas.rectTransform, new Vector2(0.7f, 0.37f), new Vector2(0.97f, 0.37f), new Vector2(0f, 34f), new Vector2(0f, 56f));
-        TextElement label = Label(Box("Label", row, new Vector2(0f, 0.5f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero));
-        RectTransform track = Box(SliderName, row, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 14f), new Vector2(0f, 14f));
+        RectTransform row = PromptStyle.Box("TV row", canvas.rectTransform, new Vector2(0.7f, 0.37f), new Vector2(0.97f, 0.37f), new Vector2(0f, 34f), new Vector2(0f, 56f));
+        TextElement label = Label(PromptStyle.Box("Label", row, new Vector2(0f, 0.5f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero));
+        RectTransform track = PromptStyle.Box(SliderName, row, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 14f), new Vector2(0f, 14f));
         track.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0.25f);
         Slider slider = track.gameObject.AddComponent<Slider>();
-        RectTransform fill = Box("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        RectTransform fill = PromptStyle.Box("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Image fillLook = fill.gameObject.AddComponent<Image>();
         fillLook.color = new Color(0.2f, 0.75f, 0.7f);
         fillLook.raycastTarget = false;
-        RectTransform handle = Box("Handle", track, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(28f, 28f));
+        RectTransform handle = PromptStyle.Box("Handle", track, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(28f, 28f));
         Image knob = handle.gameObject.AddComponent<Image>();
         knob.color = Ink;
         slider.fillRect = fill;
@@ -46,17 +47,6 @@ internal static class RenderTestTv
         return slider;
     }
 
-    private static RectTransform Box(string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        RectTransform rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
 
     private static TextElement Label(RectTransform box)
     {

@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Tweening;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Services.Prompts;
 
 namespace Pugshift.Scenes;
 
@@ -40,7 +41,7 @@ internal static class UiGalleryScene
         canvas.matchWidthOrHeight = 1f;
         RectTransform root = canvas.rectTransform;
 
-        RectTransform header = Box("Header", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), new Vector2(-80f, 90f));
+        RectTransform header = PromptStyle.Box("Header", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), new Vector2(-80f, 90f));
         Label(header, "Pugshift UI gallery", 54f, TextAnchor.MiddleLeft, bold);
         Label(header, "Mouse or touch · arrows + Enter · Esc closes the popup", 26f, TextAnchor.MiddleRight);
 
@@ -53,7 +54,7 @@ internal static class UiGalleryScene
 
     private static void BuildControls(RectTransform root, Sprite rounded, Sprite circle, Font bold)
     {
-        RectTransform panel = Box("Controls", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, -40f), new Vector2(580f, 880f));
+        RectTransform panel = PromptStyle.Box("Controls", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, -40f), new Vector2(580f, 880f));
         Sliced(panel.gameObject.AddComponent<Image>(), rounded, Panel);
         VerticalLayoutGroup column = panel.gameObject.AddComponent<VerticalLayoutGroup>();
         column.padding = RectOffset.All(30f);
@@ -78,17 +79,17 @@ internal static class UiGalleryScene
         Place(mark.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(38f, 38f));
         toggle.graphic = mark;
         toggle.isOn = true;
-        RectTransform toggleLabel = Box("Label", toggleRow, Vector2.Zero, Vector2.One, new Vector2(50f, 0f), new Vector2(-100f, 0f));
+        RectTransform toggleLabel = PromptStyle.Box("Label", toggleRow, Vector2.Zero, Vector2.One, new Vector2(50f, 0f), new Vector2(-100f, 0f));
         Label(toggleLabel, "Music", 30f, TextAnchor.MiddleLeft);
 
         RectTransform sliderRow = Child("Volume", panel, 70f);
-        TextElement volume = Label(Box("Value", sliderRow, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -14f), new Vector2(0f, 28f)), "Volume 60%", 26f, TextAnchor.MiddleLeft);
-        RectTransform track = Box("Track", sliderRow, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 18f), new Vector2(-20f, 16f));
+        TextElement volume = Label(PromptStyle.Box("Value", sliderRow, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -14f), new Vector2(0f, 28f)), "Volume 60%", 26f, TextAnchor.MiddleLeft);
+        RectTransform track = PromptStyle.Box("Track", sliderRow, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 18f), new Vector2(-20f, 16f));
         Sliced(track.gameObject.AddComponent<Image>(), rounded, new Color(1f, 1f, 1f, 0.2f));
         Slider slider = track.gameObject.AddComponent<Slider>();
-        RectTransform fill = Box("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        RectTransform fill = PromptStyle.Box("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Sliced(fill.gameObject.AddComponent<Image>(), rounded, Teal).raycastTarget = false;
-        RectTransform handle = Box("Handle", track, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(40f, 24f));
+        RectTransform handle = PromptStyle.Box("Handle", track, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(40f, 24f));
         Image knob = Image("Knob", handle, circle, Ink);
         Place(knob.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
         slider.fillRect = fill;
@@ -128,10 +129,10 @@ internal static class UiGalleryScene
 
     private static void BuildList(RectTransform root, Sprite rounded, Font bold)
     {
-        RectTransform frame = Box("List", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(905f, -40f), new Vector2(500f, 880f));
+        RectTransform frame = PromptStyle.Box("List", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(905f, -40f), new Vector2(500f, 880f));
         Sliced(frame.gameObject.AddComponent<Image>(), rounded, Panel);
-        Label(Box("Title", frame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "List scroller", 40f, TextAnchor.MiddleLeft, bold);
-        RectTransform viewport = Box("Viewport", frame, Vector2.Zero, Vector2.One, new Vector2(0f, -40f), new Vector2(-40f, -120f));
+        Label(PromptStyle.Box("Title", frame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "List scroller", 40f, TextAnchor.MiddleLeft, bold);
+        RectTransform viewport = PromptStyle.Box("Viewport", frame, Vector2.Zero, Vector2.One, new Vector2(0f, -40f), new Vector2(-40f, -120f));
         viewport.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.25f);
         viewport.gameObject.AddComponent<RectMask>();
         ListScroller scroller = viewport.gameObject.AddComponent<ListScroller>();
@@ -141,10 +142,10 @@ internal static class UiGalleryScene
         scroller.snapCellCenterOffset = 0f;
         scroller.snapWatchOffset = 0f;
 
-        RectTransform templateRect = Box("Row", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f));
+        RectTransform templateRect = PromptStyle.Box("Row", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f));
         Sliced(templateRect.gameObject.AddComponent<Image>(), rounded, new Color(0.24f, 0.29f, 0.45f));
         RowView template = templateRect.gameObject.AddComponent<RowView>();
-        template.Label = Label(Box("Text", templateRect, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-60f, 0f)), string.Empty, 32f, TextAnchor.MiddleLeft);
+        template.Label = Label(PromptStyle.Box("Text", templateRect, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-60f, 0f)), string.Empty, 32f, TextAnchor.MiddleLeft);
         Button rowButton = templateRect.gameObject.AddComponent<Button>();
         rowButton.buttonName = "Row";
         templateRect.gameObject.SetActive(false);
@@ -154,31 +155,31 @@ internal static class UiGalleryScene
 
     private static void BuildCarouselAndGrid(RectTransform root, Sprite rounded, Sprite circle, Font bold)
     {
-        RectTransform frame = Box("Carousel panel", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-390f, 160f), new Vector2(700f, 480f));
+        RectTransform frame = PromptStyle.Box("Carousel panel", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-390f, 160f), new Vector2(700f, 480f));
         Sliced(frame.gameObject.AddComponent<Image>(), rounded, Panel);
-        Label(Box("Title", frame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "Carousel (drag, loops)", 40f, TextAnchor.MiddleLeft, bold);
-        RectTransform area = Box("Carousel", frame, Vector2.Zero, Vector2.One, new Vector2(0f, -10f), new Vector2(-40f, -140f));
+        Label(PromptStyle.Box("Title", frame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "Carousel (drag, loops)", 40f, TextAnchor.MiddleLeft, bold);
+        RectTransform area = PromptStyle.Box("Carousel", frame, Vector2.Zero, Vector2.One, new Vector2(0f, -10f), new Vector2(-40f, -140f));
         area.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.25f);
         area.gameObject.AddComponent<RectMask>();
         Carousel carousel = area.gameObject.AddComponent<Carousel>();
         carousel.loop = true;
         carousel.cellInterval = 0.22f;
-        RectTransform cellRect = Box("Cell", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(180f, 180f));
+        RectTransform cellRect = PromptStyle.Box("Cell", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(180f, 180f));
         Sliced(cellRect.gameObject.AddComponent<Image>(), rounded, Color.White);
         CardCell card = cellRect.gameObject.AddComponent<CardCell>();
-        card.Label = Label(Box("Number", cellRect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), string.Empty, 64f, TextAnchor.MiddleCenter, bold);
+        card.Label = Label(PromptStyle.Box("Number", cellRect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), string.Empty, 64f, TextAnchor.MiddleCenter, bold);
         card.Label.color = new Color(0.1f, 0.1f, 0.15f);
         cellRect.gameObject.SetActive(false);
         carousel.cellTemplate = card;
         carousel.SetCellCount(7);
         carousel.JumpTo(0);
-        TextElement selection = Label(Box("Selection", frame, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 40f), new Vector2(-60f, 50f)), "Selected card 1", 28f, TextAnchor.MiddleCenter);
+        TextElement selection = Label(PromptStyle.Box("Selection", frame, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 40f), new Vector2(-60f, 50f)), "Selected card 1", 28f, TextAnchor.MiddleCenter);
         carousel.onSelectionChanged.AddListener(i => selection.text = $"Selected card {i + 1}");
 
-        RectTransform gridFrame = Box("Grid panel", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-390f, -330f), new Vector2(700f, 420f));
+        RectTransform gridFrame = PromptStyle.Box("Grid panel", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-390f, -330f), new Vector2(700f, 420f));
         Sliced(gridFrame.gameObject.AddComponent<Image>(), rounded, Panel);
-        Label(Box("Title", gridFrame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "Grid, 6 columns", 40f, TextAnchor.MiddleLeft, bold);
-        RectTransform grid = Box("Grid", gridFrame, Vector2.Zero, Vector2.One, new Vector2(0f, -40f), new Vector2(-40f, -120f));
+        Label(PromptStyle.Box("Title", gridFrame, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, 60f)), "Grid, 6 columns", 40f, TextAnchor.MiddleLeft, bold);
+        RectTransform grid = PromptStyle.Box("Grid", gridFrame, Vector2.Zero, Vector2.One, new Vector2(0f, -40f), new Vector2(-40f, -120f));
         GridLayoutGroup layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.constraint = GridConstraint.FixedColumnCount;
         layout.constraintCount = 6;
@@ -203,21 +204,21 @@ internal static class UiGalleryScene
             go.AddComponent<RectTransform>();
             UIPopup popup = go.AddComponent<UIPopup>();
             go.AddComponent<BlurBehind>();
-            RectTransform overlay = Box("Overlay", go.GetComponent<RectTransform>()!, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+            RectTransform overlay = PromptStyle.Box("Overlay", go.GetComponent<RectTransform>()!, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
             popup.overlay = overlay.gameObject.AddComponent<Image>();
             popup.overlay.color = new Color(0f, 0f, 0f, 0.35f);
             overlay.gameObject.AddComponent<PopupClickCatcher>();
             popup.hideOnOverlayClick = true;
             popup.hideOnAnyButton = true;
-            RectTransform panel = Box("Panel", go.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 360f));
+            RectTransform panel = PromptStyle.Box("Panel", go.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 360f));
             Sliced(panel.gameObject.AddComponent<Image>(), rounded, new Color(0.96f, 0.95f, 0.9f));
             popup.container = panel;
-            TextElement title = Label(Box("Title", panel, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), new Vector2(-60f, 70f)), "A popup", 44f, TextAnchor.MiddleCenter, bold);
+            TextElement title = Label(PromptStyle.Box("Title", panel, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), new Vector2(-60f, 70f)), "A popup", 44f, TextAnchor.MiddleCenter, bold);
             title.color = new Color(0.12f, 0.12f, 0.2f);
-            TextElement message = Label(Box("Message", panel, Vector2.Zero, Vector2.One, new Vector2(0f, 20f), new Vector2(-80f, -200f)),
+            TextElement message = Label(PromptStyle.Box("Message", panel, Vector2.Zero, Vector2.One, new Vector2(0f, 20f), new Vector2(-80f, -200f)),
                 "Modal: the screen behind is blurred and takes no input until a button closes it.", 28f, TextAnchor.MiddleCenter);
             message.color = new Color(0.2f, 0.2f, 0.3f);
-            RectTransform buttons = Box("Buttons", panel, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 70f), new Vector2(-60f, 90f));
+            RectTransform buttons = PromptStyle.Box("Buttons", panel, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 70f), new Vector2(-60f, 90f));
             HorizontalLayoutGroup row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
             row.spacing = 30f;
             row.childAlignment = TextAnchor.MiddleCenter;
@@ -238,24 +239,13 @@ internal static class UiGalleryScene
         RectTransform rt = Child(text, parent, 80f);
         Sliced(rt.gameObject.AddComponent<Image>(), rounded, colour);
         Button button = rt.gameObject.AddComponent<Button>();
-        Label(Box("Label", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), text, 34f, TextAnchor.MiddleCenter).color = new Color(0.1f, 0.1f, 0.15f);
+        Label(PromptStyle.Box("Label", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), text, 34f, TextAnchor.MiddleCenter).color = new Color(0.1f, 0.1f, 0.15f);
         return button;
     }
 
     private static RectTransform Child(string name, RectTransform parent, float height) =>
-        Box(name, parent, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(100f, height));
+        PromptStyle.Box(name, parent, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(100f, height));
 
-    private static RectTransform Box(string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        RectTransform rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
 
     private static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -266,7 +256,7 @@ internal static class UiGalleryScene
 
     private static Image Image(string name, RectTransform parent, Sprite sprite, Color colour)
     {
-        Image image = Box(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)).gameObject.AddComponent<Image>();
+        Image image = PromptStyle.Box(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)).gameObject.AddComponent<Image>();
         image.sprite = sprite;
         image.color = colour;
         return image;
@@ -283,7 +273,7 @@ internal static class UiGalleryScene
 
     private static TextElement Label(RectTransform parent, string text, float size, TextAnchor alignment, Font? font = null)
     {
-        RectTransform rt = Box("Text", parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        RectTransform rt = PromptStyle.Box("Text", parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         TextElement label = rt.gameObject.AddComponent<TextElement>();
         label.text = text;
         label.fontSize = size;
