@@ -4,8 +4,13 @@ Run from the repository root with Debian's Python and Pillow (apt-get install py
     /usr/bin/python3 tools/art/make_world_art.py [WORLD ...] [--sheet FILE]
 For each world (lab, prehistoric, steam, meowtopia; all when none is named) and dimension (a, b)
 it writes, under content/sprites/worlds/WORLD/:
-    DIM/bg-far.png, bg-mid.png, bg-near.png   parallax layers, 2048 x 1024, tiling left to right;
-                                              the far one opaque, the others transparent above
+    DIM/backgrounds/0..4.png                  the far layer, opaque: 0 the world's plain sky, 1..4
+                                              its far features arranged four ways; 1024 x 512 (the
+                                              far layer is soft, so half size is enough)
+    DIM/bg-mid.png                            the middle layer, 2048 x 1024, transparent above
+    DIM/foregrounds/0..2.png                  the near layer three ways, 2048 x 1024, transparent above
+                                              Every picture of a layer tiles left to right with every
+                                              other of that layer, in any order (world_variants.py).
     DIM/deco/NAME.png                         the world's decorations
     tiles/dimension_DIM/FOLDER/NAME.png       the ground tiles, 128 x 128, in the folders the
                                               game picks them from by shape (world_tiles.py)
@@ -22,23 +27,43 @@ from PIL import Image, ImageChops
 
 sys.path.insert(0, os.path.dirname(__file__))
 from world_deco import DECOS  # noqa: E402
-from world_layers import H, LAYERS, W  # noqa: E402
+from world_layers import H, LAYERS, W, sky  # noqa: E402
 from world_paint import WrapCanvas  # noqa: E402
 from world_palettes import PALETTES, WORLD_IDS  # noqa: E402
 from world_tiles import all_tiles, tile  # noqa: E402
+from world_variants import FAR_ARRANGEMENTS, NEAR_ARRANGEMENTS, variants  # noqa: E402
 
 OUT = os.path.join("content", "sprites", "worlds")
-LAYER_NAMES = ("bg-far", "bg-mid", "bg-near")
+# The steam world's sky fades to its horizon above the bottom, like its far layer's.
+SKY_HORIZON = {"steam": H * 0.8}
+
+
+def layer(draw, pal, dim):
+    c = WrapCanvas(W, H)
+    draw(c, pal, dim)
+    return c.image()
+
+
+def plain_sky(world, pal):
+    c = WrapCanvas(W, H)
+    sky(c, pal, SKY_HORIZON.get(world, H))
+    return c.image()
+
+
+def save_set(pictures, folder, size=None):
+    os.makedirs(folder, exist_ok=True)
+    for i, picture in enumerate(pictures):
+        (picture.resize(size, Image.LANCZOS) if size else picture).save(os.path.join(folder, f"{i}.png"), optimize=True)
 
 
 def draw_world(root, world, dim):
     pal = PALETTES[world][dim]
     folder = os.path.join(root, world, dim)
     os.makedirs(os.path.join(folder, "deco"), exist_ok=True)
-    for name, draw in zip(LAYER_NAMES, LAYERS[world]):
-        c = WrapCanvas(W, H)
-        draw(c, pal, dim)
-        c.save(os.path.join(folder, name + ".png"))
+    far, mid, near = LAYERS[world]
+    save_set(variants(layer(far, pal, dim), FAR_ARRANGEMENTS, plain_sky(world, pal)), os.path.join(folder, "backgrounds"), (W // 2, H // 2))
+    layer(mid, pal, dim).save(os.path.join(folder, "bg-mid.png"), optimize=True)
+    save_set(variants(layer(near, pal, dim), NEAR_ARRANGEMENTS), os.path.join(folder, "foregrounds"))
     tiles = os.path.join(root, world, "tiles", "dimension_" + dim)
     for path, (sides, corners) in all_tiles().items():
         os.makedirs(os.path.join(tiles, os.path.dirname(path)), exist_ok=True)

@@ -22,9 +22,12 @@ class WrapCanvas(Canvas):
     def shapes(self):
         return Shapes(self)
 
-    def save(self, path):
+    def image(self):
         out = self.img.resize((self.w, self.h), Image.LANCZOS)
-        out.crop((PAD, 0, PAD + self.period, self.h)).save(path, optimize=True)
+        return out.crop((PAD, 0, PAD + self.period, self.h))
+
+    def save(self, path):
+        self.image().save(path, optimize=True)
 
 
 class Shapes:

@@ -29,8 +29,8 @@ def scene(world_root, dim):
     folder = os.path.join(world_root, dim)
     tiles = os.path.join(world_root, "tiles", "dimension_" + dim)
     img = Image.new("RGBA", (2048, 1024))
-    for name in ("bg-far", "bg-mid", "bg-near"):
-        img.alpha_composite(Image.open(os.path.join(folder, name + ".png")).convert("RGBA"))
+    for name in ("backgrounds/1", "bg-mid", "foregrounds/0"):
+        img.alpha_composite(Image.open(os.path.join(folder, name + ".png")).convert("RGBA").resize((2048, 1024), Image.LANCZOS))
 
     def filled(x, y):
         return 0 <= y < len(FLOOR) and 0 <= x < len(FLOOR[y]) and FLOOR[y][x] == "#"

@@ -36,11 +36,11 @@ internal static class WorldPages
         var page = new GameObject($"{world} {dimension} art");
         var background = new GameObject(LevelMapBuilder.BackgroundName);
         background.transform.SetParent(page.transform, worldPositionStays: false);
-        background.AddComponent<LevelBackground>().World = world;
+        LevelParallax.Build(background, world, LevelParallax.SeedOf(world));
 
         var board = new GameObject("Board");
         board.transform.SetParent(page.transform, worldPositionStays: false);
-        board.AddComponent<FollowCamera>().Camera = camera;
+        board.AddComponent<BackgroundTrackCamera>();
         bool dimensionB = dimension == WorldDimension.B;
         float halfWidth = camera.orthographicSize * 16f / 9f;
         Label(board, $"{world} · {dimension}", new Vector3(0f, camera.orthographicSize - 0.55f, 0f), 0.45f);

@@ -29,9 +29,9 @@ public sealed class WorldSpotTests
         Transform level = LevelMapBuilder.Build(map, world).transform;
         run.RunFrames(2);
 
-        LevelBackground background = level.Find(LevelMapBuilder.BackgroundName)!.GetComponent<LevelBackground>()!;
+        ParallaxBackground background = level.Find(LevelMapBuilder.BackgroundName)!.GetComponent<ParallaxBackground>()!;
         Assert.Equal(world, background.World);
-        Assert.Equal(LevelBackground.Layers.Count, background.ParallaxLayers.Count);
+        Assert.Equal(LevelParallax.Layers.Count, background.ParallaxLayers.Count);
         LevelBlock[] blocks = level.GetComponentsInChildren<LevelBlock>(includeInactive: true);
         Assert.NotEmpty(blocks);
         Assert.All(blocks, b => Assert.Equal(world, b.Art?.World));

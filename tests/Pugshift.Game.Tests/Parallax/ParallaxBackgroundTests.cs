@@ -7,6 +7,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Switchers;
 
 namespace Pugshift.Game.Tests.Parallax;
 
@@ -26,26 +27,26 @@ public sealed class ParallaxBackgroundTests : IDisposable
     [Fact]
     public void EachLayerSlidesBackByItsOwnShareOfTheCameraMoveFarSlowestNearFastest()
     {
-        LevelBackground background = Start();
-        float[] before = [.. background.ParallaxLayers.Select(l => l.TileAt(0).A.transform.position.X)];
+        ParallaxBackground background = Start();
+        float[] before = [.. background.ParallaxLayers.Select(l => l.WorldCentres(0)[0])];
 
         MoveCamera(1f);
 
-        for (int i = 0; i < LevelBackground.Layers.Count; i++)
+        for (int i = 0; i < LevelParallax.Layers.Count; i++)
         {
             // The picture moves with the camera less its layer's share: on screen it slides back by the share.
-            float screenSlide = 1f - (background.ParallaxLayers[i].TileAt(0).A.transform.position.X - before[i]);
-            Assert.Equal(LevelBackground.Layers[i].MoveSpeed, screenSlide, 4);
+            float screenSlide = 1f - (background.ParallaxLayers[i].WorldCentres(0)[0] - before[i]);
+            Assert.Equal(LevelParallax.Layers[i].MoveSpeed, screenSlide, 4);
         }
 
-        Assert.True(LevelBackground.Layers[0].MoveSpeed < LevelBackground.Layers[1].MoveSpeed);
-        Assert.True(LevelBackground.Layers[1].MoveSpeed < LevelBackground.Layers[2].MoveSpeed);
+        Assert.True(LevelParallax.Layers[0].MoveSpeed < LevelParallax.Layers[1].MoveSpeed);
+        Assert.True(LevelParallax.Layers[1].MoveSpeed < LevelParallax.Layers[2].MoveSpeed);
     }
 
     [Fact]
     public void TheRowsCoverTheViewWithoutAGapOverALongRunAJumpAndAWiderWindow()
     {
-        LevelBackground background = Start();
+        ParallaxBackground background = Start();
         for (int frame = 0; frame < 60 * 60; frame++)
         {
             if (frame == 2400)
@@ -62,44 +63,68 @@ public sealed class ParallaxBackgroundTests : IDisposable
     [Theory]
     [InlineData(60)]
     [InlineData(240)]
-    public void TheSwitchFadesEveryLayerToBInAQuarterSecondAndASecondSwitchTurnsBackFromWhereItIs(int fps)
+    public void TheSwitchFadesEveryTileToDarkInAQuarterSecondAndASecondSwitchTurnsBackFromWhereItIs(int fps)
     {
-        LevelBackground background = Start(fps);
+        ParallaxBackground background = Start(fps);
         DimensionState state = DimensionState.Of(_runner!.Runtime);
-        LevelParallaxLayer far = background.ParallaxLayers[0], near = background.ParallaxLayers[2];
-        Assert.Equal(0f, near.Blend);
-        Assert.False(near.TileAt(0).B.enabled);
+        ParallaxTile near = background.ParallaxLayers[2].ParallaxRows[0].Tiles[0];
+        Assert.Equal(1f, near.TimeLerp);
 
         state.Announce(WorldDimension.B);
         _runner.RunSeconds(0.125);
-        Assert.InRange(near.Blend, 0.45f, 0.55f);
+        Assert.InRange(near.TimeLerp, 0.45f, 0.55f);
+        Assert.Equal(near.TimeLerp, near.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty));
         _runner.RunSeconds(0.125 + (1.0 / fps));
-        Assert.All(background.ParallaxLayers, l => Assert.Equal(1f, l.Blend));
-        Assert.Equal(1f, near.TileAt(0).B.color.A);
-        Assert.False(near.TileAt(0).A.enabled);
-        // The sky stays under its B picture: the camera's plain colour never shows through.
-        Assert.Equal((true, 1f), (far.TileAt(0).A.enabled, far.TileAt(0).A.color.A));
+        Assert.All(AllTiles(background), t => Assert.Equal((0f, false), (t.TimeLerp, t.CanSwitch)));
+        Assert.All(AllTiles(background), t => Assert.Equal(0f, t.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty)));
 
+        _runner.RunSeconds(0.1);
+        state.Announce(WorldDimension.B);
         _runner.RunSeconds(0.1);
         state.Announce(WorldDimension.A);
         _runner.RunSeconds(0.1);
-        Assert.InRange(near.Blend, 0.55f, 0.65f + (4f / fps));
+        Assert.InRange(near.TimeLerp, 0.35f, 0.45f + (4f / fps));
         _runner.RunSeconds(0.2);
-        Assert.All(background.ParallaxLayers, l => Assert.Equal(0f, l.Blend));
+        Assert.All(AllTiles(background), t => Assert.Equal(1f, t.TimeLerp));
+    }
+
+    [Fact]
+    public void ALevelStartsShowingItsDimensionAtOnceAndAnImmediateSwitchLandsMidFade()
+    {
+        ParallaxBackground background = Start(dimension: WorldDimension.B);
+        Assert.All(AllTiles(background), t => Assert.Equal(0f, t.TimeLerp));
+
+        DimensionState.Of(_runner!.Runtime).Announce(WorldDimension.A);
+        _runner.RunSeconds(0.1);
+        background.SwitchDimensionImmediately(toLight: false);
+        _runner.RunFrames(3);
+
+        Assert.All(AllTiles(background), t => Assert.Equal((0f, false), (t.TimeLerp, t.CanSwitch)));
+        Assert.All(AllTiles(background), t => Assert.Equal(0f, t.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty)));
+    }
+
+    [Fact]
+    public void WithoutACameraTheBackgroundLogsTheErrorAndTurnsItselfOff()
+    {
+        using var log = new LogCapture();
+        ParallaxBackground background = Start(camera: false);
+
+        Assert.False(background.enabled);
+        Assert.Contains(ParallaxBackground.NoCameraError, log.Messages(LogLevel.Error));
     }
 
     [Fact]
     public void AMissingPictureShowsTheMagentaStandInAndLogsItsFileWhileTheBackgroundGoesOn()
     {
         using var log = new LogCapture();
-        LevelBackground background = Start(missing: "b/bg-mid.png");
-        LevelParallaxLayer mid = background.ParallaxLayers[1];
+        ParallaxBackground background = Start(missing: "b/bg-mid.png");
+        ParallaxTile mid = background.ParallaxLayers[1].ParallaxRows[0].Tiles[0];
 
-        Assert.True(((Texture2D)mid.TileAt(0).B.sprite!.texture).isPlaceholder);
-        Assert.False(((Texture2D)mid.TileAt(0).A.sprite!.texture).isPlaceholder);
+        Assert.True(((Texture2D)mid.DarkTexture!.texture).isPlaceholder);
+        Assert.False(((Texture2D)mid.LightTexture!.texture).isPlaceholder);
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("bg-mid.png", StringComparison.Ordinal));
-        // The stand-in fills the picture's place, so the row stays whole.
-        Assert.Equal(mid.TileAt(0).A.transform.lossyScale.Y * mid.TileAt(0).A.sprite!.size.Y, mid.TileAt(0).B.transform.lossyScale.Y * mid.TileAt(0).B.sprite!.size.Y, 3);
+        // The stand-in is stretched to the picture's place, so the row stays whole.
+        Assert.Equal(LevelParallax.PictureSize.Y, mid.transform.localScale.Y * mid.DarkTexture.size.Y, 3);
 
         DimensionState.Of(_runner!.Runtime).Announce(WorldDimension.B);
         for (int frame = 0; frame < 60; frame++)
@@ -108,7 +133,7 @@ public sealed class ParallaxBackgroundTests : IDisposable
         }
 
         Assert.True(background.enabled);
-        Assert.Equal(1f, mid.Blend);
+        Assert.Equal(0f, mid.TimeLerp);
         AssertCovered(background, 60);
     }
 
@@ -116,10 +141,9 @@ public sealed class ParallaxBackgroundTests : IDisposable
     public void AWorldWithoutArtLeavesThePlainSkyWithAWarning()
     {
         using var log = new LogCapture();
-        LevelBackground background = Start(world: "meowtopia");
+        Start(world: "meowtopia");
 
-        Assert.False(background.enabled);
-        Assert.Empty(background.ParallaxLayers);
+        Assert.Null(GameObject.Find("Background")!.GetComponent<ParallaxBackground>());
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("'meowtopia' has no art", StringComparison.Ordinal));
     }
 
@@ -140,7 +164,7 @@ public sealed class ParallaxBackgroundTests : IDisposable
 
         Transform level = LevelMapBuilder.Build(map).transform;
 
-        Assert.Equal(world, level.Find(LevelMapBuilder.BackgroundName)!.GetComponent<LevelBackground>()!.World);
+        Assert.Equal(world, level.Find(LevelMapBuilder.BackgroundName)!.GetComponent<ParallaxBackground>()!.World);
         string[] worldWarnings = [.. log.Messages(LogLevel.Warning).Where(m => m.Contains("world", StringComparison.Ordinal))];
         if (warning is null)
         {
@@ -161,33 +185,42 @@ public sealed class ParallaxBackgroundTests : IDisposable
               { "id": 2, "name": "End", "type": "LevelProp", "x": 32, "y": 0, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "END" } ] } ] } ] }
         """;
 
-    private LevelBackground Start(int fps = 60, string world = WorldArt.Lab, string? missing = null)
+    private static IEnumerable<ParallaxTile> AllTiles(ParallaxBackground background) =>
+        background.ParallaxLayers.SelectMany(l => l.ParallaxRows).SelectMany(r => r.Tiles);
+
+    private ParallaxBackground Start(int fps = 60, string world = WorldArt.Lab, string? missing = null, WorldDimension dimension = WorldDimension.Neutral, bool camera = true)
     {
         foreach (string dim in new[] { "a", "b" })
         {
-            Directory.CreateDirectory(Path.Combine(_art, WorldArt.Lab, dim));
-            foreach ((string picture, _, _) in LevelBackground.Layers)
+            string[] files = [$"{WorldArt.MiddleLayer}.png",
+                .. Enumerable.Range(0, WorldArt.BackgroundCount).Select(i => $"{WorldArt.Backgrounds}/{i}.png"),
+                .. Enumerable.Range(0, WorldArt.ForegroundCount).Select(i => $"{WorldArt.Foregrounds}/{i}.png")];
+            foreach (string file in files)
             {
-                string file = $"{dim}/{picture}.png";
-                if (file != missing)
+                string path = Path.Combine(_art, WorldArt.Lab, dim, file);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                if ($"{dim}/{file}" != missing)
                 {
-                    File.WriteAllBytes(Path.Combine(_art, WorldArt.Lab, file), PngHeader(2048, 1024));
+                    File.WriteAllBytes(path, file.StartsWith(WorldArt.Backgrounds, StringComparison.Ordinal) ? PngHeader(1024, 512) : PngHeader(2048, 1024));
                 }
             }
         }
 
         _runner = new HeadlessRunner();
         _runner.Backend.FrameSeconds = 1.0 / fps;
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        _camera = cameraObject.AddComponent<Camera>();
-        _camera.orthographicSize = 5.5f;
-        cameraObject.transform.position = new Vector3(3f, 2f, -10f);
+        DimensionState.Of(_runner.Runtime).Announce(dimension);
+        if (camera)
+        {
+            var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+            _camera = cameraObject.AddComponent<Camera>();
+            _camera.orthographicSize = 5.5f;
+            cameraObject.transform.position = new Vector3(3f, 2f, -10f);
+        }
+
         var go = new GameObject("Background");
-        LevelBackground background = go.AddComponent<LevelBackground>();
-        background.World = world;
-        background.ArtRoot = _art;
+        LevelParallax.Build(go, world, seed: 7, _art);
         _runner.RunFrames(1);
-        return background;
+        return go.GetComponent<ParallaxBackground>()!;
     }
 
     private void MoveCamera(float dx)
@@ -196,21 +229,22 @@ public sealed class ParallaxBackgroundTests : IDisposable
         _runner!.RunFrames(1);
     }
 
-    /// <summary>Every layer's pictures lie edge to edge and span the camera's view.</summary>
-    private void AssertCovered(LevelBackground background, int frame)
+    /// <summary>Every layer's tiles lie edge to edge and span the camera's view.</summary>
+    private void AssertCovered(ParallaxBackground background, int frame)
     {
         float half = _camera!.orthographicSize * _camera.aspect;
         float viewLeft = _camera.transform.position.X - half, viewRight = _camera.transform.position.X + half;
-        foreach (LevelParallaxLayer layer in background.ParallaxLayers)
+        float width = LevelParallax.PictureSize.X * background.transform.lossyScale.X;
+        foreach (ParallaxLayer layer in background.ParallaxLayers)
         {
-            float width = LevelParallaxLayer.PictureSize.X * background.transform.lossyScale.X;
-            float first = layer.TileAt(0).A.transform.position.X - (width / 2f);
-            for (int i = 1; i < layer.TileCount; i++)
+            float[] centres = layer.WorldCentres(0);
+            float first = centres[0] - (width / 2f);
+            for (int i = 1; i < centres.Length; i++)
             {
-                Assert.Equal(first + (i * width), layer.TileAt(i).A.transform.position.X - (width / 2f), 0.01);
+                Assert.Equal(first + (i * width), centres[i] - (width / 2f), 0.01);
             }
 
-            Assert.True(first <= viewLeft + 1e-3f && first + (layer.TileCount * width) >= viewRight - 1e-3f, $"frame {frame}: a gap in {layer.name}");
+            Assert.True(first <= viewLeft + 1e-3f && first + (centres.Length * width) >= viewRight - 1e-3f, $"frame {frame}: a gap in {layer.name}");
         }
     }
 

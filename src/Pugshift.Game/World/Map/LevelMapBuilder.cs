@@ -147,7 +147,7 @@ public static class LevelMapBuilder
         bool bare = LevelArtSettings.Of(EngineRuntime.Current).Bare;
         if (!bare)
         {
-            BuildBackground(shown, levelData.transform);
+            BuildBackground(shown, map.SourceName, levelData.transform);
         }
 
         var context = new LevelObjectContext(map, levelData, bake);
@@ -184,11 +184,12 @@ public static class LevelMapBuilder
         return WorldArt.Lab;
     }
 
-    private static void BuildBackground(string world, Transform parent)
+    /// <summary>Seeded by the map's name, so a level's background looks the same on every play.</summary>
+    private static void BuildBackground(string world, string mapName, Transform parent)
     {
         var go = new GameObject(BackgroundName);
         go.transform.SetParent(parent, worldPositionStays: false);
-        go.AddComponent<LevelBackground>().World = world;
+        LevelParallax.Build(go, world, LevelParallax.SeedOf(mapName));
     }
 
     /// <summary>
