@@ -242,6 +242,15 @@ internal sealed partial class DrawListExecutor : IDisposable
     private void DrawQuad(in DrawCommand c)
     {
         NativeTexture native = _textures.Get(c.Texture!);
+        if (native.Wrap != c.Wrap)
+        {
+            // The wrap is the texture's GL state, read when the batch is drawn: the quads already
+            // batched with the old wrap are drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Rl.SetTextureWrap(native.Texture, c.Wrap == Pugshift.Engine.Rendering.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+            native.Wrap = c.Wrap;
+        }
+
         float w = c.Texture!.width, h = c.Texture.height;
         Rect s = c.Source;
         if (native.Texture.Width != c.Texture.width || native.Texture.Height != c.Texture.height)

@@ -11,6 +11,9 @@ internal sealed class NativeTexture(Raylib_cs.Texture2D texture, Raylib_cs.Rende
     /// <summary>Framebuffer textures are stored bottom row first.</summary>
     public bool FlipY => Target is not null;
 
+    /// <summary>The wrap the GPU texture samples with; loading sets it to clamp.</summary>
+    public Pugshift.Engine.Rendering.TextureWrap Wrap { get; set; }
+
     /// <summary>For stream textures: the version of the pixels on the GPU.</summary>
     public int UploadedVersion { get; set; } = -1;
 }

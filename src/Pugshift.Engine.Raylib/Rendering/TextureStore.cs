@@ -91,7 +91,7 @@ internal sealed class TextureStore : IDisposable
     private static void Smooth(RlTexture texture)
     {
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        Rl.SetTextureWrap(texture, Raylib_cs.TextureWrap.Clamp);
     }
 
     private static unsafe NativeTexture LoadPixels(Pugshift.Engine.Rendering.Texture2D source)

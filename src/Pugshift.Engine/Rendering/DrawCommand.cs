@@ -21,6 +21,9 @@ public struct DrawCommand
 
     public Rect Source;
 
+    /// <summary>Quad: how the texture is sampled past its border for this draw (a scrolled picture repeats).</summary>
+    public TextureWrap Wrap;
+
     /// <summary>Quad: where each corner of <see cref="Source"/> lands (a flip swaps them).</summary>
     public Vector2 TopLeft;
 

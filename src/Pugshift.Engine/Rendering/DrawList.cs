@@ -63,13 +63,14 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Vector2> PointsOf(in DrawCommand line) => _points.AsSpan(line.FirstPoint, line.PointCount);
 
-    /// <summary>Adds a textured quad; <paramref name="source"/> is in texture pixels from the top-left.</summary>
-    public void AddQuad(Texture texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color color, object? owner)
+    /// <summary>Adds a textured quad; <paramref name="source"/> is in texture pixels from the top-left and may pass the border when <paramref name="wrap"/> repeats.</summary>
+    public void AddQuad(Texture texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color color, object? owner, TextureWrap wrap = TextureWrap.Clamp)
     {
         ArgumentNullException.ThrowIfNull(texture);
         ref DrawCommand c = ref NextCommand(DrawCommandKind.Quad, color, owner);
         c.Texture = texture;
         c.Source = source;
+        c.Wrap = wrap;
         c.TopLeft = Vector2.Transform(topLeft, _toPixels);
         c.TopRight = Vector2.Transform(topRight, _toPixels);
         c.BottomRight = Vector2.Transform(bottomRight, _toPixels);

@@ -21,6 +21,12 @@ public sealed class SpriteRenderer : Renderer
     [SerializeField]
     private Material? _material;
 
+    [SerializeField]
+    private Vector2 _textureOffset;
+
+    [SerializeField]
+    private TextureWrap _textureWrap;
+
     public Sprite? sprite
     {
         get => _sprite;
@@ -38,6 +44,24 @@ public sealed class SpriteRenderer : Renderer
     {
         get => _material;
         set => _material = value;
+    }
+
+    /// <summary>
+    /// Shifts the picture inside the sprite, in fractions of the sprite's size (x right, y up).
+    /// Past the texture's border it shows what <see cref="textureWrap"/> gives, so a scrolling
+    /// picture wants <see cref="TextureWrap.Repeat"/>.
+    /// </summary>
+    public Vector2 textureOffset
+    {
+        get => _textureOffset;
+        set => _textureOffset = value;
+    }
+
+    /// <summary>Clamped by default, so a tile's closed side never blends with its open opposite side.</summary>
+    public TextureWrap textureWrap
+    {
+        get => _textureWrap;
+        set => _textureWrap = value;
     }
 
     public bool flipX
@@ -77,15 +101,19 @@ public sealed class SpriteRenderer : Renderer
         WorldCorners(_sprite, out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl);
         Rect r = _sprite.rect;
         // Sprite rects count from the texture's bottom; the draw list counts from its top.
-        var source = new Rect(r.X, _sprite.texture.height - r.YMax, r.Width, r.Height);
+        var source = new Rect(
+            r.X + (_textureOffset.X * r.Width),
+            _sprite.texture.height - r.YMax - (_textureOffset.Y * r.Height),
+            r.Width,
+            r.Height);
         if (_material is null)
         {
-            list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this);
+            list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this, _textureWrap);
             return;
         }
 
         list.SetMaterial(_material, this);
-        list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this);
+        list.AddQuad(_sprite.texture, source, tl, tr, br, bl, _color, this, _textureWrap);
         list.SetMaterial(null, this);
     }
 

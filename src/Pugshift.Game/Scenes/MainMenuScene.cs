@@ -12,6 +12,8 @@ using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Backdrop;
+using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Scenes;
 
@@ -33,6 +35,9 @@ public static class MainMenuScene
 
     private const float StarBandWidth = 11f;
     private const float FloorSeamSpacing = 3.2f;
+
+    /// <summary>Skyline widths a second: about half a unit a second, far behind the floor.</summary>
+    private const float SkylineSpeed = 0.02f;
 
     public static string Name => GameManager.MainMenuScene;
 
@@ -130,6 +135,22 @@ public static class MainMenuScene
         return button;
     }
 
+    /// <summary>
+    /// The lab's tanks and pipes as a dark skyline standing on the floor, flowing by slower than the
+    /// floor's seams; wide enough for a 2.3:1 window.
+    /// </summary>
+    private static void Skyline()
+    {
+        const float scale = 1.25f;
+        var skyline = new GameObject("LabSkyline");
+        SpriteRenderer look = skyline.AddComponent<SpriteRenderer>();
+        look.sprite = Sprite.Create(Texture2D.Load(WorldArt.LayerPicture(WorldArt.Folder, WorldArt.Lab, dimensionB: false, WorldArt.MiddleLayer)));
+        look.color = new Color(0.3f, 0.33f, 0.45f, 0.85f);
+        skyline.transform.localScale = new Vector3(scale, scale, 1f);
+        skyline.transform.position = new Vector3(0f, -3.3f + (look.sprite.size.Y * scale / 2f), 1.5f);
+        skyline.AddComponent<UvScroll>().ScrollSpeed = SkylineSpeed;
+    }
+
     /// <summary>The night sky with its stars, a strip of lab floor and the pug running on it.</summary>
     private static void Backdrop()
     {
@@ -163,6 +184,8 @@ public static class MainMenuScene
 
             starGroups[g] = group.transform;
         }
+
+        Skyline();
 
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0f, -4.4f, 1f);

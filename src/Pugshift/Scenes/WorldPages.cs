@@ -76,7 +76,7 @@ internal static class WorldPages
         return page;
     }
 
-    /// <summary>The spot map built in <paramref name="world"/>, the camera on its start and the pug standing there.</summary>
+    /// <summary>The spot map built in <paramref name="world"/> with the pug standing near its start; the gallery's camera follows the pug.</summary>
     public static GameObject Spot(TiledMap map, string world, Camera camera)
     {
         GameObject level = LevelMapBuilder.Build(map, world);
@@ -89,7 +89,7 @@ internal static class WorldPages
             }
         }
 
-        var pug = new GameObject(PlayerTemplate.Name);
+        var pug = new GameObject(PlayerTemplate.Name) { tag = "Player" };
         pug.transform.SetParent(level.transform, worldPositionStays: false);
         pug.transform.position = new Vector3(start.X + 3f, start.Y, -0.5f);
         SkeletonRenderer look = pug.AddComponent<SkeletonRenderer>();
@@ -99,7 +99,6 @@ internal static class WorldPages
         look.sortingOrder = 10;
         pug.AddComponent<PugDimensionSkin>();
 
-        camera.transform.position = new Vector3(start.X + 7f, start.Y + 2f, camera.transform.position.Z);
         return level;
     }
 

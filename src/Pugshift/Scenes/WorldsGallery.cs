@@ -6,6 +6,7 @@ using Pugshift.Engine.Input;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.View;
 
 namespace Pugshift.Scenes;
 
@@ -29,6 +30,7 @@ internal sealed class WorldsGallery : Behaviour
 
     private TiledMap? _spot;
     private GameObject? _page;
+    private CameraFollowPlayer? _follow;
     private int _index = -1;
     private float _shownFor;
 
@@ -78,6 +80,12 @@ internal sealed class WorldsGallery : Behaviour
             next = (next + (index < _index ? -1 : 1) + Pages.Length) % Pages.Length;
         }
 
+        if (_follow is not null)
+        {
+            Destroy(_follow);
+            _follow = null;
+        }
+
         if (_page is not null)
         {
             // Off at once, so the old page is neither drawn nor told of the next page's dimension.
@@ -91,6 +99,11 @@ internal sealed class WorldsGallery : Behaviour
         DimensionState.Of(EngineRuntime.Current).Announce(dimension);
         Camera camera = GetComponent<Camera>()!;
         _page = spot ? WorldPages.Spot(_spot!, world, camera) : WorldPages.Art(world, dimension, camera);
+        if (spot)
+        {
+            _follow = gameObject.AddComponent<CameraFollowPlayer>();
+        }
+
         Log.Info($"Worlds gallery: page {next + 1}/{Pages.Length}, {world} {dimension} {(spot ? "spot" : "art")}.");
     }
 }

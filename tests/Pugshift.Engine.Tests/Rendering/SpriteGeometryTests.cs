@@ -84,6 +84,28 @@ public class SpriteGeometryTests
     }
 
     [Fact]
+    public void A_texture_offset_shifts_the_source_by_sprite_sizes_and_only_that_draw_repeats()
+    {
+        using var run = new HeadlessRunner();
+        AddCamera();
+        Texture2D sheet = White(64, 32);
+        SpriteRenderer scrolled = new GameObject("scrolled").AddComponent<SpriteRenderer>();
+        scrolled.sprite = Sprite.Create(sheet, new Rect(0f, 0f, 16f, 8f), new Vector2(0.5f, 0.5f));
+        scrolled.textureOffset = new Vector2(-0.25f, 0.5f);
+        scrolled.textureWrap = TextureWrap.Repeat;
+        SpriteRenderer plain = new GameObject("plain").AddComponent<SpriteRenderer>();
+        plain.sprite = scrolled.sprite;
+
+        run.RunFrames(1);
+
+        Assert.True(DrawList.Current.TryFind(scrolled, out DrawCommand q));
+        // A quarter of the width to the left, half the height up (the source counts from the top).
+        Assert.Equal((new Rect(-4f, 20f, 16f, 8f), TextureWrap.Repeat), (q.Source, q.Wrap));
+        Assert.True(DrawList.Current.TryFind(plain, out DrawCommand p));
+        Assert.Equal((new Rect(0f, 24f, 16f, 8f), TextureWrap.Clamp), (p.Source, p.Wrap));
+    }
+
+    [Fact]
     public void A_sprite_rect_outside_its_texture_is_refused()
     {
         Texture2D texture = White(8, 8);
