@@ -10,7 +10,7 @@ it writes, under content/sprites/worlds/WORLD/:
     DIM/bg-mid.png                            the middle layer, 2048 x 1024, transparent above
     DIM/foregrounds/0..2.png                  the near layer three ways, 2048 x 1024, transparent above
                                               Every picture of a layer tiles left to right with every
-                                              other of that layer, in any order (world_variants.py).
+                                              other of that layer, in any order (world_layers.py).
     DIM/deco/NAME.png                         the world's decorations
     tiles/dimension_DIM/FOLDER/NAME.png       the ground tiles, 128 x 128, in the folders the
                                               game picks them from by shape (world_tiles.py)
@@ -27,32 +27,22 @@ from PIL import Image, ImageChops
 
 sys.path.insert(0, os.path.dirname(__file__))
 from world_deco import DECOS  # noqa: E402
-from world_layers import H, LAYERS, W, sky  # noqa: E402
+from world_layers import FAR, H, LAYERS, NEAR, W  # noqa: E402
 from world_paint import WrapCanvas  # noqa: E402
 from world_palettes import PALETTES, WORLD_IDS  # noqa: E402
 from world_tiles import all_tiles, tile  # noqa: E402
-from world_variants import FAR_ARRANGEMENTS, NEAR_ARRANGEMENTS, variants  # noqa: E402
 
 OUT = os.path.join("content", "sprites", "worlds")
-# The steam world's sky fades to its horizon above the bottom, like its far layer's.
-SKY_HORIZON = {"steam": H * 0.8}
-
-
-def layer(draw, pal, dim):
+def layer(draw, pal, dim, *arrangement):
     c = WrapCanvas(W, H)
-    draw(c, pal, dim)
+    draw(c, pal, dim, *arrangement)
     return c.image()
 
 
-def plain_sky(world, pal):
-    c = WrapCanvas(W, H)
-    sky(c, pal, SKY_HORIZON.get(world, H))
-    return c.image()
-
-
-def save_set(pictures, folder, size=None):
+def save_set(draw, pal, dim, arrangements, folder, size=None):
     os.makedirs(folder, exist_ok=True)
-    for i, picture in enumerate(pictures):
+    for i, xs in enumerate(arrangements):
+        picture = layer(draw, pal, dim, xs)
         (picture.resize(size, Image.LANCZOS) if size else picture).save(os.path.join(folder, f"{i}.png"), optimize=True)
 
 
@@ -61,9 +51,9 @@ def draw_world(root, world, dim):
     folder = os.path.join(root, world, dim)
     os.makedirs(os.path.join(folder, "deco"), exist_ok=True)
     far, mid, near = LAYERS[world]
-    save_set(variants(layer(far, pal, dim), FAR_ARRANGEMENTS, plain_sky(world, pal)), os.path.join(folder, "backgrounds"), (W // 2, H // 2))
+    save_set(far, pal, dim, FAR[world], os.path.join(folder, "backgrounds"), (W // 2, H // 2))
     layer(mid, pal, dim).save(os.path.join(folder, "bg-mid.png"), optimize=True)
-    save_set(variants(layer(near, pal, dim), NEAR_ARRANGEMENTS), os.path.join(folder, "foregrounds"))
+    save_set(near, pal, dim, NEAR[world], os.path.join(folder, "foregrounds"))
     tiles = os.path.join(root, world, "tiles", "dimension_" + dim)
     for path, (sides, corners) in all_tiles().items():
         os.makedirs(os.path.join(tiles, os.path.dirname(path)), exist_ok=True)

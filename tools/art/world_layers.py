@@ -3,6 +3,13 @@
 Coordinates are output pixels of a W x H layer; x wraps. The far layer is pale and soft, the
 middle one has the shapes that tell the world, the near one is a dark silhouette kept low, under
 the pug's lane (the upper two thirds), so the pug always reads in front of it.
+
+The far and near layers come in variants: every variant of a layer draws the same continuous
+scenery (sky, grid, hills, skyline, pipes), and its own arrangement of the layer's features (the
+lab's panels, the volcano, the sun, the benches...) at the x positions of FAR[world][k] or
+NEAR[world][k], all inside the middle of the picture, clear of SEAM pixels at each end. So the
+ends of every variant are the same and any variant tiles with any other. Far variant 0 has no
+features: the world's plain sky.
 """
 import math
 import random
@@ -10,6 +17,22 @@ import random
 from menu_paint import full
 
 W, H = 2048, 1024
+SEAM = 160
+
+# Feature positions of each far variant 1..4 (variant 0, the plain sky, has none) and of each near
+# variant 0..2, in output pixels; each function below says what its positions place.
+FAR = {
+    "lab": ((), (224, 736, 1248), (420, 940, 1460), (180, 580, 1200, 1540), (760,)),
+    "prehistoric": ((), (950, 1500), (600, 1560), (1400, 450), (1100, 380)),
+    "steam": ((), (1100, 600), (500, 1200, 1500), (1500, 400, 900), (800, 1300)),
+    "meowtopia": ((), (400, 1200), (1500, 500, 700), (900, 1500), (1200, 300, 1650)),
+}
+NEAR = {
+    "lab": ((200, 700, 1300), (300, 1100, 1500), (180, 620, 1060, 1500)),
+    "prehistoric": ((250, 980), (500, 1400), (200, 900, 1450)),
+    "steam": ((300, 983, 1600), (500, 1300), (200, 800, 1400)),
+    "meowtopia": ((300, 983, 1666), (600, 1500), (250, 900, 1300)),
+}
 
 
 def sky(c, pal, horizon=H):
@@ -30,7 +53,8 @@ def hills(c, pal_colour, base, amplitude, waves, seed, alpha=1.0, top=None):
 
 
 # The laboratory: a tiled hall, pipes and tanks of green glow, benches of flasks in front.
-def lab_far(c, pal, dim):
+def lab_far(c, pal, dim, xs):
+    """xs: the left edges of the glowing wall panels."""
     sky(c, pal)
     grid = c.shapes()
     for x in range(0, W, 128):
@@ -38,16 +62,14 @@ def lab_far(c, pal, dim):
     for y in range(0, H, 128):
         grid.rect(0, y, W, y + 3)
     c.fill(grid.mask, pal["far_line"], 0.6)
-    panels = c.shapes()
-    for i in range(4):
-        x = i * 512 + 96
-        panels.rect(x, 200, x + 320, 460, radius=18)
-    c.fill(panels.mask, pal["far"])
-    light = c.shapes()
-    for i in range(4):
-        x = i * 512 + 112
-        light.rect(x, 216, x + 288, 444, radius=12)
-    c.gradient(light.mask, pal["light"], pal["sky_bottom"], 216, 444, 0.55)
+    if xs:
+        panels = c.shapes()
+        light = c.shapes()
+        for x in xs:
+            panels.rect(x, 200, x + 320, 460, radius=18)
+            light.rect(x + 16, 216, x + 304, 444, radius=12)
+        c.fill(panels.mask, pal["far"])
+        c.gradient(light.mask, pal["light"], pal["sky_bottom"], 216, 444, 0.55)
     lamps = c.shapes()
     for i in range(8):
         lamps.ellipse(i * 256 + 128, 90, 34, 14)
@@ -89,16 +111,16 @@ def lab_mid(c, pal, dim):
     hills(c, pal["mid_dark"], 930, 0, [1], 1)
 
 
-def lab_near(c, pal, dim):
+def lab_near(c, pal, dim, xs):
+    """xs: the left ends of the benches of flasks."""
     bench = c.shapes()
-    for i in range(4):
-        x = i * 512 + 40
+    for x in xs:
         bench.rect(x, 820, x + 380, 850, radius=6).rect(x + 20, 850, x + 44, H).rect(x + 336, 850, x + 360, H)
     glass = c.shapes()
     rnd = random.Random(5)
-    for i in range(4):
-        x = i * 512 + 70
-        while x < i * 512 + 390:
+    for left in xs:
+        x = left + 30
+        while x < left + 350:
             s = rnd.uniform(60, 110)
             glass.polygon([(x + s * 0.4, 820 - s * 0.6), (x + s * 0.6, 820 - s * 0.6), (x + s, 820), (x, 820)])
             glass.rect(x + s * 0.38, 820 - s * 1.1, x + s * 0.62, 820 - s * 0.55)
@@ -110,25 +132,28 @@ def lab_near(c, pal, dim):
 
 
 # The prehistoric world: a volcano over green hills (ash and lava in B), ferns and bones in front.
-def prehistoric_far(c, pal, dim):
+def prehistoric_far(c, pal, dim, xs):
+    """xs: the volcano's centre, then the sun's."""
     sky(c, pal)
-    sun = c.shapes().ellipse(1500, 220, 90)
-    c.glow(sun.mask, pal["glow"], 60, 0.8)
-    c.fill(sun.mask, pal["glow_light"], 0.9 if dim == "a" else 0.25)
-    cone = c.shapes().polygon([(560, 760), (880, 300), (1000, 300), (1340, 760)])
-    c.gradient(cone.mask, pal["far_line"], pal["far"], 300, 760)
-    crater = c.shapes().polygon([(880, 300), (1000, 300), (970, 330), (910, 330)])
-    plume = c.shapes()
-    for i, (dx, r) in enumerate(((0, 60), (40, 80), (-20, 100), (60, 120))):
-        plume.ellipse(940 + dx, 230 - i * 70, r)
-    if dim == "b":
-        lava = c.shapes().polygon([(900, 310), (980, 310), (1060, 520), (1010, 560), (960, 420), (880, 600), (850, 560)])
-        c.glow(lava.mask, pal["glow"], 24, 0.9)
-        c.fill(lava.mask, pal["glow_light"])
-        c.glow(crater.mask, pal["glow"], 40, 1.0)
-        c.fill(plume.mask, pal["mid_dark"], 0.85)
-    else:
-        c.fill(plume.mask, pal["light"], 0.6)
+    if xs:
+        v, sun_x = xs[0] - 940, xs[1]
+        sun = c.shapes().ellipse(sun_x, 220, 90)
+        c.glow(sun.mask, pal["glow"], 60, 0.8)
+        c.fill(sun.mask, pal["glow_light"], 0.9 if dim == "a" else 0.25)
+        cone = c.shapes().polygon([(560 + v, 760), (880 + v, 300), (1000 + v, 300), (1340 + v, 760)])
+        c.gradient(cone.mask, pal["far_line"], pal["far"], 300, 760)
+        crater = c.shapes().polygon([(880 + v, 300), (1000 + v, 300), (970 + v, 330), (910 + v, 330)])
+        plume = c.shapes()
+        for i, (dx, r) in enumerate(((0, 60), (40, 80), (-20, 100), (60, 120))):
+            plume.ellipse(940 + v + dx, 230 - i * 70, r)
+        if dim == "b":
+            lava = c.shapes().polygon([(x + v, y) for x, y in ((900, 310), (980, 310), (1060, 520), (1010, 560), (960, 420), (880, 600), (850, 560))])
+            c.glow(lava.mask, pal["glow"], 24, 0.9)
+            c.fill(lava.mask, pal["glow_light"])
+            c.glow(crater.mask, pal["glow"], 40, 1.0)
+            c.fill(plume.mask, pal["mid_dark"], 0.85)
+        else:
+            c.fill(plume.mask, pal["light"], 0.6)
     hills(c, pal["far"], 760, 40, [1, 3, 5], 11, top=pal["far_line"])
 
 
@@ -150,7 +175,8 @@ def prehistoric_mid(c, pal, dim):
     c.fill(trees.mask, pal["mid_dark"])
 
 
-def prehistoric_near(c, pal, dim):
+def prehistoric_near(c, pal, dim, xs):
+    """xs: where each bone and its ribs lie."""
     ferns = c.shapes()
     rnd = random.Random(13)
     for i in range(12):
@@ -160,8 +186,7 @@ def prehistoric_near(c, pal, dim):
             ln = rnd.uniform(90, 150)
             ferns.line([(x, H), (x - ln * math.cos(a) * 0.6, H - ln * math.sin(a) * 0.9 - 40), (x - ln * math.cos(a), H - ln * math.sin(a) * 1.1)], 10)
     bones = c.shapes()
-    for i in range(3):
-        x = i * 683 + 300
+    for x in xs:
         bones.line([(x, 930), (x + 120, 900)], 16)
         bones.ellipse(x - 6, 922, 14).ellipse(x - 2, 940, 14).ellipse(x + 124, 892, 14).ellipse(x + 128, 910, 14)
         for k in range(4):
@@ -178,12 +203,16 @@ def prehistoric_near(c, pal, dim):
 
 
 # The steam-powered world: a dusk skyline of chimneys, brass cogs, pipes and furnaces in front.
-def steam_far(c, pal, dim):
+def steam_far(c, pal, dim, xs):
+    """xs: the sun's centre, then the left edges of the tall mills over the skyline."""
     sky(c, pal, H * 0.8)
-    sun = c.shapes().ellipse(1100, 640, 160)
-    c.glow(sun.mask, pal["glow"], 80, 0.7 if dim == "a" else 0.3)
-    c.fill(sun.mask, pal["glow_light"], 0.8 if dim == "a" else 0.12)
+    if xs:
+        sun = c.shapes().ellipse(xs[0], 640, 160)
+        c.glow(sun.mask, pal["glow"], 80, 0.7 if dim == "a" else 0.3)
+        c.fill(sun.mask, pal["glow_light"], 0.8 if dim == "a" else 0.12)
     town = c.shapes()
+    for x in xs[1:]:
+        town.rect(x, 380, x + 190, H).rect(x + 30, 170, x + 70, 380).rect(x + 120, 240, x + 150, 380)
     rnd = random.Random(4)
     x = 0
     while x < W:
@@ -225,7 +254,8 @@ def steam_mid(c, pal, dim):
     c.fill(c.shapes().rect(0, 900, W, H).mask, pal["mid_dark"])
 
 
-def steam_near(c, pal, dim):
+def steam_near(c, pal, dim, xs):
+    """xs: the left edges of the furnaces."""
     pipe = c.shapes().rect(0, 880, W, 920)
     for x in range(0, W, 256):
         pipe.rect(x + 100, 870, x + 130, 930, radius=4)
@@ -233,8 +263,7 @@ def steam_near(c, pal, dim):
     c.fill(pipe.mask, pal["near"])
     furnaces = c.shapes()
     mouths = c.shapes()
-    for i in range(3):
-        x = i * 683 + 120
+    for x in xs:
         furnaces.rect(x, 820, x + 220, H, radius=30)
         mouths.rect(x + 60, 870, x + 160, 950, radius=40)
     c.fill(furnaces.mask, pal["near_dark"])
@@ -251,7 +280,8 @@ def steam_near(c, pal, dim):
 
 
 # Meowtopia: pastel towers with cat-ear roofs, fish balloons; yarn and rooftops in front.
-def meowtopia_far(c, pal, dim):
+def meowtopia_far(c, pal, dim, xs):
+    """xs: the moon's centre, then the left edges of the tall towers over the others."""
     sky(c, pal)
     rnd = random.Random(6)
     if dim == "b":
@@ -259,10 +289,16 @@ def meowtopia_far(c, pal, dim):
         for _ in range(160):
             stars.ellipse(rnd.uniform(0, W), rnd.uniform(0, 600), rnd.uniform(1, 3))
         c.fill(stars.mask, pal["glow_light"], 0.9)
-    moon = c.shapes().ellipse(400, 200, 70)
-    c.glow(moon.mask, pal["glow"], 50, 0.6)
-    c.fill(moon.mask, pal["glow_light"])
+    if xs:
+        moon = c.shapes().ellipse(xs[0], 200, 70)
+        c.glow(moon.mask, pal["glow"], 50, 0.6)
+        c.fill(moon.mask, pal["glow_light"])
     towers = c.shapes()
+    for x in xs[1:]:
+        top = 300
+        towers.rect(x, top, x + 130, H, radius=20)
+        towers.polygon([(x + 4, top + 20), (x + 29, top - 60), (x + 55, top + 10)])
+        towers.polygon([(x + 75, top + 10), (x + 101, top - 60), (x + 126, top + 20)])
     x = 0
     while x < W:
         w = rnd.uniform(80, 140)
@@ -310,7 +346,8 @@ def meowtopia_mid(c, pal, dim):
     c.fill(eyes.mask, pal["mid_dark"])
 
 
-def meowtopia_near(c, pal, dim):
+def meowtopia_near(c, pal, dim, xs):
+    """xs: the centres of the balls of yarn."""
     roofs = c.shapes()
     rnd = random.Random(12)
     x = 0
@@ -321,8 +358,7 @@ def meowtopia_near(c, pal, dim):
         x += w
     yarn = c.shapes()
     threads = c.shapes()
-    for i in range(3):
-        x = i * 683 + 200
+    for x in xs:
         yarn.ellipse(x, 830, 60)
         for k in range(-2, 3):
             threads.line([(x - 50, 830 + k * 18), (x + 50, 830 + k * 18 - 20)], 4)
