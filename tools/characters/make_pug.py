@@ -13,7 +13,7 @@ import sys
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "art"))
 from png import write_png  # noqa: E402
 
-PPU = 200  # image pixels per world unit
+PPU = 280  # image pixels per world unit: twice the pug's size at the normal view on a 2560x1440 window
 SS = 3  # supersamples per pixel side
 OUT = os.path.join("content", "characters", "pug")
 
