@@ -18,10 +18,11 @@ def colour(value):
 
 
 class Canvas:
-    """An RGBA picture of w x h output pixels, drawn at ss x ss samples per pixel."""
+    """An RGBA picture of w x h design pixels, drawn at ss x ss samples per design pixel and
+    written at out output pixels per design pixel (out 2 doubles the resolution, not the design)."""
 
-    def __init__(self, w, h, ss=4):
-        self.w, self.h, self.ss = w, h, ss
+    def __init__(self, w, h, ss=4, out=1):
+        self.w, self.h, self.ss, self.out = w, h, ss, out
         self.img = Image.new("RGBA", (w * ss, h * ss), (0, 0, 0, 0))
 
     @property
@@ -125,7 +126,8 @@ class Canvas:
         self.img.alpha_composite(masked(other.img, alpha_mask))
 
     def save(self, path):
-        out = self.img.resize((self.w, self.h), Image.LANCZOS) if self.ss > 1 else self.img
+        size = (self.w * self.out, self.h * self.out)
+        out = self.img.resize(size, Image.LANCZOS) if self.img.size != size else self.img
         out.save(path, optimize=True)
 
 

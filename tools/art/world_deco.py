@@ -1,11 +1,16 @@
 """The decorations of every world: a few props standing on the ground, each a transparent picture.
 
 Each prop is drawn with its foot at the bottom edge, so a level places it on a floor tile.
-Sizes are in output pixels at 128 px per world unit.
+Sizes are in design pixels at 128 px per world unit; the pictures are written at twice that,
+256 px per unit, so they stay sharp up to twice their size at the normal view on a 2560x1440 window.
 """
 import math
 
 from menu_paint import Canvas, grow, intersect, subtract, union
+
+
+def deco_canvas(w, h):
+    return Canvas(w, h, ss=8, out=2)
 
 
 def outlined_fill(c, mask, pal, top, bottom, y0, y1, width=4):
@@ -14,7 +19,7 @@ def outlined_fill(c, mask, pal, top, bottom, y0, y1, width=4):
 
 
 def flask(pal):
-    c = Canvas(128, 192)
+    c = deco_canvas(128, 192)
     body = union(c.polygon([(44, 70), (84, 70), (118, 184), (10, 184)], round_by=8), c.rect(48, 20, 80, 80), c.rect(40, 12, 88, 26, radius=5))
     c.fill(grow(c, body, 4), pal["edge"])
     c.fill(body, pal["light"], 0.4)
@@ -28,7 +33,7 @@ def flask(pal):
 
 
 def pipe_valve(pal):
-    c = Canvas(128, 256)
+    c = deco_canvas(128, 256)
     pipe = union(c.rect(44, 0, 84, 256), c.rect(34, 200, 94, 222, radius=4), c.rect(34, 40, 94, 62, radius=4))
     outlined_fill(c, pipe, pal, pal["ground"], pal["ground_dark"], 0, 256)
     wheel = subtract(c.ellipse(64, 130, 44), c.ellipse(64, 130, 34))
@@ -38,7 +43,7 @@ def pipe_valve(pal):
 
 
 def lamp(pal):
-    c = Canvas(96, 256)
+    c = deco_canvas(96, 256)
     pole = union(c.rect(42, 60, 54, 256), c.rect(26, 236, 70, 256, radius=6))
     outlined_fill(c, pole, pal, pal["ground"], pal["ground_dark"], 60, 256)
     bulb = c.ellipse(48, 44, 28)
@@ -48,7 +53,7 @@ def lamp(pal):
 
 
 def fern(pal):
-    c = Canvas(192, 192)
+    c = deco_canvas(192, 192)
     fronds = []
     for k in range(7):
         a = math.pi * (0.12 + 0.76 * k / 6)
@@ -60,14 +65,14 @@ def fern(pal):
 
 
 def bone(pal):
-    c = Canvas(192, 96)
+    c = deco_canvas(192, 96)
     b = union(c.line([(40, 60), (152, 52)], 22), c.ellipse(30, 48, 18), c.ellipse(32, 74, 18), c.ellipse(160, 40, 18), c.ellipse(164, 66, 18))
     outlined_fill(c, b, pal, pal["light"], pal["accent"], 24, 92)
     return c
 
 
 def egg(pal):
-    c = Canvas(128, 160)
+    c = deco_canvas(128, 160)
     shell = c.ellipse(64, 92, 52, 66)
     outlined_fill(c, shell, pal, pal["light"], pal["accent"], 26, 158)
     for x, y, r in ((44, 70, 8), (80, 100, 10), (58, 126, 7)):
@@ -78,7 +83,7 @@ def egg(pal):
 
 
 def cog(pal):
-    c = Canvas(192, 192)
+    c = deco_canvas(192, 192)
     pts = []
     for i in range(48):
         a = 2 * math.pi * i / 48
@@ -91,7 +96,7 @@ def cog(pal):
 
 
 def chimney(pal):
-    c = Canvas(128, 320)
+    c = deco_canvas(128, 320)
     stack = union(c.rect(34, 40, 94, 320), c.rect(24, 28, 104, 52, radius=6))
     outlined_fill(c, stack, pal, pal["ground"], pal["ground_dark"], 28, 320)
     bands = union(*(c.rect(34, y, 94, y + 8) for y in (110, 190, 270)))
@@ -100,7 +105,7 @@ def chimney(pal):
 
 
 def gauge(pal):
-    c = Canvas(128, 192)
+    c = deco_canvas(128, 192)
     stem = c.rect(56, 110, 72, 192)
     face = c.ellipse(64, 64, 54)
     outlined_fill(c, union(stem, face), pal, pal["cap_light"], pal["cap"], 10, 192)
@@ -111,7 +116,7 @@ def gauge(pal):
 
 
 def fish_balloon(pal):
-    c = Canvas(192, 256)
+    c = deco_canvas(192, 256)
     fish = union(c.ellipse(104, 70, 64, 38), c.polygon([(52, 70), (8, 34), (16, 106)], round_by=6))
     c.fill(c.line([(104, 108), (112, 254)], 3), pal["edge"])
     outlined_fill(c, fish, pal, pal["cap_light"], pal["accent"], 30, 110)
@@ -120,7 +125,7 @@ def fish_balloon(pal):
 
 
 def yarn(pal):
-    c = Canvas(160, 128)
+    c = deco_canvas(160, 128)
     ball = c.ellipse(72, 68, 56)
     outlined_fill(c, ball, pal, pal["cap_light"], pal["cap"], 12, 124)
     threads = union(*(c.line([(30, 40 + k * 18), (112, 30 + k * 22)], 4) for k in range(4)))
@@ -130,7 +135,7 @@ def yarn(pal):
 
 
 def cat_lamp(pal):
-    c = Canvas(96, 288)
+    c = deco_canvas(96, 288)
     pole = union(c.rect(42, 80, 54, 288), c.rect(24, 268, 72, 288, radius=6))
     outlined_fill(c, pole, pal, pal["ground"], pal["ground_dark"], 80, 288)
     head = union(c.ellipse(48, 56, 32), c.polygon([(20, 44), (24, 12), (44, 30)]), c.polygon([(52, 30), (72, 12), (76, 44)]))

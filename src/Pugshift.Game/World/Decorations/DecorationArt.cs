@@ -7,12 +7,12 @@ using Pugshift.Game.World.Parallax;
 namespace Pugshift.Game.World.Decorations;
 
 /// <summary>
-/// A world's decorations: <c>sprites/worlds/WORLD/a|b/deco/NAME.png</c>, drawn at 128 px per unit
+/// A world's decorations: <c>sprites/worlds/WORLD/a|b/deco/NAME.png</c>, drawn at 256 px per unit
 /// with the foot at the picture's bottom edge.
 /// </summary>
 public static class DecorationArt
 {
-    public const float PixelsPerUnit = 128f;
+    public const float PixelsPerUnit = 256f;
 
     /// <summary>The names of a world's decorations, from its dimension-A folder (none when it has no art).</summary>
     public static IReadOnlyList<string> NamesOf(string world)
