@@ -184,7 +184,13 @@ internal static class GameLauncher
             return BadArguments;
         }
 
-        WindowSettings settings = options.Window is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : new WindowSettings();
+        // Only a report reads the frame timing: the game itself need not stall GL each frame.
+        WindowSettings settings = new() { FinishDrawing = options.Report is not null };
+        if (options.Window is { } size)
+        {
+            settings = settings with { Width = size.Width, Height = size.Height };
+        }
+
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
         // Nothing reads a headless run's pictures, so it skips building them.
         var headless = window is null ? new HeadlessBackend { BuildsDrawList = false, FrameSeconds = options.FrameSeconds } : null;

@@ -166,6 +166,11 @@ public sealed class RaylibBackend : IWindowBackend
         EndFramePhase?.Invoke();
         // The frame's drawing is handed to GL here, so what follows is only showing and waiting.
         Rlgl.DrawRenderBatchActive();
+        if (_settings.FinishDrawing)
+        {
+            GlFinish.Run();
+        }
+
         long waitStarted = Stopwatch.GetTimestamp();
         if (_screenshotPath is not null && Array.IndexOf(_screenshotFrames, Time.frameCount) >= 0)
         {

@@ -14,4 +14,10 @@ public sealed record WindowSettings
 
     /// <summary>False runs frames as fast as they draw, ignoring the target frame rate (benchmarks).</summary>
     public bool PaceFrames { get; init; } = true;
+
+    /// <summary>
+    /// True makes each frame wait for GL to finish drawing it before its work is timed, so the
+    /// rasterising counts as frame work, not as showing the picture (the run report's timing).
+    /// </summary>
+    public bool FinishDrawing { get; init; }
 }
