@@ -259,6 +259,12 @@ internal sealed partial class DrawListExecutor : IDisposable
             s = new Rect(0f, 0f, w, h);
         }
 
+        Vector2 tl = c.TopLeft, tr = c.TopRight, br = c.BottomRight, bl = c.BottomLeft;
+        if (PaintedPart(native) is { } painted && !PaintedArea.Trim(ref s, painted, ref tl, ref tr, ref br, ref bl))
+        {
+            return;
+        }
+
         float u0 = s.X / w, u1 = s.XMax / w;
         float v0 = s.Y / h, v1 = s.YMax / h;
         if (native.FlipY)
@@ -267,7 +273,52 @@ internal sealed partial class DrawListExecutor : IDisposable
             v1 = 1f - v1;
         }
 
-        Quad(native.Texture.Id, u0, v0, u1, v1, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, NativeColor.From(c.Color));
+        Quad(native.Texture.Id, u0, v0, u1, v1, tl, tr, br, bl, NativeColor.From(c.Color));
+    }
+
+    /// <summary>
+    /// Where a quad of <paramref name="native"/> can have paint, in its pixels; null when it may
+    /// paint anywhere. A material's shader may paint where the pictures are clear unless it says
+    /// otherwise; then its textures, read at the same points, count too.
+    /// </summary>
+    private Rect? PaintedPart(NativeTexture native)
+    {
+        if (native.Painted is not { } painted)
+        {
+            return null;
+        }
+
+        if (_activeMaterial is null)
+        {
+            return painted;
+        }
+
+        if (!_activeMaterial.clearWhereTexturesAre)
+        {
+            return null;
+        }
+
+        float w = native.Texture.Width, h = native.Texture.Height;
+        IReadOnlyList<ShaderParameter> parameters = _activeMaterial.properties;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            if (parameters[i] is not { Kind: ShaderParameterKind.Texture, Texture: { } texture })
+            {
+                continue;
+            }
+
+            NativeTexture other = _textures.Get(texture);
+            if (other.Painted is not { } more)
+            {
+                return null;
+            }
+
+            // The same texture points read the other picture: its box, scaled to this one's pixels.
+            float sx = w / other.Texture.Width, sy = h / other.Texture.Height;
+            painted = PaintedArea.Union(painted, new Rect(more.X * sx, more.Y * sy, more.Width * sx, more.Height * sy));
+        }
+
+        return painted;
     }
 
     private static void Quad(uint texture, float u0, float v0, float u1, float v1, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Raylib_cs.Color color)

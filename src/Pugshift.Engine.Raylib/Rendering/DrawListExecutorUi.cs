@@ -11,6 +11,7 @@ namespace Pugshift.Engine.Raylib.Rendering;
 internal sealed partial class DrawListExecutor
 {
     private LoadedShader? _activeMaterialShader;
+    private Material? _activeMaterial;
 
     private static void Clip(in DrawCommand c, PixelRect viewport)
     {
@@ -67,6 +68,7 @@ internal sealed partial class DrawListExecutor
         {
             Rl.EndShaderMode();
             _activeMaterialShader = null;
+            _activeMaterial = null;
         }
 
         if (shader is null)
@@ -79,5 +81,6 @@ internal sealed partial class DrawListExecutor
         Rl.BeginShaderMode(shader.Shader);
         BindTextures(shader, material.properties);
         _activeMaterialShader = shader;
+        _activeMaterial = material;
     }
 }

@@ -72,7 +72,10 @@ internal sealed class TextureStore : IDisposable
 
     private static NativeTexture LoadFile(string path)
     {
-        RlTexture texture = Rl.LoadTexture(path);
+        Image image = Rl.LoadImage(path);
+        RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rect painted = Painted(image);
+        Rl.UnloadImage(image);
         if (texture.Id == 0)
         {
             Log.Warning($"Texture '{path}' cannot be decoded; drawing a magenta placeholder.");
@@ -80,7 +83,7 @@ internal sealed class TextureStore : IDisposable
         }
 
         Smooth(texture);
-        return new NativeTexture(texture, null);
+        return new NativeTexture(texture, null, painted);
     }
 
     /// <summary>
@@ -116,6 +119,7 @@ internal sealed class TextureStore : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         RlTexture texture = Rl.LoadTextureFromImage(image);
+        Rect painted = Painted(image);
         Rl.UnloadImage(image);
         if (source.isPlaceholder)
         {
@@ -126,7 +130,18 @@ internal sealed class TextureStore : IDisposable
             Smooth(texture);
         }
 
-        return new NativeTexture(texture, null);
+        return new NativeTexture(texture, null, painted);
+    }
+
+    /// <summary>The painted box of a decoded picture (<see cref="PaintedArea"/>); all of it when its format has no alpha to read.</summary>
+    private static unsafe Rect Painted(Image image)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            return new Rect(0f, 0f, image.Width, image.Height);
+        }
+
+        return PaintedArea.Find(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
     }
 
     private static NativeTexture LoadStream(StreamTexture source)

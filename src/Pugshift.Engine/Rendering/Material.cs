@@ -21,10 +21,16 @@ public sealed class Material
 
     public IReadOnlyList<ShaderParameter> properties => _properties;
 
+    /// <summary>
+    /// True when the shader leaves clear every pixel where all its textures are clear (a blend
+    /// of pictures, say), so a backend may skip those parts of a quad rather than fill them.
+    /// </summary>
+    public bool clearWhereTexturesAre { get; set; }
+
     /// <summary>A copy with the same shader and values, so one image can change without touching others.</summary>
     public Material Clone()
     {
-        var copy = new Material(shaderName);
+        var copy = new Material(shaderName) { clearWhereTexturesAre = clearWhereTexturesAre };
         copy._properties.AddRange(_properties);
         return copy;
     }

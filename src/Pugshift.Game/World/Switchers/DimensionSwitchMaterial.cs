@@ -43,7 +43,8 @@ public class DimensionSwitchMaterial : DimensionSwitcher
     /// <summary>A material with the blend shader, "_Blend" at 0, for a renderer to share.</summary>
     public static Material CreateMaterial()
     {
-        var material = new Material(ShaderName);
+        // A mix of two pictures is clear where both are: the mostly clear layers cost only their painted part.
+        var material = new Material(ShaderName) { clearWhereTexturesAre = true };
         material.SetFloat(BlendProperty, 0f);
         return material;
     }
