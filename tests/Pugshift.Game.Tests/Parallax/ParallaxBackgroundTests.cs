@@ -76,7 +76,8 @@ public sealed class ParallaxBackgroundTests : IDisposable
         Assert.Equal(near.TimeLerp, near.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty));
         _runner.RunSeconds(0.125 + (1.0 / fps));
         Assert.All(AllTiles(background), t => Assert.Equal((0f, false), (t.TimeLerp, t.CanSwitch)));
-        Assert.All(AllTiles(background), t => Assert.Equal(0f, t.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty)));
+        // At rest a tile draws its dark picture plainly: one texture read, not the blend's two.
+        Assert.All(AllTiles(background), t => Assert.Equal((null, t.DarkTexture), (t.Renderer.material, t.Renderer.sprite)));
 
         _runner.RunSeconds(0.1);
         state.Announce(WorldDimension.B);
@@ -100,7 +101,7 @@ public sealed class ParallaxBackgroundTests : IDisposable
         _runner.RunFrames(3);
 
         Assert.All(AllTiles(background), t => Assert.Equal((0f, false), (t.TimeLerp, t.CanSwitch)));
-        Assert.All(AllTiles(background), t => Assert.Equal(0f, t.Renderer.material!.GetFloat(DimensionSwitchMaterial.BlendProperty)));
+        Assert.All(AllTiles(background), t => Assert.Equal((null, t.DarkTexture), (t.Renderer.material, t.Renderer.sprite)));
     }
 
     [Fact]
@@ -124,7 +125,7 @@ public sealed class ParallaxBackgroundTests : IDisposable
         Assert.False(((Texture2D)mid.LightTexture!.texture).isPlaceholder);
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("bg-mid.png", StringComparison.Ordinal));
         // The stand-in is stretched to the picture's place, so the row stays whole.
-        Assert.Equal(LevelParallax.PictureSize.Y, mid.transform.localScale.Y * mid.DarkTexture.size.Y, 3);
+        Assert.Equal(LevelParallax.PictureSize.Y, mid.transform.localScale.Y * mid.Renderer.sprite!.size.Y, 3);
 
         DimensionState.Of(_runner!.Runtime).Announce(WorldDimension.B);
         for (int frame = 0; frame < 60; frame++)

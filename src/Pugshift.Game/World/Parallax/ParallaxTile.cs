@@ -10,7 +10,8 @@ namespace Pugshift.Game.World.Parallax;
 /// through the blend material, it cross-fades in one pass: the renderer's own texture is the dark
 /// picture and "_Blend" 1 shows the light one. The blend moves <see cref="LerpSpeed"/> per second
 /// from where it is, so a fade takes a quarter of a second at any frame rate and a second switch
-/// mid-fade turns back from the current value. Without a blend material the sprite swaps at once.
+/// mid-fade turns back from the current value. At rest the picture shown is drawn plainly; without a
+/// blend material the sprite swaps at once.
 /// </summary>
 [UpdateOrder(UpdatePhase.Presentation)]
 public sealed class ParallaxTile : Behaviour
@@ -25,6 +26,7 @@ public sealed class ParallaxTile : Behaviour
     public Vector2 Size = Vector2.One;
 
     private SpriteRenderer? _renderer;
+    private Material? _blend;
     private float _timeLerp = MaxLerp;
 
     public Sprite? LightTexture { get; private set; }
@@ -40,22 +42,16 @@ public sealed class ParallaxTile : Behaviour
 
     public SpriteRenderer Renderer => _renderer ??= GetComponent<SpriteRenderer>() ?? gameObject.AddComponent<SpriteRenderer>();
 
+    /// <summary>The blend material the tile was made with, kept while the renderer draws plainly at rest.</summary>
+    private Material? Blend => _blend ??= Renderer.material;
+
     /// <summary>Gives the tile its two pictures and shows them at the current blend.</summary>
     public void SetPictures(Sprite light, Sprite dark)
     {
         LightTexture = light;
         DarkTexture = dark;
-        transform.localScale = new Vector3(Size.X / dark.size.X, Size.Y / dark.size.Y, 1f);
-        if (Renderer.material is { } material && material.HasProperty(DimensionSwitchMaterial.BlendProperty))
-        {
-            Renderer.sprite = dark;
-            material.SetTexture(DimensionSwitchMaterial.TextureProperty, light.texture);
-            material.SetFloat(DimensionSwitchMaterial.BlendProperty, _timeLerp);
-        }
-        else
-        {
-            Renderer.sprite = _timeLerp >= MaxLerp ? light : dark;
-        }
+        _ = Blend;
+        Show();
     }
 
     public void FadeTo(bool toLight)
@@ -78,7 +74,7 @@ public sealed class ParallaxTile : Behaviour
             return;
         }
 
-        if (Renderer.material is not { } material)
+        if (Blend is not { } material)
         {
             Land();
             CanSwitch = false;
@@ -101,20 +97,41 @@ public sealed class ParallaxTile : Behaviour
             return;
         }
 
-        material.SetFloat(DimensionSwitchMaterial.BlendProperty, _timeLerp);
+        Show();
     }
 
     /// <summary>Shows the final look exactly.</summary>
     private void Land()
     {
         _timeLerp = ToLight ? MaxLerp : MinLerp;
-        if (Renderer.material is { } material && material.HasProperty(DimensionSwitchMaterial.BlendProperty))
+        Show();
+    }
+
+    /// <summary>
+    /// Mid-fade the renderer blends both pictures in one pass (its own texture the dark one);
+    /// at rest it draws the one picture shown without the material, reading one texture, not two.
+    /// </summary>
+    private void Show()
+    {
+        if (LightTexture is not { } light || DarkTexture is not { } dark)
         {
+            return;
+        }
+
+        bool fading = _timeLerp > MinLerp && _timeLerp < MaxLerp;
+        Sprite shown = fading || _timeLerp < MaxLerp ? dark : light;
+        if (fading && Blend is { } material && material.HasProperty(DimensionSwitchMaterial.BlendProperty))
+        {
+            material.SetTexture(DimensionSwitchMaterial.TextureProperty, light.texture);
             material.SetFloat(DimensionSwitchMaterial.BlendProperty, _timeLerp);
+            Renderer.material = material;
         }
-        else if ((ToLight ? LightTexture : DarkTexture) is { } sprite)
+        else
         {
-            Renderer.sprite = sprite;
+            Renderer.material = null;
         }
+
+        Renderer.sprite = shown;
+        transform.localScale = new Vector3(Size.X / shown.size.X, Size.Y / shown.size.Y, 1f);
     }
 }
