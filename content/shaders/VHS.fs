@@ -23,7 +23,8 @@ uniform float _ScanLines;
 
 out vec4 finalColor;
 
-vec3 tape(vec2 uv)
+// The tape's colour, with the picture's alpha in w (from the green read, so no fifth read).
+vec4 tape(vec2 uv)
 {
     uv.y = fract(uv.y + _OffsetPosY);
 
@@ -35,9 +36,9 @@ vec3 tape(vec2 uv)
     // Half the offset each way: red and blue end up _OffsetColor apart.
     float fringe = _OffsetColor * 0.5;
     float r = texture(texture0, vec2(uv.x + fringe, uv.y)).r;
-    float g = texture(texture0, uv).g;
+    vec4 centre = texture(texture0, uv);
     float b = texture(texture0, vec2(uv.x - fringe, uv.y)).b;
-    return vec3(r, g, b) + (band * 0.08);
+    return vec4(vec3(r, centre.g, b) + (band * 0.08), centre.a);
 }
 
 float noise(vec2 uv)
@@ -49,8 +50,8 @@ float noise(vec2 uv)
 
 void main()
 {
-    vec4 source = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-    vec3 colour = tape(fragTexCoord) * colDiffuse.rgb * fragColor.rgb;
+    vec4 picture = tape(fragTexCoord);
+    vec3 colour = picture.rgb * colDiffuse.rgb * fragColor.rgb;
     colour += noise(fragTexCoord) * _Intensity;
 #ifdef SCAN_LINES
     // Lines _ScanLines pixels apart: half of each period takes the lines' colour.
@@ -58,5 +59,5 @@ void main()
     float onLine = step(0.5, fract(gl_FragCoord.y / period));
     colour = mix(colour, _ScanLinesColor.rgb, _ScanLinesColor.a * onLine);
 #endif
-    finalColor = vec4(clamp(colour, 0.0, 1.0), source.a);
+    finalColor = vec4(clamp(colour, 0.0, 1.0), picture.a * colDiffuse.a * fragColor.a);
 }
