@@ -33,6 +33,7 @@ internal sealed class WorldsGallery : Behaviour
     private CameraFollowPlayer? _follow;
     private int _index = -1;
     private float _shownFor;
+    private bool _switchPending;
 
     public static int PageCount => Pages.Length;
 
@@ -53,6 +54,13 @@ internal sealed class WorldsGallery : Behaviour
 
     protected override void Update()
     {
+        if (_switchPending)
+        {
+            // The page's ground has taken its start look by now; shared ground shows B's art after a switch.
+            _switchPending = false;
+            DimensionState.Of(EngineRuntime.Current).SwitchAtOnce(Pages[_index].Dimension);
+        }
+
         _shownFor += Time.deltaTime;
         if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow))
         {
@@ -103,6 +111,8 @@ internal sealed class WorldsGallery : Behaviour
         {
             _follow = gameObject.AddComponent<CameraFollowPlayer>();
         }
+
+        _switchPending = spot && dimension == WorldDimension.B;
 
         Log.Info($"Worlds gallery: page {next + 1}/{Pages.Length}, {world} {dimension} {(spot ? "spot" : "art")}.");
     }

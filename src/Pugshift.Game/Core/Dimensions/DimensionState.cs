@@ -68,6 +68,13 @@ public sealed class DimensionState
         BeginSwitch?.Invoke();
     }
 
+    /// <summary>A switch to <paramref name="dimension"/> with no freeze: it begins and ends at once, so a gallery shows what a player sees after a switch.</summary>
+    public void SwitchAtOnce(WorldDimension dimension)
+    {
+        BeginSwitchTo(dimension);
+        FinishSwitch();
+    }
+
     /// <summary>The freeze is over, run to its end or cut short by a respawn.</summary>
     internal void FinishSwitch()
     {
