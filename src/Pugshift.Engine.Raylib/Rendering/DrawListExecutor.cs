@@ -21,6 +21,9 @@ internal sealed partial class DrawListExecutor : IDisposable
     private readonly RenderTargetPool _targets = new();
     private readonly Utf8Text _utf8 = new();
 
+    // The pass being drawn smaller than its target (an effect's source at its scale): clips shrink with it.
+    private float _passScale = 1f;
+
     public void Execute(DrawList list)
     {
         // Flips mirror a quad's corners; culling would drop the mirrored ones.
@@ -57,7 +60,7 @@ internal sealed partial class DrawListExecutor : IDisposable
     private void DrawPass(DrawList list, in RenderPass pass)
     {
         PixelRect vp = pass.Viewport;
-        Rl.BeginScissorMode(vp.X, vp.Y, vp.Width, vp.Height);
+        Scissor(vp.X, vp.Y, vp.Width, vp.Height);
         if (pass.Clear)
         {
             Rl.ClearBackground(NativeColor.From(pass.ClearColor));
@@ -95,12 +98,21 @@ internal sealed partial class DrawListExecutor : IDisposable
     private void DrawPassWithEffects(DrawList list, in RenderPass pass)
     {
         int w = pass.TargetWidth, h = pass.TargetHeight;
-        RenderTexture2D source = _targets.Get(w, h, 0);
+        ReadOnlySpan<EffectPass> effects = list.EffectsOf(pass);
+
+        // The first effect may take the picture smaller: the pass is drawn scaled into a smaller
+        // target, and the effect's copy stretches it back (texture fractions stay the same).
+        float scale = effects[0].Effect.sourceScale;
+        RenderTexture2D source = _targets.Get(Math.Max(1, (int)MathF.Ceiling(w * scale)), Math.Max(1, (int)MathF.Ceiling(h * scale)), 0);
         Rl.BeginTextureMode(source);
+        _passScale = scale;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
         DrawPass(list, pass);
+        Rlgl.PopMatrix();
+        _passScale = 1f;
         Rl.EndTextureMode();
 
-        ReadOnlySpan<EffectPass> effects = list.EffectsOf(pass);
         for (int i = 0; i < effects.Length; i++)
         {
             bool last = i == effects.Length - 1;
@@ -149,6 +161,18 @@ internal sealed partial class DrawListExecutor : IDisposable
                 source = next;
             }
         }
+    }
+
+    private void Scissor(int x, int y, int width, int height)
+    {
+        if (_passScale == 1f)
+        {
+            Rl.BeginScissorMode(x, y, width, height);
+            return;
+        }
+
+        int x0 = (int)MathF.Floor(x * _passScale), y0 = (int)MathF.Floor(y * _passScale);
+        Rl.BeginScissorMode(x0, y0, (int)MathF.Ceiling((x + width) * _passScale) - x0, (int)MathF.Ceiling((y + height) * _passScale) - y0);
     }
 
     private static unsafe void SetUniforms(LoadedShader shader, ScreenEffect effect, PixelRect viewport)

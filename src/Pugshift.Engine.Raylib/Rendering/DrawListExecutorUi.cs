@@ -13,18 +13,18 @@ internal sealed partial class DrawListExecutor
     private LoadedShader? _activeMaterialShader;
     private Material? _activeMaterial;
 
-    private static void Clip(in DrawCommand c, PixelRect viewport)
+    private void Clip(in DrawCommand c, PixelRect viewport)
     {
         // The list already keeps clips inside the pass viewport; scissor mode flushes the batch itself.
         int x = (int)c.Source.X, y = (int)c.Source.Y;
         int w = (int)c.Source.Width, h = (int)c.Source.Height;
         if (x == viewport.X && y == viewport.Y && w == viewport.Width && h == viewport.Height)
         {
-            Rl.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
             return;
         }
 
-        Rl.BeginScissorMode(x, y, w, h);
+        Scissor(x, y, w, h);
     }
 
     private void DrawMappedQuad(DrawList list, in DrawCommand c)

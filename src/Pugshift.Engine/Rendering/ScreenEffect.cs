@@ -18,6 +18,9 @@ public sealed class ScreenEffect : Behaviour
     [SerializeField]
     private List<ShaderParameter> _parameters = [];
 
+    [SerializeField]
+    private float _sourceScale = 1f;
+
     public string shaderName
     {
         get => _shaderName;
@@ -25,6 +28,16 @@ public sealed class ScreenEffect : Behaviour
     }
 
     public IReadOnlyList<ShaderParameter> parameters => _parameters;
+
+    /// <summary>
+    /// The share of the view's size the camera draws the picture at for the first effect of its
+    /// chain (0.1 to 1): a look that is soft anyway (a video tape) costs a quarter of the pixels at 0.5.
+    /// </summary>
+    public float sourceScale
+    {
+        get => _sourceScale;
+        set => _sourceScale = Math.Clamp(value, 0.1f, 1f);
+    }
 
     public void SetFloat(string name, float value) => Set(ShaderParameter.Float(name, value));
 

@@ -48,11 +48,15 @@ public sealed class VhsEffect : Behaviour
 
     public ScreenEffect Effect => _effect;
 
+    /// <summary>A tape's picture is soft: the camera draws it at half size while the tape shows, a quarter of the pixels.</summary>
+    public const float PictureScale = 0.5f;
+
     protected override void Awake()
     {
         // Its own effect, never one it finds: a camera may carry several looks.
         _effect = gameObject.AddComponent<ScreenEffect>();
         _effect.shaderName = Shader;
+        _effect.sourceScale = PictureScale;
         Noise ??= Texture2D.Load(NoisePath);
     }
 
