@@ -232,6 +232,7 @@ internal static class GameLauncher
         }
 
         using var recorder = new LevelRunRecorder();
+        PathTrace? trace = options.Trace is null ? null : new PathTrace();
         string? level = null;
         if (catalogue is null)
         {
@@ -255,6 +256,7 @@ internal static class GameLauncher
                 host.RunFrame();
                 frames++;
                 recorder.AfterFrame(Time.frameCount);
+                trace?.AfterFrame(Time.frameCount);
                 // A demo scene has no game states: all its frames count.
                 if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
                 {
@@ -304,6 +306,19 @@ internal static class GameLauncher
         {
             Log.Error($"The screenshot '{options.Screenshot}' was not saved (frame {string.Join(", ", options.ScreenshotFrames!)} was not reached or the file could not be written).");
             result = Failed;
+        }
+
+        if (options.Trace is not null)
+        {
+            try
+            {
+                trace!.Write(options.Trace);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The trace '{options.Trace}' could not be written: {e.Message}");
+                result = Failed;
+            }
         }
 
         if (options.Report is not null)

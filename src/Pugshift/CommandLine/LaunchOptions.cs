@@ -62,6 +62,9 @@ internal sealed record LaunchOptions
 
     public string? Report { get; init; }
 
+    /// <summary>A file for the pug's path, one line per frame (CSV).</summary>
+    public string? Trace { get; init; }
+
     /// <summary>The window's size in pixels, when given.</summary>
     public (int Width, int Height)? Window { get; init; }
 
