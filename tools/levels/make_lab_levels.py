@@ -8,6 +8,15 @@ A level may set its own "width" in tiles (220 otherwise). Coordinates are in til
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
 bottom; a platform is one thin tile high.
 
+"coins" lists rows of gold coins at the running pug's height, (x0, x1) in tiles on the surface
+there; "arcs" the take-off x (world units) of full jumps the solution makes, each followed by a
+few gold coins along the jump; "purple" the take-off x of the full jumps whose top carries a
+purple coin (a purple coin is the prize of a jump the solution makes; see JUMP below);
+"spikes" (x0, x1, layer) rows of spikes standing on the surface there; "spike_tiles" the same,
+painted with the tileset's spike tile on the floor layer; "pit_hazards" (x0, x1, look) deadly
+zones at the bottom of a pit; "checkpoints" x in tiles; "gateways" (x, portalType) in tiles;
+"switch_gates" (x, dimension) in tiles.
+
 "decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
 each stands on the highest surface at x and belongs to that ground's dimension (NEUTRAL on grey
 ground, where it cross-fades between its A and B pictures).
@@ -19,7 +28,14 @@ WIDTH, HEIGHT, TILE = 220, 24, 32
 GROUND = 20
 # First gid of each row of tiles/level_tiles.tsx: A (blue), B (red-orange), neutral (grey).
 ROW_GID = {"FloorA": 1, "FloorB": 7, "Floor": 13}
-SURFACE, FILL, LEFT, RIGHT, THIN = 0, 1, 2, 3, 4
+SURFACE, FILL, LEFT, RIGHT, THIN, SPIKE = 0, 1, 2, 3, 4, 5
+# The pug's middle stands this high over the ground it runs on (world units).
+RUN_HEIGHT = 0.555
+# A full (held) jump from level ground, (dx, dy) from the take-off in world units, as the game
+# plays it (--trace): the top is 3 units on and 2.8 up, the landing 5 units on.
+JUMP = [(0.0, 0.0), (0.6, 0.86), (1.2, 1.72), (1.8, 2.33), (2.4, 2.7), (3.0, 2.82),
+        (3.6, 2.31), (4.2, 1.47), (4.8, 0.38)]
+JUMP_TOP = (3.0, 2.82)
 
 
 def ground(layer, x0, x1, top=GROUND):
@@ -38,14 +54,25 @@ LEVELS = {
         "end": 190,
         "pieces": [ground("Floor", 0, 200)],
         "decorations": [("flask", 22), ("lamp", 47), ("valve", 83), ("flask", 121), ("lamp", 158)],
+        # Nothing needs a jump; the purple coins are up where a full jump reaches.
+        "coins": [(20, 54), (72, 100), (122, 154), (172, 186)],
+        "purple": [30, 55, 80],
+        "checkpoints": [104],
     },
-    # One pit, cleared by a held jump.
+    # One pit, cleared by a held jump, and three rows of spikes.
     "Lab2": {
         "width": 200,
         "start": 8,
         "end": 190,
         "pieces": [ground("Floor", 0, 80), ground("Floor", 88, 200)],
         "decorations": [("lamp", 24), ("valve", 62), ("flask", 76), ("lamp", 112), ("valve", 150)],
+        # Spikes to hop before and after the pit; acid at its bottom.
+        "coins": [(12, 36), (54, 76), (96, 110), (126, 144), (162, 186)],
+        "spikes": [(44, 47, "Floor"), (118, 121, "Floor"), (150, 153, "Floor")],
+        "pit_hazards": [(80, 88, "acid")],
+        "arcs": [57.4],
+        "purple": [20.4, 39.2, 73.4],
+        "checkpoints": [100],
     },
     # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
     # in its own dimension, so the pug switches before it drops onto one; last a gap onto A
@@ -64,6 +91,12 @@ LEVELS = {
             ground("FloorA", 167, 220),
         ],
         "decorations": [("flask", 20), ("valve", 52), ("lamp", 92), ("flask", 128), ("valve", 150), ("lamp", 190)],
+        # A gateway makes the first switch for the pug; the player makes the rest.
+        "gateways": [(35, "TWO")],
+        "coins": [(14, 32), (42, 62), (66, 78), (82, 102), (106, 114), (140, 144)],
+        "spikes": [(148, 151, "Floor")],
+        "purple": [63, 72.4, 79],
+        "checkpoints": [106],
     },
     # Demands switches in mid-air: gaps from A ground to B ground and back, a B ledge reached
     # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
@@ -81,6 +114,13 @@ LEVELS = {
             ground("FloorB", 170, 220),
         ],
         "decorations": [("lamp", 16), ("flask", 40), ("valve", 70), ("lamp", 118), ("flask", 140), ("valve", 195)],
+        # B's own spikes on B ground; a switch gate of B sends the pug back to A on the grey.
+        "coins": [(12, 44), (60, 76), (90, 102), (126, 148), (176, 206)],
+        "spikes": [(118, 121, "FloorB")],
+        "switch_gates": [(138, "B")],
+        "arcs": [57.4, 74.3],
+        "purple": [24.2, 51.3, 81],
+        "checkpoints": [134],
     },
 }
 
@@ -101,6 +141,65 @@ def paint(layers, piece, width):
             else:
                 column = FILL
             data[row * width + x] = first + column
+
+
+def world_y(top):
+    return (HEIGHT - top) * TILE / 64.0
+
+
+def pixel_y(y):
+    return HEIGHT * TILE - y * 64.0
+
+
+def thing(kind, x, y, width=0, height=0, properties=()):
+    """A map object; x and y in pixels (a rectangle's top-left, or the point)."""
+    o = {
+        "id": 0,
+        "name": "",
+        "type": kind,
+        "x": round(float(x), 2),
+        "y": round(float(y), 2),
+        "width": float(width),
+        "height": float(height),
+        "rotation": 0,
+        "visible": True,
+    }
+    if not width and not height:
+        o["point"] = True
+    if properties:
+        o["properties"] = [{"name": n, "type": "string", "value": v} for n, v in properties]
+    return o
+
+
+def coin_objects(layout, pieces):
+    objects = []
+    for x0, x1 in layout.get("coins", []):
+        middle = pixel_y(world_y(surface_at(pieces, x0)) + RUN_HEIGHT)
+        objects.append(thing("Coin", x0 * TILE, middle - TILE / 2, (x1 - x0) * TILE, TILE))
+    for takeoff in layout.get("arcs", []):
+        ground_y = world_y(surface_at(pieces, int(takeoff * 2))) + RUN_HEIGHT
+        for dx, dy in JUMP[1:-1:2]:
+            objects.append(thing("Coin", (takeoff + dx) * 64.0, pixel_y(ground_y + dy)))
+    for takeoff in layout.get("purple", []):
+        ground_y = world_y(surface_at(pieces, int(takeoff * 2))) + RUN_HEIGHT
+        objects.append(thing("PurpleCoin", (takeoff + JUMP_TOP[0]) * 64.0, pixel_y(ground_y + JUMP_TOP[1])))
+    return objects
+
+
+def obstacle_objects(layout, pieces):
+    objects = []
+    for x0, x1, layer in layout.get("spikes", []):
+        top = surface_at(pieces, x0)
+        objects.append(thing("Spikes", x0 * TILE, (top - 1) * TILE, (x1 - x0) * TILE, TILE,
+                             [("dimension", DIMENSION[layer])]))
+    for x0, x1, look in layout.get("pit_hazards", []):
+        objects.append(thing("Hazard", x0 * TILE, (HEIGHT - 2) * TILE, (x1 - x0) * TILE, 2 * TILE, [("look", look)]))
+    for x, portal in layout.get("gateways", []):
+        top = surface_at(pieces, x)
+        objects.append(thing("Gateway", x * TILE - TILE / 2, (top - 8) * TILE, TILE, 8 * TILE, [("portalType", portal)]))
+    for x, dimension in layout.get("switch_gates", []):
+        objects.append(thing("SwitchGate", x * TILE, (surface_at(pieces, x) - 2) * TILE, properties=[("dimension", dimension)]))
+    return objects
 
 
 def marker(object_id, name, kind, x, top):
@@ -168,7 +267,26 @@ def build(layout):
     for piece in layout["pieces"]:
         paint(layers, piece, width)
     pieces = layout["pieces"]
-    decorations = [decoration(3 + i, pieces, picture, x) for i, (picture, x) in enumerate(layout.get("decorations", []))]
+    for x0, x1, layer in layout.get("spike_tiles", []):
+        row = surface_at(pieces, x0) - 1
+        for x in range(x0, x1):
+            layers[layer][row * width + x] = ROW_GID[layer] + SPIKE
+    markers = [
+        marker(1, "LevelStart", "START", layout["start"], surface_at(pieces, layout["start"])),
+        marker(2, "LevelEnd", "END", layout["end"], surface_at(pieces, layout["end"])),
+    ] + [marker(0, "Checkpoint", "CHECKPOINT", x, surface_at(pieces, x)) for x in layout.get("checkpoints", [])]
+    decorations = [decoration(0, pieces, picture, x) for picture, x in layout.get("decorations", [])]
+    groups = [(name, objects) for name, objects in (
+        ("Markers", markers),
+        ("Decorations", decorations),
+        ("Collectables", coin_objects(layout, pieces)),
+        ("Obstacles", obstacle_objects(layout, pieces))) if objects]
+    next_id = 1
+    for _, objects in groups:
+        for o in objects:
+            o["id"] = next_id
+            next_id += 1
+    floors = [name for name in ("Floor", "FloorA", "FloorB") if any(layers[name])]
     return {
         "type": "map",
         "version": "1.8",
@@ -181,32 +299,16 @@ def build(layout):
         "tileheight": TILE,
         "infinite": False,
         "compressionlevel": -1,
-        "nextlayerid": 6 if decorations else 5,
-        "nextobjectid": 3 + len(decorations),
+        "nextlayerid": len(floors) + len(groups) + 1,
+        "nextobjectid": next_id,
         "properties": [
             {"name": "killY", "type": "int", "value": -5},
             {"name": "world", "type": "string", "value": layout.get("world", "lab")},
         ],
         "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
         # A floor with no tiles is left out: a level of grey ground has only "Floor".
-        "layers": [
-            tile_layer(i + 1, name, layers[name], width) for i, name in enumerate(("Floor", "FloorA", "FloorB")) if any(layers[name])
-        ] + [
-            {
-                "type": "objectgroup",
-                "id": 4,
-                "name": "Markers",
-                "draworder": "topdown",
-                "x": 0,
-                "y": 0,
-                "opacity": 1,
-                "visible": True,
-                "objects": [
-                    marker(1, "LevelStart", "START", layout["start"], surface_at(pieces, layout["start"])),
-                    marker(2, "LevelEnd", "END", layout["end"], surface_at(pieces, layout["end"])),
-                ],
-            },
-        ] + ([object_layer(5, "Decorations", decorations)] if decorations else []),
+        "layers": [tile_layer(i + 1, name, layers[name], width) for i, name in enumerate(floors)]
+        + [object_layer(len(floors) + 1 + i, name, objects) for i, (name, objects) in enumerate(groups)],
     }
 
 
