@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Runtime;
 
 namespace Pugshift.Game.Player.Movement;
 
@@ -15,6 +16,7 @@ public sealed class PlayerAliveState : Behaviour
     public GameObject? PugVisual;
 
     private DimensionState _dimensions = null!;
+    private HazardContacts? _contacts;
 
     public AliveState State { get; private set; } = AliveState.Unset;
 
@@ -71,7 +73,20 @@ public sealed class PlayerAliveState : Behaviour
         }
     }
 
-    protected override void Awake() => _dimensions = DimensionState.Of(world);
+    protected override void Awake()
+    {
+        _dimensions = DimensionState.Of(world);
+        _contacts = HazardContacts.Of(world);
+        _contacts.PlayerCollidedWithObstacle += PlayerCollideWithSpike;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_contacts is not null)
+        {
+            _contacts.PlayerCollidedWithObstacle -= PlayerCollideWithSpike;
+        }
+    }
 
     protected override void OnEnable() => PugVisual?.SetActive(true);
 

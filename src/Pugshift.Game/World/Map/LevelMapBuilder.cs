@@ -7,6 +7,7 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Decorations;
+using Pugshift.Game.World.Hazards;
 using Pugshift.Game.World.Parallax;
 using Pugshift.Game.World.Tiles;
 using Pugshift.Game.World.Visuals;
@@ -132,7 +133,7 @@ public static class LevelMapBuilder
         var sprites = new TileSprites(map);
         string shown = world ?? WorldOf(map);
         var art = new TileArt(shown);
-        List<TiledLayer> layers = [.. map.AllLayers()];
+        List<TiledLayer> layers = SpikeTiles.TakeOut(map, map.AllLayers(), out SpikeTiles spikeTiles);
         var solid = new SolidGround(layers);
         for (int i = 0; i < layers.Count; i++)
         {
@@ -144,6 +145,7 @@ public static class LevelMapBuilder
         }
 
         BuildGround(map, space, solid, levelData.transform);
+        spikeTiles.Build(map, shown, levelData.transform);
         bool bare = LevelArtSettings.Of(EngineRuntime.Current).Bare;
         if (!bare)
         {

@@ -9,6 +9,8 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Decorations;
+using Pugshift.Game.World.Gates;
+using Pugshift.Game.World.Hazards;
 
 namespace Pugshift.Game.World.Map;
 
@@ -20,11 +22,15 @@ public static class LevelObjectTypes
 {
     private static readonly Dictionary<string, LevelObjectClass> Classes = new(StringComparer.Ordinal)
     {
-        ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension")),
+        ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension") ?? KillBoxProblem(o)),
         ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
         ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
         ["CameraPeek"] = new(BuildCameraPeek, static _ => null),
         [LevelDecorations.ClassName] = LevelDecorations.Class,
+        [HazardMapClasses.SpikesClass] = HazardMapClasses.Spikes,
+        [HazardMapClasses.HazardClass] = HazardMapClasses.Hazard,
+        [GateMapClasses.GatewayClass] = GateMapClasses.Gateway,
+        [GateMapClasses.SwitchGateClass] = GateMapClasses.SwitchGate,
     };
 
     /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>
@@ -48,11 +54,18 @@ public static class LevelObjectTypes
             var size = new Vector2(o.Properties.GetFloat("width", PeekMarkerSize.X), o.Properties.GetFloat("height", PeekMarkerSize.Y));
             AddCameraPeek(go, size, o.Properties.GetInt("peekDir", -1));
         }
+        else if (prop.ObjectType == ObjectType.KillBox)
+        {
+            HazardMapClasses.MakeKillBox(go, o);
+        }
         else if (prop.ObjectType == ObjectType.CamPoint)
         {
             go.AddComponent<View.CameraPoint>().Range = o.Properties.GetFloat("range", View.CameraPoint.DefaultRange);
         }
     }
+
+    private static string? KillBoxProblem(TiledObject o) =>
+        MapEnums.Read(o, "objectType", ObjectType.Prop) == ObjectType.KillBox ? HazardMapClasses.KillBoxProblem(o) : null;
 
     /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
     private static void BuildFallingPlatform(TiledObject o, LevelObjectContext context)
