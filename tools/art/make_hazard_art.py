@@ -140,15 +140,16 @@ def spikes(world, dim, kind):
 def laser(c, dim):
     """A grid of red laser beams between dark emitter posts; tiles both ways."""
     pic = Pic(256, 256)
-    beam = RED if dim == "a" else (255, 70, 60)
-    core = (255, 230, 220)
+    # B's lab is red itself: its beams burn hotter, with a white-yellow core, to stand out of it.
+    beam = RED if dim == "a" else (255, 90, 40)
+    core = (255, 230, 220) if dim == "a" else (255, 255, 200)
     for y in (64, 192):
-        pic.line([(0, y), (256, y)], beam + (255,), 10)
+        pic.line([(0, y), (256, y)], beam + (255,), 10 if dim == "a" else 14)
     for x in (64, 192):
         pic.line([(x, 0), (x, 256)], beam + (160,), 6)
     pic.glow(10)
     for y in (64, 192):
-        pic.line([(0, y), (256, y)], core + (255,), 3)
+        pic.line([(0, y), (256, y)], core + (255,), 3 if dim == "a" else 5)
     edge = c["near_dark"]
     for x in (64, 192):
         for y in (64, 192):

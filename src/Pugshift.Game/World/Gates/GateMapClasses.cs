@@ -81,7 +81,8 @@ public static class GateMapClasses
             Transform bottom = Picture(look.transform, "Bottom", GateArt.SwitchCap(world, b), -DefaultReach, alpha);
             bottom.GetComponent<SpriteRenderer>()!.flipY = true;
             bottoms.Add(bottom);
-            Transform swirl = Picture(look.transform, "Portal", GateArt.Swirl(world, !b), 0f, alpha, -0.01f);
+            // The swirl shows where the gate sends the pug, whichever dimension the world is in.
+            Transform swirl = Picture(look.transform, "Portal", GateArt.Swirl(world, dimension == WorldDimension.A), 0f, alpha, -0.01f);
             swirl.gameObject.AddComponent<Swirl>();
             portals.Add(swirl);
             looks[i] = look;
