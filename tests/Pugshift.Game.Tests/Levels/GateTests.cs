@@ -37,17 +37,21 @@ public class GateTests
         Assert.Equal(inB == (after == WorldDimension.A) ? 1 : 0, switches);
     }
 
-    [Fact]
-    public void ASwitchGateFiresOncePerAttemptAgainAfterEitherRetryAndReachesOnlyTheFloorThereIs()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // on the ground's top edge
+    public void ASwitchGateFiresOncePerAttemptAgainAfterEitherRetryAndReachesOnlyTheFloorThereIs(float above)
     {
-        using var level = new HazardLevel([Point(90, "SwitchGate", At, GroundTop + 1f, ("dimension", "A"))]);
+        using var level = new HazardLevel([Point(90, "SwitchGate", At, GroundTop + above, ("dimension", "A"))]);
         SwitchRun run = level.Run;
         SwitchGate gate = EngineObject.FindObjectOfType<SwitchGate>()!;
 
         // Nothing above: the top stays the authored point; below, a little into the ground.
-        Assert.Equal(GroundTop + 1f + GateMapClasses.DefaultReach, gate.Tops[0].position.Y, 3);
+        Assert.Equal(GroundTop + above + GateMapClasses.DefaultReach, gate.Tops[0].position.Y, 3);
         Assert.Equal(GroundTop - gate.EdgeOffset, gate.Bottoms[0].position.Y, 3);
-        Assert.Equal(new Vector2(0.5f, 1f + GateMapClasses.DefaultReach), gate.GetComponent<BoxCollider2D>()!.size);
+        Vector2 size = gate.GetComponent<BoxCollider2D>()!.size;
+        Assert.Equal(0.5f, size.X);
+        Assert.Equal(above + GateMapClasses.DefaultReach, size.Y, 3);
 
         PassExpecting(level, WorldDimension.B);
 

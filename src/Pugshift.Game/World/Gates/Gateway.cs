@@ -33,9 +33,6 @@ public sealed class Gateway : Behaviour, ITriggerHandler2D
     /// <summary>The dimension the pug is sent to.</summary>
     public WorldDimension LeadsTo => PortalType == PortalType.One ? WorldDimension.A : WorldDimension.B;
 
-    /// <summary>The parts built when it started: the emitters, the beam (tagged for the camera's culling) and the swirl.</summary>
-    public (GameObject Top, GameObject Bottom, GameObject Beam, GameObject Swirl)? Parts { get; private set; }
-
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag("Player") && _dimensions.Dimension == DimensionSwitcher.Invert(LeadsTo))
@@ -64,15 +61,13 @@ public sealed class Gateway : Behaviour, ITriggerHandler2D
         GameObject beam = Part("Beam", GateArt.Beam(World, b), middle with { Z = transform.position.Z });
         beam.tag = CameraRenderer.GatewayTag;
         beam.transform.localScale = new Vector3(1f, span / GateArt.BeamHeight, 1f);
-        GameObject swirl = Part("Swirl", GateArt.Swirl(World, b), middle with { Z = transform.position.Z + SwirlDepth });
-        swirl.AddComponent<Swirl>();
+        Part("Swirl", GateArt.Swirl(World, b), middle with { Z = transform.position.Z + SwirlDepth }).AddComponent<Swirl>();
 
         BoxCollider2D box = gameObject.AddComponent<BoxCollider2D>();
         box.size = new Vector2(GateArt.BeamHeight, span);
         Vector3 local = transform.InverseTransformPoint(middle);
         box.offset = new Vector2(local.X, local.Y);
         box.isTrigger = true;
-        Parts = (top, bottom, beam, swirl);
     }
 
     private GameObject Part(string partName, Sprite sprite, Vector3 position)

@@ -37,6 +37,8 @@ public sealed class SwitchGate : DimensionSwitchObject, ITriggerHandler2D
     /// <summary>How far into a floor the top and bottom points go, so the beam meets it without a gap.</summary>
     public float EdgeOffset = 0.25f;
 
+    private const float StartBehind = 0.01f;
+
     private GameManager? _game;
 
     public override int GetPlatformArrayIndex(WorldDimension dimension) => dimension == WorldDimension.A ? 0 : 1;
@@ -122,7 +124,8 @@ public sealed class SwitchGate : DimensionSwitchObject, ITriggerHandler2D
     /// <summary>The first floor hit that way (placing <paramref name="points"/> a little into it), or the first point's place when none is.</summary>
     private Vector3 Reach(Vector2 direction, Transform[] points)
     {
-        var from = new Vector2(transform.position.X, transform.position.Y);
+        // From a hair behind the gate's point, so a gate put on a floor's edge still finds that floor.
+        Vector2 from = new Vector2(transform.position.X, transform.position.Y) - (direction * StartBehind);
         foreach (RaycastHit2D hit in Physics2D.RaycastAll(from, direction, float.PositiveInfinity, FloorLayers).OrderBy(h => h.distance))
         {
             if (hit.transform is not { } other || other == transform || other.IsChildOf(transform))
