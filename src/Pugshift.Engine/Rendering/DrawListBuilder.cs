@@ -19,6 +19,8 @@ internal sealed class DrawListBuilder
     private RendererEntry[] _entries = new RendererEntry[256];
     private DrawKey[] _keys = new DrawKey[256];
     private (IScreenSpaceDrawer Drawer, long Sequence, int Order)[] _drawers = new (IScreenSpaceDrawer, long, int)[4];
+    private List<Renderer> _seen = [];
+    private List<Renderer> _seenBefore = [];
 
     public DrawListBuilder(RenderWorld world)
     {
@@ -32,12 +34,70 @@ internal sealed class DrawListBuilder
         int cameraCount = CollectCameras();
         for (int i = 0; i < cameraCount; i++)
         {
-            DrawCamera(list, _cameras[i], entryCount);
+            DrawCamera(list, _cameras[i], entryCount, frame);
             _cameras[i] = null!;
         }
 
         DrawScreenSpace(list);
+        UpdateVisibility(entryCount, frame);
         Array.Clear(_entries, 0, entryCount);
+    }
+
+    /// <summary>Tells the renderers that cameras started or stopped seeing (a renderer gone from the list was not seen).</summary>
+    private void UpdateVisibility(int entryCount, int frame)
+    {
+        (_seenBefore, _seen) = (_seen, _seenBefore);
+        _seen.Clear();
+        for (int i = 0; i < entryCount; i++)
+        {
+            Renderer r = _entries[i].Renderer;
+            if (r.SeenFrame == frame)
+            {
+                _seen.Add(r);
+                if (!r.isSeen)
+                {
+                    r.isSeen = true;
+                    Notify(r, visible: true);
+                }
+            }
+        }
+
+        foreach (Renderer r in _seenBefore)
+        {
+            if (r.SeenFrame != frame && r.isSeen)
+            {
+                r.isSeen = false;
+                if (!r.IsDestroyed)
+                {
+                    Notify(r, visible: false);
+                }
+            }
+        }
+
+        _seenBefore.Clear();
+    }
+
+    private static void Notify(Renderer r, bool visible)
+    {
+        IVisibilityHandler[] handlers = r.gameObject.GetComponents<IVisibilityHandler>();
+        foreach (IVisibilityHandler handler in handlers)
+        {
+            try
+            {
+                if (visible)
+                {
+                    handler.OnBecameVisible();
+                }
+                else
+                {
+                    handler.OnBecameInvisible();
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Telling {handler.GetType().Name} of '{r.name}' it became {(visible ? "visible" : "invisible")}");
+            }
+        }
     }
 
     private int CollectRenderers()
@@ -109,7 +169,7 @@ internal sealed class DrawListBuilder
         return a.depth != b.depth ? a.depth > b.depth : a.Sequence > b.Sequence;
     }
 
-    private void DrawCamera(DrawList list, Camera camera, int entryCount)
+    private void DrawCamera(DrawList list, Camera camera, int entryCount, int frame)
     {
         Matrix3x2 toPixels = camera.WorldToTargetPixels(out PixelRect viewport, out int targetHeight);
         if (viewport.Width <= 0 || viewport.Height <= 0 || !Matrix3x2.Invert(toPixels, out Matrix3x2 toWorld))
@@ -138,6 +198,7 @@ internal sealed class DrawListBuilder
         for (int i = 0; i < visible; i++)
         {
             Renderer r = _entries[_keys[i].Entry].Renderer;
+            r.SeenFrame = frame;
             try
             {
                 r.Draw(list);

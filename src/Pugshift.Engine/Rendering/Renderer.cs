@@ -43,6 +43,9 @@ public abstract class Renderer : Component
     /// <summary>Enabled on an active object, so cameras consider it.</summary>
     public bool isVisible => _world is not null;
 
+    /// <summary>Some camera saw it in the last frame drawn; changes reach its <see cref="IVisibilityHandler"/>s.</summary>
+    public bool isSeen { get; internal set; }
+
     /// <summary>The world-space box of what it draws (zero size when it draws nothing).</summary>
     public Bounds bounds
     {
@@ -57,6 +60,9 @@ public abstract class Renderer : Component
 
     /// <summary>Index in the world's renderer list (for removal without a search).</summary>
     internal int WorldIndex { get; set; } = -1;
+
+    /// <summary>The last frame a camera saw it in.</summary>
+    internal int SeenFrame { get; set; } = -1;
 
     /// <summary>Registration order, the last tie-break of the draw order.</summary>
     internal long Sequence { get; set; }
