@@ -11,6 +11,7 @@ using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
+using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
 using Pugshift.Game.World.View;
 
@@ -75,6 +76,7 @@ public static class PlayScene
         gameManager.LevelManager = levelManager;
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
+        managers.AddComponent<CoinManager>().GameManager = gameManager;
         managers.AddComponent<DialogueRunner>();
         DimensionSwitchRig.Build(cameraObject, player);
 
@@ -85,10 +87,11 @@ public static class PlayScene
         profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = deathless;
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
+        profile.AddComponent<SavePlayerCoinsBehaviour>();
 
         PlayMenus.Build(deathless);
         PlayProgressBar.Build(scene);
-        PlayHud.Build();
+        PlayHud.Build(scene);
     }
 
     private static GameObject DiePortalTemplate()

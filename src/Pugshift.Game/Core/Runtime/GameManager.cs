@@ -56,6 +56,9 @@ public sealed class GameManager : Behaviour
 
     public event Action? OnPlayerRetriedLevelFromStart;
 
+    /// <summary>The completion input asks for every collectable still waiting to be taken before the level completes.</summary>
+    public event Action? CollectAllRequested;
+
     /// <summary>Raised when a retry should put collectables back (coins and power-ups hook in).</summary>
     public event Action? CollectablesReset;
 
@@ -237,6 +240,7 @@ public sealed class GameManager : Behaviour
         if (_completeGameInput is { JustPressed: true })
         {
             Log.Info("Completed");
+            CollectAllRequested?.Invoke();
             LevelCompleted();
         }
     }

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Decorations;
 using Pugshift.Game.World.Gates;
 using Pugshift.Game.World.Hazards;
@@ -31,6 +32,8 @@ public static class LevelObjectTypes
         [HazardMapClasses.HazardClass] = HazardMapClasses.Hazard,
         [GateMapClasses.GatewayClass] = GateMapClasses.Gateway,
         [GateMapClasses.SwitchGateClass] = GateMapClasses.SwitchGate,
+        [CoinMapClasses.GoldClass] = CoinMapClasses.Gold,
+        [CoinMapClasses.PurpleClass] = CoinMapClasses.Purple,
     };
 
     /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>
