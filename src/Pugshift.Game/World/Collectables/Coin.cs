@@ -25,6 +25,9 @@ public class Coin : Behaviour, ITriggerHandler2D
     /// <summary>The fade runs at this fraction of the rise's pace, so the coin is still faint when it goes.</summary>
     private const float FadeSlowdown = 2.5f;
 
+    /// <summary>The fade's steps are paced at this rate.</summary>
+    private const float StepsPerSecond = 60f;
+
     private Vector3 _startPosition;
     private Coroutine? _moveRoutine;
     private SpriteRenderer? _sprite;
@@ -158,8 +161,9 @@ public class Coin : Behaviour, ITriggerHandler2D
             transform.position = Vector3.Lerp(from, target, Math.Clamp(t, 0f, 1f));
             if (Sprite is { } sprite)
             {
-                float alpha = sprite.color.A;
-                sprite.color = sprite.color.WithAlpha(alpha + ((0f - alpha) * Math.Clamp(t / FadeSlowdown, 0f, 1f)));
+                // Each 1/60 s the alpha goes t / 2.5 of the way to 0: the fade looks the same at any frame rate.
+                float keep = 1f - Math.Clamp(t / FadeSlowdown, 0f, 1f);
+                sprite.color = sprite.color.WithAlpha(sprite.color.A * MathF.Pow(keep, Time.deltaTime * StepsPerSecond));
             }
 
             yield return null;

@@ -52,7 +52,7 @@ public static class CoinMapClasses
     }
 
     private static string? CheckPurple(TiledObject o) =>
-        o.IsPoint ? null : "is not a point: a purple coin is placed as a point";
+        o.IsPoint ? null : "is not a point: a purple coin is a point";
 
     /// <summary>Needs the whole map: another coin object (or this row itself) on one of this object's spots.</summary>
     private static string? CheckSpot(TiledObject o, TiledMap map)
