@@ -5,14 +5,16 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.World.Collectables;
 
 namespace Pugshift;
 
 /// <summary>
 /// Watches a run of the game for the report and the stop condition: the scenes entered and the
 /// menu views shown, the level being played, every game state with the frame it began, jumps,
-/// switches, retries, each death with its cause and the pug's x at that moment, and where the pug
-/// got to.
+/// switches, retries, each death with its cause and the pug's x at that moment, where the pug
+/// got to, and the coins the run holds (as the coin manager last counted them, so a run that left
+/// the level still reports what it had).
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
 {
@@ -64,6 +66,18 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public float? PlayerX { get; private set; }
 
+    /// <summary>Gold coins collected in this run.</summary>
+    public int Coins { get; private set; }
+
+    /// <summary>Purple coins counted as collected in this run (those the profile held before included).</summary>
+    public int PurpleCoins { get; private set; }
+
+    /// <summary>The purple coins the played level has.</summary>
+    public int LevelPurpleCoins { get; private set; }
+
+    /// <summary>Whether the played level has any coin at all.</summary>
+    public bool LevelHasCoins { get; private set; }
+
     /// <summary>After each frame: follow a new game manager (each gameplay scene load makes one) and sample the pug.</summary>
     public void AfterFrame(int frame)
     {
@@ -93,6 +107,14 @@ internal sealed class LevelRunRecorder : IDisposable
         if (_watched?.LevelManager?.ActiveLevelConfiguration is not null)
         {
             Timing.LevelReady();
+        }
+
+        if (EngineRuntime.Current.Find<CoinManager>() is { } coins && coins.CurrentLevelConfiguration is not null)
+        {
+            Coins = coins.CoinsCollected.Count;
+            PurpleCoins = coins.PurpleCoinsCollected.Count;
+            LevelPurpleCoins = coins.LevelPurpleCoins.Count;
+            LevelHasCoins = coins.LevelCoins.Count > 0;
         }
 
         if (_watched?.Player is { } player && player)

@@ -18,7 +18,8 @@ namespace Pugshift;
 /// <summary>
 /// --verify-levels: every catalogue level with a solution script (levels/NAME.solution.json) is
 /// played headless with that script, each in a fresh world with a fresh data folder, and must
-/// reach GameCompleted before its first death. One line per level; true only when all pass.
+/// reach GameCompleted before its first death, having taken every purple coin of a level that has
+/// coins, which must be as many as the catalogue says. One line per level; true only when all pass.
 /// First every text the catalogue names (episode, dimension and level names) must be in every
 /// language file: a FAIL line names the path, the key and the language of each one missing.
 /// </summary>
@@ -122,7 +123,7 @@ internal static class LevelVerifier
                 recorder.AfterFrame(Time.frameCount);
                 if (recorder.FinalState is GameManager.GameState.GameCompleted)
                 {
-                    return null;
+                    return PurpleCoinProblem(level, recorder);
                 }
 
                 if (recorder.FinalState is GameManager.GameState.GameFailed)
@@ -143,6 +144,30 @@ internal static class LevelVerifier
         }
 
         return Outcome(recorder);
+    }
+
+    /// <summary>
+    /// A level with coins must hold exactly the catalogue's purple coins (the select screens count
+    /// them from the catalogue), and its solution must take them all. A level with no coin at all
+    /// has not been given its coins yet: a warning, so a bare level still verifies.
+    /// </summary>
+    private static string? PurpleCoinProblem(LevelConfiguration level, LevelRunRecorder recorder)
+    {
+        string map = $"levels/{level.SceneName}.tmj";
+        if (!recorder.LevelHasCoins)
+        {
+            Log.Warning($"{level.GetReference()} ({map}) has no coins; the catalogue's _purpleCoinsCount is {level.PurpleCoinsCount}.");
+            return null;
+        }
+
+        if (recorder.LevelPurpleCoins != level.PurpleCoinsCount)
+        {
+            return $"{map} has {recorder.LevelPurpleCoins} purple coins; the catalogue's _purpleCoinsCount is {level.PurpleCoinsCount}";
+        }
+
+        return recorder.PurpleCoins == recorder.LevelPurpleCoins
+            ? null
+            : $"the solution took {recorder.PurpleCoins} of the {recorder.LevelPurpleCoins} purple coins of {map}";
     }
 
     /// <summary>The state the run ended in and the pug's x: where it died, else where it got to.</summary>

@@ -68,6 +68,8 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);
+            json.WriteNumber("coins", Run.Coins);
+            json.WriteNumber("purpleCoins", Run.PurpleCoins);
             WriteTiming(json, Run.Timing);
             WriteProfile(json);
             json.WriteString("dataDir", DataDir);
