@@ -23,6 +23,8 @@ public static class PlayHud
     private const float IconSize = 56f;
     private const float SlotSize = 44f;
 
+    private static readonly Color CounterBack = new(0.1f, 0.12f, 0.22f, 0.7f);
+
     private static readonly Color SlotUnlit = new(0.16f, 0.12f, 0.22f, 0.55f);
 
     /// <summary>Builds the texts, and the coin counters into the playing view of the gameplay menus, built before it in <paramref name="scene"/>.</summary>
@@ -55,6 +57,7 @@ public static class PlayHud
         RectTransform corner = PromptStyle.Box(CoinsName, playing, Vector2.One, Vector2.One, new Vector2(-200f, -96f), new Vector2(340f, 136f));
 
         RectTransform gold = PromptStyle.Box("Gold", corner, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -34f), new Vector2(0f, IconSize));
+        Back(gold);
         Icon(gold, CoinArt.Icon(purple: false), new Vector2(1f, 0.5f), new Vector2(-IconSize / 2f, 0f), IconSize);
         TextElement goldCount = Count(gold, "GoldCount", IconSize + 12f);
         InGameCollectedCoinsText goldText = corner.gameObject.AddComponent<InGameCollectedCoinsText>();
@@ -62,6 +65,7 @@ public static class PlayHud
         goldText.HideObject = gold.gameObject;
 
         RectTransform purple = PromptStyle.Box("Purple", corner, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 34f), new Vector2(0f, IconSize));
+        Back(purple);
         RectTransform strip = PromptStyle.Box("Strip", purple, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(0f, SlotSize));
         HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 6f;
@@ -83,6 +87,13 @@ public static class PlayHud
         PurpleCoinDisplay display = purple.gameObject.AddComponent<PurpleCoinDisplay>();
         display.ElementsParent = strip.transform;
         display.ElementTemplate = Slot(purple);
+    }
+
+    /// <summary>The pause button's dark behind a row: white numbers vanish over the A worlds' pale skies.</summary>
+    private static void Back(RectTransform row)
+    {
+        RectTransform back = PromptStyle.Box("Back", row, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(12f, 8f));
+        PromptStyle.Current.Panel(back.gameObject, CounterBack).raycastTarget = false;
     }
 
     /// <summary>An unlit purple coin with the lit picture over it; the template stays inactive outside the strip.</summary>
