@@ -79,9 +79,15 @@ internal sealed class DrawListBuilder
 
     private static void Notify(Renderer r, bool visible)
     {
-        IVisibilityHandler[] handlers = r.gameObject.GetComponents<IVisibilityHandler>();
-        foreach (IVisibilityHandler handler in handlers)
+        // Walked in place: renderers enter and leave the view every frame as the camera moves, and most have no handler.
+        IReadOnlyList<Component> components = r.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is not IVisibilityHandler handler || components[i].IsDestroyed)
+            {
+                continue;
+            }
+
             try
             {
                 if (visible)
