@@ -40,6 +40,29 @@ public sealed class CoinPickUpTests
         Assert.Equal([0], run.Coins.CollectedCoinsIndexes);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void TheRiseAndFadeAreTheSameAtAnyFrameRate(int fps)
+    {
+        (float Rise, float Alpha) At(int rate)
+        {
+            using var run = new CoinRun(rate).Gold(30f);
+            run.Start();
+            Coin coin = run.Placed[0];
+            coin.OnTriggerEnter2D(run.Level.Player.GetComponent<Collider2D>()!);
+            run.Level.Runner.RunSeconds(0.3);
+            return (coin.transform.position.Y - coin.StartPosition.Y, coin.Sprite!.color.A);
+        }
+
+        (float rise, float alpha) = At(60);
+        (float otherRise, float otherAlpha) = At(fps);
+
+        Assert.InRange(alpha, 0.1f, 0.5f);
+        Assert.InRange(otherRise, rise - 0.15f, rise + 0.15f);
+        Assert.InRange(otherAlpha, alpha - 0.02f, alpha + 0.02f);
+    }
+
     [Fact]
     public void APurpleCoinGoesOnlyToTheObjectNamedPlayerAndBurstsWhenTaken()
     {

@@ -31,9 +31,10 @@ internal sealed class CoinRun : IDisposable
     private readonly List<(float X, bool Purple)> _coins = [];
     private readonly List<float> _checkpoints = [];
 
-    public CoinRun(ProfileSaveSystem? save = null)
+    public CoinRun(int fps = 60)
     {
-        Save = save ?? new ProfileSaveSystem(new PlayerProfile("PlayerData"));
+        _run.Runner.Backend.FrameSeconds = 1.0 / fps;
+        Save = new ProfileSaveSystem(new PlayerProfile("PlayerData"));
         _run.Runner.Runtime.Services.Add(Save);
         SceneManager.sceneLoaded += Furnish;
     }

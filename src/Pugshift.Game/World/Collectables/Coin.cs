@@ -155,24 +155,22 @@ public class Coin : Behaviour, ITriggerHandler2D
     {
         Vector3 from = transform.position;
         float t = 0f;
-        while (true)
+        while (t < 1f)
         {
+            // Steps begin a frame after the pick-up, so each advances by time that has passed.
+            yield return null;
             t += Time.deltaTime / seconds;
             transform.position = Vector3.Lerp(from, target, Math.Clamp(t, 0f, 1f));
             if (Sprite is { } sprite)
             {
-                // Each 1/60 s the alpha goes t / 2.5 of the way to 0: the fade looks the same at any frame rate.
-                float keep = 1f - Math.Clamp(t / FadeSlowdown, 0f, 1f);
+                // Each 1/60 s the alpha goes t / 2.5 of the way to 0, t taken mid-frame: the fade looks the same at any frame rate.
+                float mid = t - (Time.deltaTime / seconds / 2f);
+                float keep = 1f - Math.Clamp(mid / FadeSlowdown, 0f, 1f);
                 sprite.color = sprite.color.WithAlpha(sprite.color.A * MathF.Pow(keep, Time.deltaTime * StepsPerSecond));
-            }
-
-            yield return null;
-            if (t >= 1f)
-            {
-                break;
             }
         }
 
+        yield return null;
         _moveRoutine = null;
         gameObject.SetActive(false);
     }
