@@ -6,7 +6,7 @@ using Pugshift.Engine.Core;
 
 namespace Pugshift.EndToEnd;
 
-/// <summary>Lab 1 (run through without a key) given coins in a copy of the content: the report, the profile and the level check.</summary>
+/// <summary>Lab 1 given coins of the test's own in a copy of the content: the report, the profile and the level check.</summary>
 public sealed class CoinRunTests : IDisposable
 {
     /// <summary>Lab 1's start marker in map pixels, and the pug's middle above it while it runs.</summary>
@@ -54,12 +54,23 @@ public sealed class CoinRunTests : IDisposable
         Assert.Contains(expected, output.Split('\n').Select(l => l.TrimEnd('\r')));
     }
 
-    /// <summary>A content copy with coin objects added to Lab 1's markers: class, units past the start, pixels up, row width in units (0: a point).</summary>
+    /// <summary>A content copy with Lab 1's own coins replaced by these, added to its markers: class, units past the start, pixels up, row width in units (0: a point).</summary>
     private string WithCoins(params (string Type, float X, float Raise, float Row)[] coins)
     {
         string content = ContentCopy.Make(_folder);
         string path = Path.Combine(content, "levels", "Lab1.tmj");
         JsonNode map = JsonNode.Parse(File.ReadAllText(path))!;
+        foreach (JsonNode? layer in map["layers"]!.AsArray())
+        {
+            if (layer!["objects"] is JsonArray shipped)
+            {
+                foreach (JsonNode? coin in shipped.Where(o => (string?)o!["type"] is "Coin" or "PurpleCoin").ToList())
+                {
+                    shipped.Remove(coin);
+                }
+            }
+        }
+
         JsonArray objects = map["layers"]!.AsArray().First(l => (string?)l!["name"] == "Markers")!["objects"]!.AsArray();
         int id = (int)map["nextobjectid"]!;
         foreach ((string type, float x, float raise, float row) in coins)

@@ -102,8 +102,8 @@ public sealed class LevelRunCommandTests : IDisposable
     [Fact]
     public void A_death_is_reported_where_the_pug_died_not_where_it_was_put_back()
     {
-        // A level whose solution presses anything is lost by running alone.
-        LevelConfiguration level = ShippedLevels.WithSolutions().First(l => JsonNode.Parse(File.ReadAllText(l.Solution))!.AsArray().Count > 0).Level;
+        // Lab 2's spikes stop a pug that runs alone.
+        LevelConfiguration level = ShippedLevels.WithSolutions().First(l => l.Level.UniqueId == "lab-2").Level;
         string path = ShippedLevels.PathOf(level);
 
         using JsonDocument stopped = Play("stopped", ["--level", path, "--until", "GameFailed", "--frames", "7200"]);

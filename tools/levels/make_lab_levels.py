@@ -13,8 +13,8 @@ there; "arcs" the take-off x (world units) of full jumps the solution makes, eac
 few gold coins along the jump; "purple" the take-off x of the full jumps whose top carries a
 purple coin (a purple coin is the prize of a jump the solution makes; see JUMP below);
 "spikes" (x0, x1, layer) rows of spikes standing on the surface there; "spike_tiles" the same,
-painted with the tileset's spike tile on the floor layer; "pit_hazards" (x0, x1, look) deadly
-zones at the bottom of a pit; "checkpoints" x in tiles; "gateways" (x, portalType) in tiles;
+painted with the tileset's spike tile on the floor layer; "pit_hazards" (x0, x1) deadly zones
+at the bottom of a pit, in the world's hazard look; "checkpoints" x in tiles; "gateways" (x, portalType) in tiles;
 "switch_gates" (x, dimension) in tiles.
 
 "decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
@@ -66,10 +66,10 @@ LEVELS = {
         "end": 190,
         "pieces": [ground("Floor", 0, 80), ground("Floor", 88, 200)],
         "decorations": [("lamp", 24), ("valve", 62), ("flask", 76), ("lamp", 112), ("valve", 150)],
-        # Spikes to hop before and after the pit; acid at its bottom.
+        # Spikes to hop before and after the pit; a laser grid at its bottom.
         "coins": [(12, 36), (54, 76), (96, 110), (126, 144), (162, 186)],
         "spikes": [(44, 47, "Floor"), (118, 121, "Floor"), (150, 153, "Floor")],
-        "pit_hazards": [(80, 88, "acid")],
+        "pit_hazards": [(80, 88)],
         "arcs": [57.4],
         "purple": [20.4, 39.2, 73.4],
         "checkpoints": [100],
@@ -192,8 +192,8 @@ def obstacle_objects(layout, pieces):
         top = surface_at(pieces, x0)
         objects.append(thing("Spikes", x0 * TILE, (top - 1) * TILE, (x1 - x0) * TILE, TILE,
                              [("dimension", DIMENSION[layer])]))
-    for x0, x1, look in layout.get("pit_hazards", []):
-        objects.append(thing("Hazard", x0 * TILE, (HEIGHT - 2) * TILE, (x1 - x0) * TILE, 2 * TILE, [("look", look)]))
+    for x0, x1 in layout.get("pit_hazards", []):
+        objects.append(thing("Hazard", x0 * TILE, (HEIGHT - 2) * TILE, (x1 - x0) * TILE, 2 * TILE))
     for x, portal in layout.get("gateways", []):
         top = surface_at(pieces, x)
         objects.append(thing("Gateway", x * TILE - TILE / 2, (top - 8) * TILE, TILE, 8 * TILE, [("portalType", portal)]))

@@ -34,11 +34,11 @@ LEVELS = {
             ground("FloorB", 159, 200, top=18),
         ],
         "decorations": [("gauge", 14), ("chimney", 44), ("cog", 70), ("gauge", 140), ("chimney", 176)],
-        # A gateway switches to B on the grey before the pit, whose floor vents steam; B's spikes
+        # A gateway switches to B on the grey before the pit, whose floor is a row of saws; B's spikes
         # wait on the B ground after it.
         "coins": [(10, 24), (34, 52), (64, 78), (134, 148), (178, 196)],
         "gateways": [(142, "TWO")],
-        "pit_hazards": [(150, 159, "steam")],
+        "pit_hazards": [(150, 159)],
         "spikes": [(170, 173, "FloorB")],
         "arcs": [12.8, 39, 45, 57, 63, 83.4],
         "purple": [27, 51, 74.7],
@@ -75,7 +75,7 @@ LEVELS = {
         # tiles painted on the grey.
         "coins": [(100, 116), (186, 188), (232, 248), (262, 288), (298, 304), (312, 318)],
         "gateways": [(192, "TWO")],
-        "pit_hazards": [(250, 259, "steam")],
+        "pit_hazards": [(250, 259)],
         "spike_tiles": [(306, 309, "Floor")],
         "arcs": [11, 59, 65, 71, 83, 89, 100.7, 144, 151.4],
         "purple": [35, 77, 124.7],

@@ -17,8 +17,9 @@ using Pugshift.Game.World.Hazards;
 namespace Pugshift.Game.Tests.Collectables;
 
 /// <summary>
-/// Lab 1 played headless with a profile, with coins (and checkpoints) laid on the pug's path when
-/// the level loads: each at the given distance past the start marker, at the pug's height.
+/// Lab 1 played headless with a profile, its own coins and checkpoints taken out and the test's
+/// laid on the pug's path when the level loads: each at the given distance past the start marker,
+/// at the pug's height.
 /// </summary>
 internal sealed class CoinRun : IDisposable
 {
@@ -111,6 +112,14 @@ internal sealed class CoinRun : IDisposable
         _run.Dispose();
     }
 
+    /// <summary>Out of the level at once, so nothing gathering the level's objects finds it.</summary>
+    private static void Remove(GameObject shipped)
+    {
+        shipped.SetActive(false);
+        shipped.transform.SetParent(null, worldPositionStays: false);
+        EngineObject.Destroy(shipped);
+    }
+
     private void Furnish(Scene scene, LoadSceneMode mode)
     {
         if (_run.Level(LevelId).SceneName != scene.name)
@@ -121,6 +130,11 @@ internal sealed class CoinRun : IDisposable
         GameObject levelData = GameObject.Find(GameplayLevelBake.ObjectName, includeInactive: true)!;
         Vector3 start = levelData.GetComponentsInChildren<LevelProp>(true).First(p => p.ObjectType == ObjectType.Start).transform.position;
         StartX = start.X;
+        foreach (Behaviour shipped in levelData.GetComponentsInChildren<Coin>(true).Concat<Behaviour>(levelData.GetComponentsInChildren<LevelCheckpoint>(true)))
+        {
+            Remove(shipped.gameObject);
+        }
+
         var parent = new GameObject("TestCoins");
         parent.transform.SetParent(levelData.transform, worldPositionStays: false);
         Placed.Clear();

@@ -16,9 +16,9 @@ public class FallingPlatformTests
         var start = new Vector3(42f, 3f, 0f); // over the pit, so it falls away
         SceneManager.sceneLoaded += (scene, _) =>
         {
-            if (scene.name == "Lab2" && GameObject.Find(LevelMapBuilder.ObstaclesName) is null)
+            if (scene.name == "Lab2" && GameObject.FindWithTag(FallingPlatformCopies.FallingTag) is null)
             {
-                var obstacles = new GameObject(LevelMapBuilder.ObstaclesName);
+                GameObject obstacles = GameObject.Find(LevelMapBuilder.ObstaclesName) ?? new GameObject(LevelMapBuilder.ObstaclesName);
                 var platform = new GameObject("Crumbly") { tag = FallingPlatformCopies.FallingTag };
                 platform.transform.SetParent(obstacles.transform);
                 platform.transform.position = start;

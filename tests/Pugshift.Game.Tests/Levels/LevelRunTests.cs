@@ -29,10 +29,10 @@ public class LevelRunTests
     }
 
     [Fact]
-    public void ThePitKillsAtTheKillHeightAndARetryPutsThePugBackAtTheStart()
+    public void APitKillsAtTheKillHeightAndARetryPutsThePugBackAtTheStart()
     {
         using var run = new LevelRun();
-        run.StartPlaying("lab-2");
+        run.StartPlaying("lab-4"); // with no jump the pug drops into the first gap
         int fromStart = 0;
         run.Game.OnPlayerRetriedLevelFromStart += () => fromStart++;
 

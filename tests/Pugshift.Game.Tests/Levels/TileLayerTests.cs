@@ -6,6 +6,7 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.World.Hazards;
 using Pugshift.Game.World.Map;
 using Pugshift.Game.World.Tiles;
 using Pugshift.Game.World.Visuals;
@@ -76,7 +77,8 @@ public class TileLayerTests
             {
                 for (int column = 0; column < layer.Width; column++)
                 {
-                    if (layer.Tiles[(row * layer.Width) + column] != 0)
+                    uint gid = layer.Tiles[(row * layer.Width) + column];
+                    if (gid != 0 && !SpikeTiles.IsSpike(map, gid))
                     {
                         Vector3 centre = space.CellCentre(column + layer.StartX, row + layer.StartY, map.TileWidth, map.TileHeight);
                         painted.Add(Key(new Vector2(centre.X, centre.Y)));
@@ -84,7 +86,7 @@ public class TileLayerTests
                 }
             }
 
-            Assert.True(painted.SetEquals(drawn), $"{layer.Name} of {file}: {painted.Count} cells painted, {drawn.Count} drawn, not the same");
+            Assert.True(painted.SetEquals(drawn), $"{layer.Name} of {file}: {painted.Count} cells painted (spikes aside), {drawn.Count} drawn, not the same");
             Assert.InRange(blocks.Length, 1, painted.Count / 4);
         }
 

@@ -15,7 +15,7 @@ namespace Pugshift.Game.Tests.Player;
 public class LevelPlayTests
 {
     [Fact]
-    public void ThePitLevelIsClearedByItsSolutionsOneJumpWithTheSounds()
+    public void ThePitLevelIsClearedByItsSolutionJumpForJumpWithTheSounds()
     {
         using var run = new LevelRun();
         run.Runner.Runtime.Get<SoundManager>().Initialize();
@@ -30,11 +30,14 @@ public class LevelPlayTests
         run.Player.GetComponent<MovementController>()!.Jumped += () => jumps++;
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted));
 
-        Assert.Equal(1, jumps);
+        int presses = File.ReadAllText(ContentRoot.ResolveFile("levels/Lab2.solution.json")!).Split("\"press\": \"jump\"").Length - 1;
+        Assert.Equal(presses, jumps);
         Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         IReadOnlyList<string> started = ((SilentAudioDevice)AudioSystem.Current.Device).Started;
         Assert.Contains("SFX_Portal_Transition", started);
-        Assert.Equal(2, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then the pit
+        Assert.Equal(presses + 1, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then each of the solution's
+        Assert.Contains("SFX_Coin", started);
+        Assert.Contains("SFX_PurpleCoin", started);
     }
 
     [Theory]
