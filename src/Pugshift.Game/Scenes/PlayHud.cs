@@ -66,7 +66,7 @@ public static class PlayHud
 
         RectTransform purple = PromptStyle.Box("Purple", corner, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 34f), new Vector2(0f, IconSize));
         Back(purple);
-        RectTransform strip = PromptStyle.Box("Strip", purple, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(0f, SlotSize));
+        RectTransform strip = PromptStyle.Box("Strip", purple, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(0f, SlotSize));
         HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 6f;
         row.childAlignment = TextAnchor.MiddleRight;
@@ -77,9 +77,12 @@ public static class PlayHud
         strip.pivot = new Vector2(1f, 0.5f);
         ContentSizeFitter fit = strip.gameObject.AddComponent<ContentSizeFitter>();
         fit.horizontalFit = FitMode.PreferredSize;
+        // The count reads from the row's left end, clear of a strip of up to four slots at its right.
         TextElement purpleCount = Count(purple, "PurpleCount", 0f);
+        purpleCount.rectTransform.anchorMin = purpleCount.rectTransform.anchorMax = new Vector2(0f, 0.5f);
         purpleCount.rectTransform.sizeDelta = new Vector2(110f, IconSize);
-        purpleCount.rectTransform.anchoredPosition = new Vector2(-120f - 55f, 0f);
+        purpleCount.rectTransform.anchoredPosition = new Vector2(14f + 55f, 0f);
+        purpleCount.alignment = TextAnchor.MiddleLeft;
         InGameCollectedPurpleCoins purpleText = corner.gameObject.AddComponent<InGameCollectedPurpleCoins>();
         purpleText.Text = purpleCount;
         purpleText.HideObject = purple.gameObject;
