@@ -58,7 +58,8 @@ public static class PlayHud
 
         RectTransform gold = PromptStyle.Box("Gold", corner, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -34f), new Vector2(0f, IconSize));
         Back(gold);
-        Icon(gold, CoinArt.Icon(purple: false), new Vector2(1f, 0.5f), new Vector2(-IconSize / 2f, 0f), IconSize);
+        Image goldIcon = Icon(gold, CoinArt.Icon(purple: false), new Vector2(1f, 0.5f), new Vector2(-IconSize / 2f, 0f), IconSize);
+        gold.gameObject.AddComponent<LevelCoinIcon>().Icons = [goldIcon];
         TextElement goldCount = Count(gold, "GoldCount", IconSize + 12f);
         InGameCollectedCoinsText goldText = corner.gameObject.AddComponent<InGameCollectedCoinsText>();
         goldText.Text = goldCount;
@@ -90,6 +91,8 @@ public static class PlayHud
         PurpleCoinDisplay display = purple.gameObject.AddComponent<PurpleCoinDisplay>();
         display.ElementsParent = strip.transform;
         display.ElementTemplate = Slot(purple);
+        LevelCoinIcon purpleIcons = purple.gameObject.AddComponent<LevelCoinIcon>();
+        purpleIcons.Purple = true;
     }
 
     /// <summary>The pause button's dark behind a row: white numbers vanish over the A worlds' pale skies.</summary>

@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Scenes;
@@ -35,6 +36,19 @@ public sealed class CoinHudTests
         Assert.Equal("2/3", corner.transform.Find("Purple")!.Find("PurpleCount")!.GetComponent<TextElement>()!.text);
         PurpleCoinDisplayElement[] shown = [.. Strip().Where(e => e.gameObject.activeSelf)];
         Assert.Equal([true, false, true], shown.Select(e => e.IsCollected));
+    }
+
+    [Fact]
+    public void TheCountersShowTheWorldsOwnCoins()
+    {
+        using var run = new Levels.LevelRun();
+        run.StartPlaying("steam-1");
+
+        GameObject corner = GameObject.Find(PlayHud.CoinsName, includeInactive: true)!;
+        Image gold = corner.transform.Find("Gold")!.GetComponent<LevelCoinIcon>()!.Icons.Single();
+        Assert.EndsWith("coins/steam/a/gold.png", ((Texture2D)gold.sprite!.texture!).filePath!.Replace('\\', '/'), StringComparison.Ordinal);
+        PurpleCoinDisplayElement slot = Strip().First(e => e.gameObject.activeSelf);
+        Assert.EndsWith("coins/steam/a/purple.png", ((Texture2D)slot.CollectedImage!.sprite!.texture!).filePath!.Replace('\\', '/'), StringComparison.Ordinal);
     }
 
     private static IEnumerable<PurpleCoinDisplayElement> Strip() =>
