@@ -12,6 +12,7 @@ using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Backdrop;
+using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Parallax;
 using Pugshift.Game.World.Visuals;
 
@@ -103,7 +104,31 @@ public static class MainMenuScene
         TextElement version = PromptStyle.Text(versionBox, 28f, PromptStyle.Ink.WithAlpha(0.6f));
         version.alignment = TextAnchor.MiddleLeft;
         version.gameObject.AddComponent<AppVersionText>().Text = version;
+        Balance(view);
         return view;
+    }
+
+    /// <summary>The coins and purple coins the player has, at the top right, each by its coin.</summary>
+    private static void Balance(UIView view)
+    {
+        RectTransform box = PromptStyle.Box("Balance", view, Vector2.One, Vector2.One, new Vector2(-236f, -78f), new Vector2(420f, 96f));
+        PromptStyle.Current.Panel(box.gameObject, MenuKit.Dark.WithAlpha(0.85f)).raycastTarget = false;
+        CoinUIScript balance = box.gameObject.AddComponent<CoinUIScript>();
+        balance.CoinText = BalanceEntry(box, "Coins", CoinArt.Icon(purple: false), 0.25f);
+        balance.PurpleCoinText = BalanceEntry(box, "PurpleCoins", CoinArt.Icon(purple: true), 0.75f);
+    }
+
+    private static TextElement BalanceEntry(RectTransform box, string name, Sprite coin, float across)
+    {
+        RectTransform icon = PromptStyle.Box($"{name}Icon", box, new Vector2(across, 0.5f), new Vector2(across, 0.5f), new Vector2(-48f, 0f), new Vector2(64f, 64f));
+        Image image = icon.gameObject.AddComponent<Image>();
+        image.sprite = coin;
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        RectTransform count = PromptStyle.Box(name, box, new Vector2(across, 0.5f), new Vector2(across, 0.5f), new Vector2(50f, 0f), new Vector2(130f, 64f));
+        TextElement text = PromptStyle.Text(count, 46f, PromptStyle.Ink);
+        text.alignment = TextAnchor.MiddleLeft;
+        return text;
     }
 
     private static UIView SettingsView(Canvas canvas)

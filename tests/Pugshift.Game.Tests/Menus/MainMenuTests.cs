@@ -137,6 +137,21 @@ public sealed class MainMenuTests
     internal static string PromptMessage() =>
         UIPopupManager.visiblePopups.Single(p => p.popupName == SimplePopupBox.PopupName).GetComponent<SimplePopupBox>()!.Description!.text;
 
+    [Fact]
+    public void TheBalanceShowsTheProfilesCoinsAndFollowsThem()
+    {
+        using MenuRun run = Open();
+        run.Save.ActiveProfile.AddCurrency(CurrencyType.Coin, 54);
+        run.Save.ActiveProfile.AddCurrency(CurrencyType.PurpleCoin, 3);
+        run.Level.Runner.RunFrames(1);
+        CoinUIScript balance = EngineObject.FindObjectOfType<CoinUIScript>()!;
+        Assert.Equal(("54", "3"), (balance.CoinText!.text, balance.PurpleCoinText!.text));
+
+        run.Save.ActiveProfile.AddCurrency(CurrencyType.Coin, 6);
+        run.Level.Runner.RunFrames(1);
+        Assert.Equal("60", balance.CoinText.text);
+    }
+
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);
 
     /// <summary>A click from the game's own thread, where the prompt's awaits come back.</summary>
