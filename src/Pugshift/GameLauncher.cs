@@ -233,6 +233,11 @@ internal static class GameLauncher
 
         using var recorder = new LevelRunRecorder();
         PathTrace? trace = options.Trace is null ? null : new PathTrace();
+        if (script is not null)
+        {
+            script.RunCount = name => RunCounts.Of(recorder, name);
+        }
+
         string? level = null;
         if (catalogue is null)
         {
@@ -391,7 +396,9 @@ internal static class GameLauncher
     {
         try
         {
-            return ScriptedInput.Load(path, bindings);
+            ScriptedInput script = ScriptedInput.Load(path, bindings);
+            script.CheckCounts(RunCounts.Names, path);
+            return script;
         }
         catch (InvalidDataException e)
         {

@@ -1,7 +1,7 @@
 namespace Pugshift.Engine.Input;
 
-/// <summary>One line of an input script: when (a frame, the pug's x or a menu view on screen), what, which key or button, and for a press how long it is held (seconds, or until released).</summary>
-internal sealed record ScriptStep(int? Frame, float? X, ScriptAction Action, KeyCode Key, GamepadButton? Button, float? Hold = null, string? View = null)
+/// <summary>One line of an input script: when (a frame, the pug's x, a menu view on screen or a count of the run reaching <see cref="AtLeast"/>), what, which key or button, and for a press how long it is held (seconds, or until released).</summary>
+internal sealed record ScriptStep(int? Frame, float? X, ScriptAction Action, KeyCode Key, GamepadButton? Button, float? Hold = null, string? View = null, string? Count = null, int AtLeast = 1)
 {
     public void Apply(InputState state, bool pressed)
     {

@@ -18,6 +18,8 @@ internal static class ScriptStepReader
         string? target = null;
         float? hold = null;
         string? view = null;
+        string? count = null;
+        int? atLeast = null;
         foreach (JsonProperty p in element.EnumerateObject())
         {
             switch (p.Name)
@@ -35,6 +37,22 @@ internal static class ScriptStepReader
                         throw new FormatException("\"view\" must name a menu view");
                     }
 
+                    break;
+                case "count":
+                    count = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    if (string.IsNullOrEmpty(count))
+                    {
+                        throw new FormatException("\"count\" must name one of the run's counts");
+                    }
+
+                    break;
+                case "atLeast":
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int least) || least < 1)
+                    {
+                        throw new FormatException("\"atLeast\" must be a whole number of at least 1");
+                    }
+
+                    atLeast = least;
                     break;
                 case "hold":
                     hold = ReadHold(p.Value);
@@ -60,9 +78,14 @@ internal static class ScriptStepReader
             }
         }
 
-        if ((frame is null ? 0 : 1) + (x is null ? 0 : 1) + (view is null ? 0 : 1) != 1)
+        if ((frame is null ? 0 : 1) + (x is null ? 0 : 1) + (view is null ? 0 : 1) + (count is null ? 0 : 1) != 1)
         {
-            throw new FormatException("a step has exactly one of \"frame\", \"x\" or \"view\"");
+            throw new FormatException("a step has exactly one of \"frame\", \"x\", \"view\" or \"count\"");
+        }
+
+        if (atLeast is not null && count is null)
+        {
+            throw new FormatException("\"atLeast\" goes with \"count\" only");
         }
 
         if (action is null || target is null)
@@ -76,7 +99,7 @@ internal static class ScriptStepReader
         }
 
         (KeyCode key, GamepadButton? button) = Resolve(target, bindings);
-        return new ScriptStep(frame, x, action.Value, key, button, hold, view);
+        return new ScriptStep(frame, x, action.Value, key, button, hold, view, count, atLeast ?? 1);
     }
 
     /// <summary>A channel presses its first key (or, with no keys, its first gamepad button on pad 0).</summary>

@@ -6,7 +6,7 @@ namespace Pugshift.Engine.Input;
 
 /// <summary>
 /// Presses keys from a script file (the headless runner's --input): a JSON list of steps, each
-/// with "frame", "x" or "view" and one of "press", "release" or "tap" naming a bindings channel or a key,
+/// with "frame", "x", "view" or "count" and one of "press", "release" or "tap" naming a bindings channel or a key,
 /// and for a press optionally "hold" seconds. Call <see cref="Apply"/> at frame step 1 and
 /// <see cref="ApplyBeforeStep"/> before each fixed step; the format is described in docs/input.md.
 /// </summary>
@@ -37,6 +37,9 @@ public sealed class ScriptedInput
 
     /// <summary>Whether the menu view of that name is on screen; "view" steps wait for it.</summary>
     public Func<string, bool>? ViewUp { get; set; }
+
+    /// <summary>The run's count of that name (the host's list, <see cref="CheckCounts"/>); "count" steps wait for it to reach theirs.</summary>
+    public Func<string, int>? RunCount { get; set; }
 
     /// <summary>Every step has fired and every tap has been released.</summary>
     public bool IsFinished => _pending.Count == 0 && _tapsToRelease.Count == 0 && _holds.Count == 0;
@@ -84,6 +87,20 @@ public sealed class ScriptedInput
             }
 
             return new ScriptedInput(steps);
+        }
+    }
+
+    /// <summary>Refuses a script whose "count" steps name a count the host does not keep, naming the first such step.</summary>
+    public void CheckCounts(IReadOnlyCollection<string> known, string source = "input script")
+    {
+        int index = 0;
+        foreach (ScriptStep step in _pending)
+        {
+            index++;
+            if (step.Count is { } name && !known.Contains(name))
+            {
+                throw new InvalidDataException($"{source}, step {index}: \"count\" names '{name}'; the run's counts are {string.Join(", ", known)}");
+            }
         }
     }
 
@@ -184,6 +201,11 @@ public sealed class ScriptedInput
         if (step.View is { } view)
         {
             return frame is not null && ViewUp is not null && ViewUp(view);
+        }
+
+        if (step.Count is { } count)
+        {
+            return frame is not null && RunCount is not null && RunCount(count) >= step.AtLeast;
         }
 
         return step.Frame is int f ? frame >= f : x is float px && px >= step.X;

@@ -71,6 +71,28 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void StepsByCountFireInTheFirstFrameTheCountReachesTheirsAndUnknownCountsAreRefused()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "count": "coins", "atLeast": 2, "tap": "Return" }, { "count": "deaths", "tap": "Return" } ]""", Bindings);
+        var counts = new Dictionary<string, int> { ["coins"] = 0, ["deaths"] = 0 };
+        script.RunCount = name => counts[name];
+        using InputRun run = RunWith(script);
+        run.Sample = () => Bindings.WasPressedThisFrame("continue") ? "C" : "-";
+
+        run.Runner.RunFrames(1);
+        counts["coins"] = 1;
+        run.Runner.RunFrames(1);
+        counts["coins"] = 2;
+        run.Runner.RunFrames(2);
+        counts["deaths"] = 1;
+        run.Runner.RunFrames(2);
+
+        Assert.Equal(["-", "-", "C", "-", "C", "-"], run.Samples);
+        var e = Assert.Throws<InvalidDataException>(() => ScriptedInput.Parse("""[ { "frame": 1, "tap": "jump" }, { "count": "hats", "tap": "jump" } ]""", Bindings).CheckCounts(["coins"], "run.json"));
+        Assert.Equal("run.json, step 2: \"count\" names 'hats'; the run's counts are coins", e.Message);
+    }
+
+    [Fact]
     public void StepsByXFireWhenThePugReachesThatX()
     {
         ScriptedInput script = ScriptedInput.Parse("""[ { "x": 2.5, "tap": "switch" } ]""", Bindings);
@@ -120,7 +142,9 @@ public class ScriptedInputTests
     [Theory]
     [InlineData("{}", "list of steps")]
     [InlineData("""[ { "frame": 1, "press": "jump" }, { "press": "jump" } ]""", "step 2")]
-    [InlineData("""[ { "frame": 1, "x": 3, "press": "jump" } ]""", "exactly one of \"frame\", \"x\" or \"view\"")]
+    [InlineData("""[ { "frame": 1, "x": 3, "press": "jump" } ]""", "exactly one of \"frame\", \"x\", \"view\" or \"count\"")]
+    [InlineData("""[ { "count": "coins", "atLeast": 0, "press": "jump" } ]""", "\"atLeast\" must be a whole number of at least 1")]
+    [InlineData("""[ { "frame": 2, "atLeast": 3, "press": "jump" } ]""", "\"atLeast\" goes with \"count\" only")]
     [InlineData("""[ { "frame": 0, "press": "jump" } ]""", "at least 1")]
     [InlineData("""[ { "frame": 1, "press": "jump", "tap": "jump" } ]""", "exactly one of \"press\"")]
     [InlineData("""[ { "frame": 1, "press": "fly" } ]""", "'fly' is neither")]
