@@ -12,14 +12,15 @@ namespace Pugshift;
 /// <summary>
 /// Watches a run of the game for the report and the stop condition: the scenes entered and the
 /// menu views shown, the level being played, every game state with the frame it began, jumps,
-/// switches, retries, each death with its cause and the pug's x at that moment, where the pug
-/// got to, and the coins the run holds (as the coin manager last counted them, so a run that left
-/// the level still reports what it had).
+/// switches, retries, each death with its cause and the pug's x at that moment, each checkpoint
+/// taken, where the pug got to, and the coins the run holds (as the coin manager last counted
+/// them, so a run that left the level still reports what it had).
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
 {
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<RunDeath> _deaths = [];
+    private readonly List<(float X, int Frame)> _checkpoints = [];
     private readonly List<(string Scene, int Frame)> _scenes = [];
     private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
@@ -49,6 +50,9 @@ internal sealed class LevelRunRecorder : IDisposable
     public IReadOnlyList<(string State, int Frame)> States => _states;
 
     public IReadOnlyList<RunDeath> Deaths => _deaths;
+
+    /// <summary>Each checkpoint the run accepted, by its x, with the frame.</summary>
+    public IReadOnlyList<(float X, int Frame)> Checkpoints => _checkpoints;
 
     /// <summary>The level the followed game manager loaded last (EPISODE/DIMENSION/LEVEL); null before the first load.</summary>
     public string? Level { get; private set; }
@@ -90,6 +94,7 @@ internal sealed class LevelRunRecorder : IDisposable
             _watched.LevelLoaded += LevelLoaded;
             _watched.OnPlayerRetriedLevelFromStart += CountRetry;
             _watched.OnPlayerRetriedLevelFromCheckpoint += CountRetry;
+            _watched.Respawn.OnPlayerTriggeredCheckpoint += CheckpointTaken;
             if (current.LevelManager?.ActiveLevelConfiguration is { } loaded)
             {
                 Level = loaded.GetReference().ToString();
@@ -140,6 +145,7 @@ internal sealed class LevelRunRecorder : IDisposable
             _watched.LevelLoaded -= LevelLoaded;
             _watched.OnPlayerRetriedLevelFromStart -= CountRetry;
             _watched.OnPlayerRetriedLevelFromCheckpoint -= CountRetry;
+            _watched.Respawn.OnPlayerTriggeredCheckpoint -= CheckpointTaken;
         }
 
         if (_movement is not null)
@@ -179,6 +185,14 @@ internal sealed class LevelRunRecorder : IDisposable
     private void ViewShown(UIView view) => _views.Add((view.viewName, Time.frameCount));
 
     private void CountRetry() => Retries++;
+
+    private void CheckpointTaken()
+    {
+        if (_watched?.Respawn.Checkpoint is { } checkpoint)
+        {
+            _checkpoints.Add((checkpoint.Position.X, Time.frameCount));
+        }
+    }
 
     private void CountJump() => Jumps++;
 

@@ -65,6 +65,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("checkpoints");
+            foreach ((float checkpointX, int frame) in Run.Checkpoints)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("x", Math.Round(checkpointX, 2));
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);

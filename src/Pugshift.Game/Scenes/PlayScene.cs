@@ -78,6 +78,7 @@ public static class PlayScene
         gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
         managers.AddComponent<CoinManager>().GameManager = gameManager;
         managers.AddComponent<DialogueRunner>();
+        PlayMarkers.Build();
         DimensionSwitchRig.Build(cameraObject, player);
 
         // The profile's level-end listeners.

@@ -10,5 +10,5 @@ public interface ILevelCheckpoint
     Vector3 Position { get; }
 
     /// <summary>Puts the checkpoint back to its untouched look, so it can be taken again.</summary>
-    void InitialiseLook();
+    void InitialiseSkin();
 }

@@ -29,10 +29,10 @@ public sealed class PlayerRespawn(LevelManager levels)
     /// <summary>Where the pug was when it was last put back (its place of death after a failure).</summary>
     public Vector3 LastPos { get; private set; }
 
-    /// <summary>Takes the checkpoint; false when it is already the current one.</summary>
+    /// <summary>Takes the checkpoint; false when it is already the current one or stands behind it (a retry never moves back).</summary>
     public bool SetCheckpoint(ILevelCheckpoint checkpoint)
     {
-        if (ReferenceEquals(_checkpoint, checkpoint))
+        if (ReferenceEquals(_checkpoint, checkpoint) || (_checkpoint is { } held && checkpoint.Position.X < held.Position.X))
         {
             return false;
         }
@@ -53,7 +53,7 @@ public sealed class PlayerRespawn(LevelManager levels)
     {
         foreach (ILevelCheckpoint checkpoint in LevelCheckpoints())
         {
-            checkpoint.InitialiseLook();
+            checkpoint.InitialiseSkin();
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class PlayerRespawn(LevelManager levels)
             {
                 if (other.Position.X > heldX)
                 {
-                    other.InitialiseLook();
+                    other.InitialiseSkin();
                 }
             }
 

@@ -23,7 +23,7 @@ public static class LevelObjectTypes
 {
     private static readonly Dictionary<string, LevelObjectClass> Classes = new(StringComparer.Ordinal)
     {
-        ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension") ?? KillBoxProblem(o)),
+        ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension") ?? KillBoxProblem(o), CheckpointPlacement.Problem),
         ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
         ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
         ["CameraPeek"] = new(BuildCameraPeek, static _ => null),
@@ -64,6 +64,10 @@ public static class LevelObjectTypes
         else if (prop.ObjectType == ObjectType.CamPoint)
         {
             go.AddComponent<View.CameraPoint>().Range = o.Properties.GetFloat("range", View.CameraPoint.DefaultRange);
+        }
+        else if (prop.ObjectType == ObjectType.Checkpoint)
+        {
+            CheckpointPlacement.Build(go, context);
         }
     }
 
