@@ -5,7 +5,7 @@ Run from the repository root with Debian's Python and Pillow (python3-pil):
     /usr/bin/python3 tools/characters/make_flag.py [--check]
 Output: content/characters/flag/flag.json, content/characters/flag/cloth/*.png (skins
 "Sker_White", the untaken grey-white cloth with the rival's claw mark; "Pug_White", the taken
-white cloth with the pug's paw; "Fail_Red", the fail flag) and
+white cloth with the pug's paw; "Fail_Red", the fail flag, with a pole of its own) and
 content/characters/flag/stands/WORLD_a|b.png (pole and base, coloured from world_palettes.py).
 The flag is about 2.5 units tall; pictures are 280 px a unit, twice its size at the normal view
 on a 2560x1440 window. --check draws into memory and exits 1 if any committed file differs, for CI.
@@ -124,6 +124,14 @@ def cross(k, c, cx, cy):
     k.line([(cx - 0.13, cy - 0.13), (cx + 0.13, cy + 0.13)], c["mark"], 0.06)
 
 
+def fail_pole():
+    """The fail flag's own pole: it stands in every world, so it takes no world's colours."""
+    k = Canvas(-0.1, 0.0, 0.1, POLE_TOP + 0.12)
+    k.rect(-0.04, 0.0, 0.04, POLE_TOP, "#3a3a44", "#14141a", radius=0.02)
+    k.ellipse(0.0, POLE_TOP + 0.02, 0.07, 0.07, "#e04a3c", "#4a1410")
+    return k
+
+
 def cloths():
     """Every cloth picture by (skin, part)."""
     out = {}
@@ -172,19 +180,22 @@ def stand(world, dim):
     return k
 
 
-def character(cloth_geometry):
+def character(cloth_geometry, pole_geometry):
     bones = [
         {"name": "root"},
         {"name": "cloth", "parent": "root", "x": 0.05, "y": CLOTH_Y},
         {"name": "cloth_tip", "parent": "cloth", "x": INNER_W, "y": 0.0},
     ]
+    # Only the fail flag's skin fills the pole slot: a checkpoint's pole and base are its world's picture.
     slots = [
+        {"name": "pole", "bone": "root", "attachment": "pole"},
         {"name": "cloth_outer", "bone": "cloth_tip", "attachment": "cloth_outer"},
         {"name": "cloth_inner", "bone": "cloth", "attachment": "cloth_inner"},
     ]
     skins = {"Default": {}}
     for skin in CLOTHS:
         skins[skin] = {part: {part: cloth_geometry[(skin, part)]} for part in ("cloth_inner", "cloth_outer")}
+    skins["Fail_Red"]["pole"] = {"pole": pole_geometry}
     wave = {
         "duration": 1.2,
         "bones": {
@@ -214,10 +225,12 @@ def files():
         rel = f"cloth/{skin.lower()}_{part.split('_')[1]}.png"
         out[os.path.join(OUT, rel)] = canvas.picture()
         geometry[(skin, part)] = canvas.geometry(rel)
+    pole = fail_pole()
+    out[os.path.join(OUT, "cloth", "fail_red_pole.png")] = pole.picture()
     for world in WORLD_IDS:
         for dim in ("a", "b"):
             out[os.path.join(OUT, "stands", f"{world}_{dim}.png")] = stand(world, dim).picture()
-    out[os.path.join(OUT, "flag.json")] = json.dumps(character(geometry), indent=1) + "\n"
+    out[os.path.join(OUT, "flag.json")] = json.dumps(character(geometry, pole.geometry("cloth/fail_red_pole.png")), indent=1) + "\n"
     return out
 
 
