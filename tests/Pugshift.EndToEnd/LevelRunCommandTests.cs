@@ -120,6 +120,39 @@ public sealed class LevelRunCommandTests : IDisposable
     }
 
     [Fact]
+    public void Each_checkpoint_the_run_takes_is_reported_with_its_x_before_the_death_after_it()
+    {
+        string content = ContentCopy.Make(_folder);
+        string map = Path.Combine(content, "levels", "Lab2.tmj");
+        JsonNode level = JsonNode.Parse(File.ReadAllText(map))!;
+        JsonArray markers = level["layers"]!.AsArray().First(l => (string?)l!["type"] == "objectgroup")!["objects"]!.AsArray();
+        JsonNode start = markers.First(o => o!["properties"]?.AsArray().Any(p => (string?)p!["value"] == "START") == true)!;
+        foreach ((int id, double x) in new[] { (900, 1280.0), (901, 2240.0) })
+        {
+            markers.Add(new JsonObject
+            {
+                ["id"] = id,
+                ["name"] = "",
+                ["type"] = "LevelProp",
+                ["x"] = x,
+                ["y"] = start["y"]!.GetValue<double>(),
+                ["point"] = true,
+                ["properties"] = new JsonArray(new JsonObject { ["name"] = "objectType", ["type"] = "string", ["value"] = "CHECKPOINT" }),
+            });
+        }
+
+        File.WriteAllText(map, level.ToJsonString());
+
+        using JsonDocument run = Play("checkpoints", ["--content", content, "--level", "ep1/lab/lab-2", "--until", "GameFailed", "--frames", "7200"]);
+
+        JsonElement[] taken = [.. run.RootElement.GetProperty("checkpoints").EnumerateArray()];
+        Assert.Equal([20.0, 35.0], taken.Select(c => c.GetProperty("x").GetDouble()));
+        int death = Assert.Single(run.RootElement.GetProperty("deathsAt").EnumerateArray()).GetProperty("frame").GetInt32();
+        Assert.True(taken[0].GetProperty("frame").GetInt32() < taken[1].GetProperty("frame").GetInt32());
+        Assert.True(taken[1].GetProperty("frame").GetInt32() < death);
+    }
+
+    [Fact]
     public void The_report_names_the_level_the_game_moved_on_to()
     {
         (LevelConfiguration first, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.NextLevel is not null);
