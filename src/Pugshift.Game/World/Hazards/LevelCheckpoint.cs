@@ -4,6 +4,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.World.Hazards;
 
@@ -32,6 +33,9 @@ public sealed class LevelCheckpoint : Behaviour, ITriggerHandler2D, ILevelCheckp
     /// <summary>Burst once each time the checkpoint is taken.</summary>
     public ParticleSystem? Particle { get; set; }
 
+    /// <summary>Writes the checkpoint's chatter (each re-arming) to the log.</summary>
+    public bool DebugLog { get; set; }
+
     /// <summary>Accepted by the respawn since the skin was last initialised.</summary>
     public bool IsTaken { get; private set; }
 
@@ -40,7 +44,7 @@ public sealed class LevelCheckpoint : Behaviour, ITriggerHandler2D, ILevelCheckp
     /// <summary>The untaken look, so the checkpoint can be taken again.</summary>
     public void InitialiseSkin()
     {
-        Log.Info("Initialising to sker");
+        ConsoleManager.Log("Initialising to sker", DebugLog);
         IsTaken = false;
         Flag?.animation?.SetSkin(FlagLook.UntakenSkin);
     }
