@@ -97,11 +97,13 @@ def cloth_inner(c):
 
 
 def cloth_outer(c):
-    """The free half, a swallowtail; its joint is where it meets the inner half."""
-    k = Canvas(-0.03, -CLOTH_H - 0.03, OUTER_W + 0.03, 0.03)
+    """The free half, a swallowtail. Its joint is halfway down the inner half's free edge, and it
+    reaches 0.08 under that half, so bending either way opens no gap."""
+    h = CLOTH_H / 2
+    k = Canvas(-0.1, -h - 0.03, OUTER_W + 0.03, h + 0.03)
     notch = OUTER_W - 0.16
-    k.poly([(-0.01, 0), (OUTER_W, 0), (notch, -CLOTH_H / 2), (OUTER_W, -CLOTH_H), (-0.01, -CLOTH_H)], c["cloth"], c["line"])
-    k.poly([(0.0, -0.02), (0.12, -0.02), (0.12, -CLOTH_H + 0.02), (0.0, -CLOTH_H + 0.02)], c["shade"])
+    k.poly([(-0.08, h), (OUTER_W, h), (notch, 0), (OUTER_W, -h), (-0.08, -h)], c["cloth"], c["line"])
+    k.poly([(0.02, h - 0.02), (0.12, h - 0.02), (0.12, -h + 0.02), (0.02, -h + 0.02)], c["shade"])
     return k
 
 
@@ -184,7 +186,7 @@ def character(cloth_geometry, pole_geometry):
     bones = [
         {"name": "root"},
         {"name": "cloth", "parent": "root", "x": 0.05, "y": CLOTH_Y},
-        {"name": "cloth_tip", "parent": "cloth", "x": INNER_W, "y": 0.0},
+        {"name": "cloth_tip", "parent": "cloth", "x": INNER_W, "y": -CLOTH_H / 2},
     ]
     # Only the fail flag's skin fills the pole slot: a checkpoint's pole and base are its world's picture.
     slots = [
@@ -210,7 +212,7 @@ def character(cloth_geometry, pole_geometry):
         "bones": {
             "cloth": {"rotate": [[0, 0], [0.08, 10, "smooth"], [0.22, -6, "smooth"], [0.5, 0]],
                       "scale": [[0, 1, 1], [0.08, 1.18, 0.9, "smooth"], [0.22, 0.95, 1.05, "smooth"], [0.5, 1, 1]]},
-            "cloth_tip": {"rotate": [[0, 0], [0.08, 24, "smooth"], [0.22, -14, "smooth"], [0.36, 6, "smooth"], [0.5, 0]]},
+            "cloth_tip": {"rotate": [[0, 0], [0.08, 14, "smooth"], [0.22, -10, "smooth"], [0.36, 5, "smooth"], [0.5, 0]]},
         },
     }
     return {"name": "Flag", "pixelsPerUnit": PPU, "bones": bones, "slots": slots, "skins": skins,

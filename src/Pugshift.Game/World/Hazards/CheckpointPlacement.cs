@@ -75,18 +75,20 @@ public static class CheckpointPlacement
         particles.looping = false;
         particles.duration = 1f;
         particles.emissionRate = 0f;
-        particles.bursts = [new ParticleBurst(0f, 28, 1, 0f)];
-        particles.startLifetime = new FloatRange(0.5f, 0.9f);
-        particles.startSpeed = new FloatRange(2.5f, 4.5f);
-        particles.startSize = new FloatRange(0.07f, 0.14f);
-        particles.startColor = Color.White;
-        particles.startColorB = new Color(1f, 0.84f, 0.45f);
+        particles.bursts = [new ParticleBurst(0f, 36, 1, 0f)];
+        particles.startLifetime = new FloatRange(0.7f, 1.2f);
+        particles.startSpeed = new FloatRange(2f, 4f);
+        particles.startSize = new FloatRange(0.3f, 0.5f);
+
+        // Gold to the pug's fawn: saturated enough to read on the lightest and the darkest worlds.
+        particles.startColor = new Color(1f, 0.78f, 0.16f);
+        particles.startColorB = new Color(0.89f, 0.6f, 0.3f);
         particles.endTint = Color.White.WithAlpha(0f);
-        particles.endSizeFactor = 0.4f;
-        particles.gravityModifier = 0.6f;
-        particles.drag = 1.5f;
-        particles.spreadAngle = 70f;
-        particles.spawnRadius = 0.25f;
+        particles.endSizeFactor = 0.5f;
+        particles.gravityModifier = 0.4f;
+        particles.drag = 1f;
+        particles.spreadAngle = 80f;
+        particles.spawnRadius = 0.3f;
         burst.SetActive(false);
         return particles;
     }
