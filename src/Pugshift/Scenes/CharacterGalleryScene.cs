@@ -18,6 +18,9 @@ internal static class CharacterGalleryScene
     private const float RowHeight = 2.6f;
     private const float CharacterScale = 1.6f;
 
+    /// <summary>Room above a row's ground: a taller character (the flag) is drawn smaller to fit.</summary>
+    private const float HeadRoom = 1.75f;
+
     public static void Build(Scene scene)
     {
         Time.targetFrameRate = 60;
@@ -64,11 +67,13 @@ internal static class CharacterGalleryScene
                 float x = (-width * 0.5f) + ((column + 0.5f) * CellWidth);
                 var go = new GameObject($"{data.Name} {skin} {clip}");
                 go.transform.position = new Vector3(x, baseline, 0f);
-                go.transform.localScale = new Vector3(CharacterScale, CharacterScale, 1f);
                 SkeletonRenderer r = go.AddComponent<SkeletonRenderer>();
                 r.initialSkin = skin;
                 r.initialClip = clip;
                 r.skeletonPath = path;
+                float tall = r.bounds.Max.Y - baseline;
+                float scale = tall > 0f ? MathF.Min(CharacterScale, HeadRoom / tall) : CharacterScale;
+                go.transform.localScale = new Vector3(scale, scale, 1f);
                 Label($"Label {row} {column}", $"{skin} · {clip}", new Vector3(x, baseline - 0.4f, 0f), 0.26f, new Color(0.08f, 0.1f, 0.16f));
             }
         }
