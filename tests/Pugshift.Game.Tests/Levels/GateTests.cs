@@ -89,7 +89,7 @@ public class GateTests
     {
         public Vector3 Position => position;
 
-        public void InitialiseLook()
+        public void InitialiseSkin()
         {
         }
     }
