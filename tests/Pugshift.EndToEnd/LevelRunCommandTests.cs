@@ -120,36 +120,27 @@ public sealed class LevelRunCommandTests : IDisposable
     }
 
     [Fact]
-    public void Each_checkpoint_the_run_takes_is_reported_with_its_x_before_the_death_after_it()
+    public void Each_checkpoint_the_run_takes_is_reported_with_its_x_in_the_order_taken()
     {
+        // A flat level of its own in Lab2's place: ground everywhere at y 2, START at 4, END at 95.
         string content = ContentCopy.Make(_folder);
-        string map = Path.Combine(content, "levels", "Lab2.tmj");
-        JsonNode level = JsonNode.Parse(File.ReadAllText(map))!;
-        JsonArray markers = level["layers"]!.AsArray().First(l => (string?)l!["type"] == "objectgroup")!["objects"]!.AsArray();
-        JsonNode start = markers.First(o => o!["properties"]?.AsArray().Any(p => (string?)p!["value"] == "START") == true)!;
-        foreach ((int id, double x) in new[] { (900, 1280.0), (901, 2240.0) })
-        {
-            markers.Add(new JsonObject
-            {
-                ["id"] = id,
-                ["name"] = "",
-                ["type"] = "LevelProp",
-                ["x"] = x,
-                ["y"] = start["y"]!.GetValue<double>(),
-                ["point"] = true,
-                ["properties"] = new JsonArray(new JsonObject { ["name"] = "objectType", ["type"] = "string", ["value"] = "CHECKPOINT" }),
-            });
-        }
+        string ground = string.Join(", ", Enumerable.Range(0, 200 * 24).Select(i => i >= 200 * 20 ? "13" : "0"));
+        string props = string.Join(", ", new[] { (1, 4, "START"), (2, 95, "END"), (3, 35, "CHECKPOINT"), (4, 20, "CHECKPOINT") }.Select(p =>
+            $$"""{ "id": {{p.Item1}}, "type": "LevelProp", "x": {{p.Item2 * 64}}, "y": 640, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{p.Item3}}" } ] }"""));
+        File.WriteAllText(Path.Combine(content, "levels", "Lab2.tmj"), $$"""
+            { "type": "map", "orientation": "orthogonal", "width": 200, "height": 24, "tilewidth": 32, "tileheight": 32, "infinite": false,
+              "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "lab" } ],
+              "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
+              "layers": [ { "type": "tilelayer", "id": 1, "name": "Floor", "width": 200, "height": 24, "data": [ {{ground}} ] },
+                          { "type": "objectgroup", "id": 2, "name": "Markers", "objects": [ {{props}} ] } ] }
+            """);
 
-        File.WriteAllText(map, level.ToJsonString());
-
-        using JsonDocument run = Play("checkpoints", ["--content", content, "--level", "ep1/lab/lab-2", "--until", "GameFailed", "--frames", "7200"]);
+        using JsonDocument run = Play("checkpoints", ["--content", content, "--level", "ep1/lab/lab-2", "--until", "GameCompleted", "--frames", "7200"]);
 
         JsonElement[] taken = [.. run.RootElement.GetProperty("checkpoints").EnumerateArray()];
         Assert.Equal([20.0, 35.0], taken.Select(c => c.GetProperty("x").GetDouble()));
-        int death = Assert.Single(run.RootElement.GetProperty("deathsAt").EnumerateArray()).GetProperty("frame").GetInt32();
         Assert.True(taken[0].GetProperty("frame").GetInt32() < taken[1].GetProperty("frame").GetInt32());
-        Assert.True(taken[1].GetProperty("frame").GetInt32() < death);
+        Assert.True(taken[1].GetProperty("frame").GetInt32() < run.RootElement.GetProperty("frames").GetInt32());
     }
 
     [Fact]

@@ -15,10 +15,9 @@ using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Tests.Levels;
 
-/// <summary>Checkpoints placed in Lab2 (ground at y 2, the pit at x 40 to 44, where a pug that never jumps dies).</summary>
+/// <summary>Checkpoints of a level's map (see <see cref="CheckpointLevel"/>: a pug that never jumps dies in the pit at x 40).</summary>
 public sealed class CheckpointTests
 {
-    private const float Ground = 2f;
 
     private static SilentAudioDevice Device => (SilentAudioDevice)AudioSystem.Current.Device;
 
@@ -27,9 +26,9 @@ public sealed class CheckpointTests
     [Fact]
     public void ADeathAfterACheckpointRetriesAtItAndOnlyAnAcceptedCheckpointBarksAndSnaps()
     {
-        using var run = new LevelRun();
-        LevelCheckpoint[] checkpoints = Place(run, 20f, 30f, 70f);
-        run.StartPlaying("lab-2");
+        using var level = new CheckpointLevel([20f, 30f, 70f]);
+        LevelRun run = level.Run;
+        LevelCheckpoint[] checkpoints = Start(run);
         (LevelCheckpoint first, LevelCheckpoint second, LevelCheckpoint ahead) = (checkpoints[0], checkpoints[1], checkpoints[2]);
 
         Assert.True(run.Runner.RunUntil(() => first.IsTaken, 600));
@@ -56,7 +55,7 @@ public sealed class CheckpointTests
         Vector3 p = run.Player.transform.position;
         Assert.Equal(1, fromCheckpoint);
         Assert.Equal(30f, p.X, 2);
-        Assert.Equal(Ground + 0.25f, p.Y, 2);
+        Assert.Equal(CheckpointLevel.GroundTop + 0.25f, p.Y, 2);
         Assert.Equal(-0.15f, p.Z, 3);
 
         // The pug comes back inside the held checkpoint's trigger: taken already, so it stays quiet.
@@ -70,9 +69,9 @@ public sealed class CheckpointTests
     [Fact]
     public void ARetryFromTheStartRearmsEveryCheckpointSoEachIsTakenAgain()
     {
-        using var run = new LevelRun();
-        LevelCheckpoint[] checkpoints = Place(run, 20f, 30f);
-        run.StartPlaying("lab-2");
+        using var level = new CheckpointLevel([20f, 30f]);
+        LevelRun run = level.Run;
+        LevelCheckpoint[] checkpoints = Start(run);
         Assert.Equal([FlagLook.UntakenSkin, FlagLook.UntakenSkin], checkpoints.Select(Skin));
 
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
@@ -131,30 +130,12 @@ public sealed class CheckpointTests
               { "id": 3, "name": "Flag", "type": "LevelProp", "x": {{x}}, "y": {{y}}, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "CHECKPOINT" } ] } ] } ] }
         """;
 
-    /// <summary>Builds checkpoints on Lab2's ground as its map would, when the level's scene loads.</summary>
-    private static LevelCheckpoint[] Place(LevelRun run, params float[] xs)
+    /// <summary>Plays the level, barks heard; its checkpoints from left to right.</summary>
+    private static LevelCheckpoint[] Start(LevelRun run)
     {
         run.Runner.Runtime.Get<SoundManager>().Initialize();
-        var placed = new LevelCheckpoint[xs.Length];
-        SceneManager.sceneLoaded += (scene, _) =>
-        {
-            if (scene.name != "Lab2" || GameObject.Find(GameplayLevelBake.ObjectName) is not { } data)
-            {
-                return;
-            }
-
-            var context = new LevelObjectContext(TiledMapReader.Parse(Map(64f, 32f), "lab2-flags.tmj", "."), data, data.GetComponent<GameplayLevelBake>()!);
-            for (int i = 0; i < xs.Length; i++)
-            {
-                var go = new GameObject($"Checkpoint {xs[i]}");
-                go.transform.SetParent(data.transform, worldPositionStays: false);
-                go.transform.position = new Vector3(xs[i], Ground, 0f);
-                go.AddComponent<LevelProp>().ObjectType = ObjectType.Checkpoint;
-                CheckpointPlacement.Build(go, context);
-                placed[i] = go.GetComponent<LevelCheckpoint>()!;
-            }
-        };
-        return placed;
+        run.StartPlaying("lab-2");
+        return [.. EngineRuntime.Current.Get<LevelManager>().ActiveSceneData!.Checkpoints.Cast<LevelCheckpoint>().OrderBy(c => c.Position.X)];
     }
 
     private static void Retry(LevelRun run, bool fromStart)

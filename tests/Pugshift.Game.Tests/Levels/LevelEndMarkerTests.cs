@@ -12,16 +12,17 @@ using Pugshift.Game.World.Portals;
 
 namespace Pugshift.Game.Tests.Levels;
 
-/// <summary>The gameplay scene's end portal and fail flag, in real runs of the shipped levels.</summary>
+/// <summary>The gameplay scene's end portal and fail flag, in real runs of a level (see <see cref="CheckpointLevel"/>).</summary>
 public sealed class LevelEndMarkerTests
 {
     [Fact]
     public void TheEndPortalPullsThePugInAndHidesItAfterCompletionAndOpensAgainOnARetry()
     {
-        using var run = new LevelRun();
+        using var level = new CheckpointLevel([], pit: false);
+        LevelRun run = level.Run;
         run.Runner.Runtime.Get<SoundManager>().Initialize();
         var device = (SilentAudioDevice)AudioSystem.Current.Device;
-        run.StartPlaying("lab-1");
+        run.StartPlaying("lab-2");
         EndPortal portal = GameObject.Find("EndPortal")!.GetComponent<EndPortal>()!;
         Vector3 end = EngineRuntime.Current.Get<LevelManager>().ActiveSceneData!.LevelEnd!.position;
         Assert.Equal(end + EndPortal.EndOffset, portal.transform.position);
@@ -68,7 +69,8 @@ public sealed class LevelEndMarkerTests
     [Fact]
     public void TheFailFlagMarksTheFailureStaysThroughARetryFollowingThePugsHeightAndGoesOnCompletion()
     {
-        using var run = new LevelRun();
+        using var level = new CheckpointLevel([]);
+        LevelRun run = level.Run;
         run.StartPlaying("lab-2");
         FailFlag flag = GameObject.Find("FailFlag")!.GetComponent<FailFlag>()!;
         LineRenderer line = flag.GetComponent<LineRenderer>()!;

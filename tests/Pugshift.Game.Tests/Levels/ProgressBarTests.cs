@@ -65,9 +65,10 @@ public sealed class ProgressBarTests
         Assert.True(run.Level.RunUntil(GameManager.GameState.Playing));
         run.Level.Runner.RunFrames(2);
         ProgressBar bar = Bar();
-        Assert.Same(placed, Assert.Single(bar.CheckpointsInLevel));
-        GameObject mark = Assert.Single(bar.CheckpointMarks);
-        Assert.Equal(0.25f, mark.GetComponent<Engine.UI.RectTransform>()!.anchorMin.X, 0.001f);
+        // The level's own checkpoints are marked too.
+        Assert.Contains(placed, bar.CheckpointsInLevel);
+        Assert.Equal(bar.CheckpointsInLevel.Count, bar.CheckpointMarks.Count);
+        Assert.Contains(bar.CheckpointMarks, m => Math.Abs(m.GetComponent<Engine.UI.RectTransform>()!.anchorMin.X - 0.25f) < 0.001f);
         Assert.Equal(bar.LightColor, bar.Fill!.color);
 
         DimensionState dimension = DimensionState.Of(EngineRuntime.Current);

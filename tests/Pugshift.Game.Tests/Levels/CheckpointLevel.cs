@@ -1,0 +1,89 @@
+using System.Globalization;
+using Pugshift.Engine.Assets;
+
+namespace Pugshift.Game.Tests.Levels;
+
+/// <summary>
+/// A level of the test's own played as "lab-2" in the real gameplay scene, through a content folder
+/// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100, START at x 4,
+/// END at x 95, a pit from x 40 to 44 (where a pug that never jumps dies) unless asked for none, and
+/// CHECKPOINT props at the given x on the ground. The shipped levels change as they are laid out;
+/// this one stays as the tests read it.
+/// </summary>
+internal sealed class CheckpointLevel : IDisposable
+{
+    public const float GroundTop = 2f;
+    public const float PitStart = 40f;
+
+    private const int Columns = 200;
+    private const int Rows = 24;
+    private readonly string _content = Directory.CreateTempSubdirectory("pugshift-checkpoints-").FullName;
+
+    public CheckpointLevel(float[] checkpoints, bool pit = true)
+    {
+        string source = ContentRoot.Path;
+        Mirror(source, _content);
+        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit));
+        ContentRoot.Override(_content);
+        Run = new LevelRun();
+    }
+
+    public LevelRun Run { get; }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        ContentRoot.Reset();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    private static string Map(float[] checkpoints, bool pit)
+    {
+        // Ground rows 20 to 23 (the top row's upper edge is y 2); the pit's columns left empty.
+        var cells = new int[Columns * Rows];
+        for (int row = 20; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                bool inPit = pit && column >= PitStart * 2 && column < (PitStart + 4f) * 2;
+                cells[(row * Columns) + column] = inPit ? 0 : 13;
+            }
+        }
+
+        var markers = new List<string> { Prop(1, 4f, "START"), Prop(2, 95f, "END") };
+        markers.AddRange(checkpoints.Select((x, i) => Prop(10 + i, x, "CHECKPOINT")));
+        return $$"""
+            { "type": "map", "orientation": "orthogonal", "width": {{Columns}}, "height": {{Rows}}, "tilewidth": 32, "tileheight": 32, "infinite": false,
+              "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "lab" } ],
+              "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
+              "layers": [
+                { "type": "tilelayer", "id": 1, "name": "Floor", "width": {{Columns}}, "height": {{Rows}}, "data": [ {{string.Join(", ", cells)}} ] },
+                { "type": "objectgroup", "id": 2, "name": "Markers", "objects": [ {{string.Join(", ", markers)}} ] } ] }
+            """;
+    }
+
+    private static string Prop(int id, float x, string type) =>
+        string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "LevelProp", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{type}}" } ] }""");
+
+    /// <summary>Links to every shipped file and folder, but a levels folder of links the test's Lab2.tmj replaces.</summary>
+    private static void Mirror(string source, string target)
+    {
+        foreach (string entry in Directory.EnumerateFileSystemEntries(source))
+        {
+            if (Path.GetFileName(entry) != "levels")
+            {
+                Link(entry, Path.Combine(target, Path.GetFileName(entry)));
+            }
+        }
+
+        string levels = Path.Combine(target, "levels");
+        Directory.CreateDirectory(levels);
+        foreach (string entry in Directory.EnumerateFileSystemEntries(Path.Combine(source, "levels")).Where(e => Path.GetFileName(e) != "Lab2.tmj"))
+        {
+            Link(entry, Path.Combine(levels, Path.GetFileName(entry)));
+        }
+    }
+
+    private static void Link(string entry, string link) =>
+        _ = Directory.Exists(entry) ? Directory.CreateSymbolicLink(link, entry) : File.CreateSymbolicLink(link, entry);
+}
