@@ -18,7 +18,6 @@ namespace Pugshift.Game.Tests.Levels;
 /// <summary>Checkpoints of a level's map (see <see cref="CheckpointLevel"/>: a pug that never jumps dies in the pit at x 40).</summary>
 public sealed class CheckpointTests
 {
-
     private static SilentAudioDevice Device => (SilentAudioDevice)AudioSystem.Current.Device;
 
     private static int Barks => Device.Started.Count(s => s == LevelCheckpoint.CheckpointSound);
@@ -120,7 +119,7 @@ public sealed class CheckpointTests
         Assert.Equal(FlagLook.UntakenSkin, Skin(checkpoint));
     }
 
-    internal static string Map(float x, float y) => $$"""
+    private static string Map(float x, float y) => $$"""
         { "type": "map", "orientation": "orthogonal", "width": 8, "height": 2, "tilewidth": 32, "tileheight": 32, "infinite": false,
           "properties": [ { "name": "killY", "type": "int", "value": -5 } ], "tilesets": [],
           "layers": [
