@@ -44,11 +44,13 @@ game_shot() {
 game_shot splash.png 125
 
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
-# tools/screens/inputs (or no script: "-"), pictured at FRAME; PROFILE=NAME starts it with the
-# saved progress of tools/screens/profiles/NAME.
+# tools/screens/inputs, or by a path (a level's solution), or by none ("-"), pictured at FRAME;
+# PROFILE=NAME starts it with the saved progress of tools/screens/profiles/NAME.
 play() {
     local input=()
-    if [ "$3" != "-" ]; then
+    if [[ "$3" == */* ]]; then
+        input=(--input "$3")
+    elif [ "$3" != "-" ]; then
         input=(--input "tools/screens/inputs/$3")
     fi
     rm -rf "$DATA/play"
@@ -70,6 +72,8 @@ play completed.png ep1/lab/lab-1 - 1400
 play episode-select.png ep1/lab/lab-1 episode-select.json 750
 PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750
 play progress-bar.png ep1/lab/lab-1 - 700
+# Lab1's checkpoint just taken on its solution's run: the paw cloth and the burst.
+play checkpoint.png ep1/lab/lab-1 content/levels/Lab1.solution.json 830
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
