@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -16,6 +16,7 @@ internal static class RunCounts
         "switches" => run.Switches,
         "coins" => run.Coins,
         "purpleCoins" => run.PurpleCoins,
+        "checkpoints" => run.Checkpoints.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };
 }

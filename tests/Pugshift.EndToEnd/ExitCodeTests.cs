@@ -16,7 +16,7 @@ public sealed class ExitCodeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // {data} a fresh data folder, {file} a plain file, {fifo} a named pipe nobody writes to,
-    // {empty} an empty folder, {big} a script one byte over the limit, {bad} a script that is not JSON, {unknown} a script pressing no such thing.
+    // {empty} an empty folder, {big} a script one byte over the limit, {bad} a script that is not JSON, {unknown} a script pressing no such thing, {uncounted} one waiting for no such count.
     public static TheoryData<string, int, string> Cases => new()
     {
         { "--help", 0, "" },
@@ -31,6 +31,7 @@ public sealed class ExitCodeTests : IDisposable
         { "--headless --frames 5 --until Won", 2, "got 'Won'" },
         { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input {bad}", 2, "bad.json: not valid JSON (line 2" },
         { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input {unknown}", 2, "unknown.json, step 1" },
+        { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input {uncounted}", 2, "uncounted.json, step 1: \"count\" names 'hats'" },
         { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input {big}", 2, "big.json: larger than the limit of 1048576 bytes" },
         { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input /dev/zero", 2, "/dev/zero: not a regular file" },
         { "--headless --frames 5 --level ep1/lab/lab-1 --data-dir {data} --input {fifo}", 2, "fifo: not a regular file" },
@@ -68,6 +69,7 @@ public sealed class ExitCodeTests : IDisposable
             "{empty}" => Directory.CreateDirectory(Path.Combine(_folder, "empty")).FullName,
             "{bad}" => Place("bad.json", "[\n  { \"frame\": 1, \"tap\": jump }\n]"),
             "{unknown}" => Place("unknown.json", "[{ \"frame\": 1, \"tap\": \"NoSuchKey\" }]"),
+            "{uncounted}" => Place("uncounted.json", "[{ \"count\": \"hats\", \"tap\": \"jump\" }]"),
             "{big}" => Place("big.json", "[" + new string(' ', ScriptedInput.MaxFileBytes) + "]"),
             "{fifo}" => MakeFifo(),
             _ when arg.StartsWith("{file}", StringComparison.Ordinal) => Place("file", "not a folder") + arg["{file}".Length..],

@@ -178,6 +178,19 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Single(Directory.GetFiles(data, "prefs.json.*.bad"));
     }
 
+    [Fact]
+    public void A_script_waits_for_the_runs_first_checkpoint()
+    {
+        string script = Path.Combine(_folder, "pause-at-checkpoint.json");
+        File.WriteAllText(script, """[ { "count": "checkpoints", "tap": "Escape" } ]""");
+        LevelConfiguration level = ShippedLevels.WithSolutions().First(l => l.Level.UniqueId == "lab-1").Level;
+        using JsonDocument run = Play("checkpoint", ["--level", ShippedLevels.PathOf(level), "--until", "Paused", "--frames", "3600", "--input", script]);
+
+        int taken = Assert.Single(run.RootElement.GetProperty("checkpoints").EnumerateArray()).GetProperty("frame").GetInt32();
+        int paused = run.RootElement.GetProperty("views").EnumerateArray().First(v => v.GetProperty("view").GetString() == "PauseGameView").GetProperty("frame").GetInt32();
+        Assert.InRange(paused - taken, 0, 2);
+    }
+
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>
     private JsonDocument Play(string name, string[] args)
     {
