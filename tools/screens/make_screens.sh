@@ -74,6 +74,11 @@ PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750
 play progress-bar.png ep1/lab/lab-1 - 700
 # Lab1's checkpoint just taken on its solution's run: the paw cloth and the burst.
 play checkpoint.png ep1/lab/lab-1 content/levels/Lab1.solution.json 830
+# Lab2's solution over the pit: the purple coin taken at the top of the jump, gold coins ahead,
+# the laser grid below, the counters at the top right.
+play coins.png ep1/lab/lab-2 content/levels/Lab2.solution.json 700
+# Steam1's solution past the pit of saws, B's spikes ahead on the B ground.
+play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
