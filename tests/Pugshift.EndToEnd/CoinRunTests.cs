@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.EndToEnd;
 
@@ -40,6 +41,33 @@ public sealed class CoinRunTests : IDisposable
         Assert.Equal(2, root.GetProperty("profile").GetProperty("purpleCoins").GetInt32());
     }
 
+    public static TheoryData<string> LevelsWithSolutions => [.. ShippedLevels.WithSolutions().Select(l => l.Level.UniqueId)];
+
+    [Theory]
+    [MemberData(nameof(LevelsWithSolutions))]
+    public void A_solution_run_pays_its_coins_into_the_profile_and_records_every_purple_coin(string levelId)
+    {
+        (LevelConfiguration level, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.UniqueId == levelId);
+        string data = Path.Combine(_folder, "data");
+        string report = Path.Combine(_folder, "report.json");
+
+        (int code, string output, string error) = Run(["--headless", "--level", ShippedLevels.PathOf(level), "--input", solution, "--until", "GameCompleted",
+            "--frames", "7200", "--data-dir", data, "--report", report]);
+
+        Assert.True(code == GameLauncher.Ok, output + error);
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement root = json.RootElement;
+        Assert.Equal("GameCompleted", root.GetProperty("finalState").GetString());
+        int coins = root.GetProperty("coins").GetInt32();
+        Assert.True(coins > 0, "the solution collects gold coins");
+        Assert.Equal(coins, root.GetProperty("profile").GetProperty("coins").GetInt32());
+        Assert.Equal(level.PurpleCoinsCount, root.GetProperty("purpleCoins").GetInt32());
+        Assert.Equal(level.PurpleCoinsCount, root.GetProperty("profile").GetProperty("purpleCoins").GetInt32());
+        JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "PlayerData.json")))!;
+        int[] recorded = [.. LevelData(saved, level)["PurpleCoinsCollected"]!["keys"]!.AsArray().Select(k => (int)k!)];
+        Assert.Equal(Enumerable.Range(0, level.PurpleCoinsCount), recorded.Order());
+    }
+
     [Theory]
     [InlineData(2, 0f, "FAIL ep1/lab/lab-1 levels/Lab1.tmj has 2 purple coins; the catalogue's _purpleCoinsCount is 3")]
     [InlineData(3, -400f, "FAIL ep1/lab/lab-1 the solution took 2 of the 3 purple coins of levels/Lab1.tmj")]
@@ -52,6 +80,22 @@ public sealed class CoinRunTests : IDisposable
 
         Assert.Equal(GameLauncher.Failed, code);
         Assert.Contains(expected, output.Split('\n').Select(l => l.TrimEnd('\r')));
+    }
+
+    /// <summary>The saved entry of a level in a profile file (dictionaries are saved as key and value lists).</summary>
+    private static JsonNode LevelData(JsonNode profile, LevelConfiguration level)
+    {
+        LevelReference reference = level.GetReference();
+        JsonNode episode = Entry(profile["Episodes"]!, reference.EpisodeIdentifier);
+        JsonNode dimension = Entry(episode["_dimensions"]!, reference.DimensionIdentifier);
+        return Entry(dimension["_levels"]!, reference.LevelIdentifier);
+    }
+
+    private static JsonNode Entry(JsonNode dictionary, string key)
+    {
+        int index = dictionary["keys"]!.AsArray().Select(k => (string?)k).ToList().IndexOf(key);
+        Assert.True(index >= 0, $"no saved entry '{key}'");
+        return dictionary["values"]![index]!;
     }
 
     /// <summary>A content copy with Lab 1's own coins replaced by these, added to its markers: class, units past the start, pixels up, row width in units (0: a point).</summary>
