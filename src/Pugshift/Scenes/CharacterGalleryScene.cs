@@ -3,12 +3,16 @@ using Pugshift.Engine.Animation;
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
+using Pugshift.Game.Player.Look;
+using Pugshift.Game.Player.Template;
 
 namespace Pugshift.Scenes;
 
 /// <summary>
 /// Every character file under content/characters, one row per named skin and one column per clip,
 /// each cell playing its clip on a loop with its name under it; a new character file shows up here by itself.
+/// The last row is the pug as a dialogue character drives it: its default skin, each clip for a
+/// lap, crossfading to the next.
 /// </summary>
 internal static class CharacterGalleryScene
 {
@@ -45,7 +49,7 @@ internal static class CharacterGalleryScene
         }
 
         int columns = Math.Max(1, rows.Count == 0 ? 1 : rows.Max(r => r.Data.ClipNames.Count));
-        float height = Math.Max(1, rows.Count) * RowHeight;
+        float height = (rows.Count + 1) * RowHeight;
         float width = columns * CellWidth;
         var camera = new GameObject("Main Camera");
         camera.transform.position = new Vector3(0f, 0f, -10f);
@@ -77,6 +81,22 @@ internal static class CharacterGalleryScene
                 Label($"Label {row} {column}", $"{skin} · {clip}", new Vector3(x, baseline - 0.4f, 0f), 0.26f, new Color(0.08f, 0.1f, 0.16f));
             }
         }
+
+        AgentRow(top - ((rows.Count + 1) * RowHeight) + 0.75f, width);
+    }
+
+    private static void AgentRow(float baseline, float width)
+    {
+        Ground("Ground agent", new Vector3(0f, baseline - 0.06f, 1f), width);
+        float x = (-width * 0.5f) + (0.5f * CellWidth);
+        var go = new GameObject("Pug agent");
+        go.transform.position = new Vector3(x, baseline, 0f);
+        go.transform.localScale = new Vector3(CharacterScale, CharacterScale, 1f);
+        SkeletonRenderer r = go.AddComponent<SkeletonRenderer>();
+        r.skeletonPath = PlayerTemplate.PugSkeleton;
+        go.AddComponent<CharacterGameController>();
+        go.AddComponent<ClipTourAgent>();
+        Label("Label agent", $"{KVRCharacterAgent.Skin} · agent, every clip", new Vector3(x, baseline - 0.4f, 0f), 0.26f, new Color(0.08f, 0.1f, 0.16f));
     }
 
     /// <summary>Character files as content paths, in name order so the layout is stable.</summary>

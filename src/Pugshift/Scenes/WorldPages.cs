@@ -95,9 +95,9 @@ internal static class WorldPages
         SkeletonRenderer look = pug.AddComponent<SkeletonRenderer>();
         look.skeletonPath = PlayerTemplate.PugSkeleton;
         look.initialSkin = PlayerTemplate.PugSkin;
-        look.initialClip = PugMovementClips.Idle;
+        look.initialClip = PugAnimationController.Idle;
         look.sortingOrder = 10;
-        pug.AddComponent<PugDimensionSkin>();
+        pug.AddComponent<PugAnimationController>();
 
         return level;
     }

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Progress;
+using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
@@ -200,6 +201,8 @@ public sealed class ProfileScreenTests
         RenderPass pass = Assert.Single(DrawList.Current.Passes.ToArray(), p => p.Target == shot.Texture);
         Assert.Contains(DrawList.Current.CommandsOf(pass).ToArray(), c => c.Owner is SkeletonRenderer { skeletonPath: PlayerTemplate.PugSkeleton });
         Assert.DoesNotContain(DrawList.Current.Passes.ToArray(), p => p.Target is null && p.Camera is not null && DrawList.Current.CommandsOf(p).ToArray().Any(c => c.Owner is SkeletonRenderer));
+        SkeletonAnimation pug = GameObject.Find(ProfilePugPhoto.ModelName)!.GetComponent<SkeletonRenderer>()!.animation!;
+        Assert.Equal((PugAnimationController.GoodSkin, PugAnimationController.Idle, true), (pug.skinName, pug.clipName, pug.loop));
 
         screen.Hide(instant: true);
         stage.Runner.RunFrames(2);

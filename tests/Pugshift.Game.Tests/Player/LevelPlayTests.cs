@@ -82,7 +82,7 @@ public class LevelPlayTests
             1200);
 
         Assert.Equal("GoodPug", look.animation!.skinName);
-        Assert.Equal(["Pug_Falling", "Pug_Jump", "Pug_Running"], clips.Order()); // the hop out of the portal, the run, the pit
+        Assert.Equal(["Pug_Falling", "Pug_Idle", "Pug_Jump", "Pug_Running"], clips.Order()); // idle as it appears, the hop out of the portal, the run, the pit
         Assert.False(look.gameObject.activeSelf); // hidden while dead
     }
 }

@@ -9,7 +9,7 @@ namespace Pugshift.Game.Frontend.Progress;
 
 /// <summary>
 /// The profile's pug, photographed live into the image beside it while the screen is open: a pug
-/// of its own in the profile's look, idling in front of a pooled photo camera.
+/// of its own, the good pug idling as the hat shop shows it, in front of a pooled photo camera.
 /// </summary>
 public sealed class ProfilePugPhoto : Behaviour
 {
@@ -36,8 +36,7 @@ public sealed class ProfilePugPhoto : Behaviour
         _model = new GameObject(ModelName);
         SkeletonRenderer look = _model.AddComponent<SkeletonRenderer>();
         look.skeletonPath = PlayerTemplate.PugSkeleton;
-        look.initialSkin = PlayerTemplate.PugSkin;
-        look.initialClip = PugMovementClips.Idle;
+        _model.AddComponent<PugAnimationHatShopController>().Pug = look;
         _photo = ObjectRenderer.StartRendering(_model, Settings);
         if (Image is not null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
+using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
@@ -28,7 +29,7 @@ public static class PlayerTemplate
 
     public const string PugSkeleton = "characters/pug/pug.json";
 
-    /// <summary>The pug's skin in dimension A (the animation components swap skins later).</summary>
+    /// <summary>The pug's skin in dimension A (the animation controller swaps skins later).</summary>
     public const string PugSkin = "GoodPug";
 
     public static readonly Vector2 BodySize = new(1.1f, 1.08f);
@@ -50,9 +51,8 @@ public static class PlayerTemplate
         SkeletonRenderer look = visual.AddComponent<SkeletonRenderer>();
         look.skeletonPath = PugSkeleton;
         look.initialSkin = PugSkin;
-        look.initialClip = PugMovementClips.Idle;
+        look.initialClip = PugAnimationController.Idle;
         look.sortingOrder = 10;
-        visual.AddComponent<PugDimensionSkin>();
 
         PlayerAliveState alive = player.AddComponent<PlayerAliveState>();
         alive.PugVisual = visual;
@@ -62,12 +62,25 @@ public static class PlayerTemplate
         movement.GroundLayers = LayerMask.GetMask([.. DimensionRules.Floors]);
         movement.JumpForce = JumpForce;
         movement.JumpInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Jump);
-        PugMovementClips clips = visual.AddComponent<PugMovementClips>();
+        PugAnimationController clips = visual.AddComponent<PugAnimationController>();
         clips.Pug = look;
         clips.Movement = movement;
+        visual.AddComponent<LandingSquash>().Movement = movement;
+        AddDust(player, feet, movement);
         player.AddComponent<JumpStatistics>();
         player.AddComponent<RunPlayer>();
         return player;
+    }
+
+    /// <summary>The running trail and the landing puffs, both at the feet.</summary>
+    private static void AddDust(GameObject player, Transform feet, MovementController movement)
+    {
+        Sprite puff = PugDust.Puff();
+        DustParticleController dust = player.AddComponent<DustParticleController>();
+        dust.Movement = movement;
+        dust.RunningDust = PugDust.Running(feet, puff).gameObject;
+        dust.LandingDust = PugDust.Landing(feet, puff);
+        dust.LandingPoint = feet;
     }
 
     private static Transform Child(GameObject parent, string name, Vector3 localPosition)

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Pugshift.Engine.Animation;
+using Pugshift.Engine.Core;
+using Pugshift.Game.Player.Movement;
+
+namespace Pugshift.Game.Player.Look;
+
+/// <summary>
+/// The pug's dust: a running trail while it moves on the ground, and a puff left behind at each
+/// landing, both shrunk with the pug.
+/// </summary>
+[UpdateOrder(UpdatePhase.Presentation)]
+public sealed class DustParticleController : Behaviour
+{
+    public MovementController? Movement;
+
+    /// <summary>The running dust, a child of the pug.</summary>
+    public GameObject? RunningDust;
+
+    /// <summary>An inactive template; each landing plays a copy that destroys itself when done.</summary>
+    public ParticleSystem? LandingDust;
+
+    /// <summary>Where the landing puffs appear: the pug's feet.</summary>
+    public Transform? LandingPoint;
+
+    /// <summary>Euler angles (degrees) of each landing puff.</summary>
+    public Vector3 LandingRotation;
+
+    public Vector3 DefaultScale = Vector3.One;
+
+    public Vector3 ShrunkScale = new(0.25f, 0.25f, 0.25f);
+
+    /// <summary>The pug's size; the first <see cref="IPugSize"/> on the pug when not given.</summary>
+    public IPugSize? Size { get; set; }
+
+    private Action? _landed;
+
+    private bool IsSmall => Size?.IsSmall ?? false;
+
+    protected override void Start()
+    {
+        Size ??= GetComponent<IPugSize>();
+        if (Movement is not null)
+        {
+            _landed = Landed;
+            Movement.Landed += _landed;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Movement is not null)
+        {
+            Movement.Landed -= _landed;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Movement is null || RunningDust is null)
+        {
+            return;
+        }
+
+        bool show = Movement.IsMoving && Movement.IsGrounded;
+        if (Movement.IsMoving)
+        {
+            RunningDust.transform.localScale = IsSmall ? ShrunkScale : DefaultScale;
+        }
+
+        if (RunningDust.activeSelf != show)
+        {
+            RunningDust.SetActive(show);
+        }
+    }
+
+    private void Landed()
+    {
+        if (LandingDust is null)
+        {
+            return;
+        }
+
+        Vector3 at = (LandingPoint ?? transform).position;
+        ParticleSystem puff = Instantiate(LandingDust, at, QuaternionMath.FromEuler(LandingRotation));
+        puff.transform.localScale = IsSmall ? ShrunkScale : DefaultScale;
+        puff.gameObject.SetActive(true);
+    }
+}
