@@ -85,7 +85,8 @@ internal sealed class CoinRun : IDisposable
 
     public void Die()
     {
-        _run.Player.GetComponent<PlayerAliveState>()!.KillPlayer();
+        // As a hazard would, in the frame: the failed menu's delayed show must come back to the frame loop.
+        _run.Runner.StartOnMainThread(_run.Player.GetComponent<PlayerAliveState>()!.KillPlayer);
         Assert.True(_run.RunUntil(GameManager.GameState.GameFailed, 5));
         _run.Runner.RunSeconds(1.5);
     }

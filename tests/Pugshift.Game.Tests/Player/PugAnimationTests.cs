@@ -96,7 +96,7 @@ public class PugAnimationTests
         run.SwitchNow();
         ExpectSkinAfterDelay(run, pug, () => changedAt, was: PugAnimationController.GoodSkin, becomes: PugAnimationController.BadSkin);
 
-        run.Player.GetComponent<PlayerAliveState>()!.KillPlayer();
+        run.Runner.StartOnMainThread(run.Player.GetComponent<PlayerAliveState>()!.KillPlayer);
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 30));
         run.Runner.RunSeconds(0.5);
         Assert.Equal(PugAnimationController.BadSkin, pug.skinName);

@@ -8,6 +8,12 @@ namespace Pugshift.Game.Tests.Utilities;
 /// </summary>
 public static class MainThreadStart
 {
+    public static void StartOnMainThread(this HeadlessRunner run, Action start) => run.StartOnMainThread(() =>
+    {
+        start();
+        return true;
+    });
+
     public static T StartOnMainThread<T>(this HeadlessRunner run, Func<T> start)
     {
         SynchronizationContext? outer = SynchronizationContext.Current;
