@@ -30,7 +30,7 @@ public sealed class DustParticleController : Behaviour
 
     public Vector3 ShrunkScale = new(0.25f, 0.25f, 0.25f);
 
-    /// <summary>The pug's size; the first <see cref="IPugSize"/> on the pug when not given.</summary>
+    /// <summary>The pug's size: when not given, the first <see cref="IPugSize"/> on the pug, else the world's service.</summary>
     public IPugSize? Size { get; set; }
 
     private Action? _landed;
@@ -39,7 +39,7 @@ public sealed class DustParticleController : Behaviour
 
     protected override void Start()
     {
-        Size ??= GetComponent<IPugSize>();
+        Size ??= GetComponent<IPugSize>() ?? world.Find<IPugSize>();
         if (Movement is not null)
         {
             _landed = Landed;
