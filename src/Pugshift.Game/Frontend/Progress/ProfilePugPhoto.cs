@@ -1,7 +1,5 @@
-using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.UI;
-using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.World.Photographs;
 
@@ -33,10 +31,7 @@ public sealed class ProfilePugPhoto : Behaviour
 
     protected override void OnEnable()
     {
-        _model = new GameObject(ModelName);
-        SkeletonRenderer look = _model.AddComponent<SkeletonRenderer>();
-        look.skeletonPath = PlayerTemplate.PugSkeleton;
-        _model.AddComponent<PugAnimationHatShopController>().Pug = look;
+        _model = PugPreviewTemplate.Create(ModelName);
         _photo = ObjectRenderer.StartRendering(_model, Settings);
         if (Image is not null)
         {
