@@ -77,6 +77,7 @@ public static class PlayScene
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
         managers.AddComponent<CoinManager>().GameManager = gameManager;
+        managers.AddComponent<CoinMagnet>().Player = player;
         managers.AddComponent<DialogueRunner>();
         PlayMarkers.Build();
         DimensionSwitchRig.Build(cameraObject, player);

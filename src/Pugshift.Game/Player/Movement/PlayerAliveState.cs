@@ -8,7 +8,7 @@ namespace Pugshift.Game.Player.Movement;
 /// <summary>
 /// Whether the pug is alive. Kills it at or below the level's kill height (checked at every
 /// physics step, so it dies at the same place at any frame rate), on obstacle contact or when it
-/// stops making progress, and tells the level runtime the run failed.
+/// stops making progress (an <see cref="IObstacleGuard"/> on the pug may take an obstacle's hit), and tells the level runtime the run failed.
 /// </summary>
 public sealed class PlayerAliveState : Behaviour
 {
@@ -58,7 +58,7 @@ public sealed class PlayerAliveState : Behaviour
 
     public void PlayerCollideWithSpike()
     {
-        if (!Immune)
+        if (!Immune && GetComponent<IObstacleGuard>()?.AbsorbObstacleHit() != true)
         {
             KillPlayer();
         }

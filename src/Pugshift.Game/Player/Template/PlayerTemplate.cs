@@ -6,6 +6,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Player.Run;
 using Pugshift.Game.Player.Statistics;
 using Pugshift.Game.Services.Input;
@@ -15,7 +16,7 @@ namespace Pugshift.Game.Player.Template;
 /// <summary>
 /// Builds the player object: the "Player" tag and layer, a dynamic body and box collider, the
 /// feet point, the visual child, the movement and alive-state components with the authored
-/// tunables, the jump statistics and the run's handle on the pug.
+/// tunables, the power-ups, the jump statistics and the run's handle on the pug.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -62,6 +63,7 @@ public static class PlayerTemplate
         movement.GroundLayers = LayerMask.GetMask([.. DimensionRules.Floors]);
         movement.JumpForce = JumpForce;
         movement.JumpInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Jump);
+        player.AddComponent<PowerUpManager>();
         PugAnimationController clips = visual.AddComponent<PugAnimationController>();
         clips.Pug = look;
         clips.Movement = movement;

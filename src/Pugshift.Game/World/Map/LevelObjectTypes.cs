@@ -34,6 +34,7 @@ public static class LevelObjectTypes
         [GateMapClasses.SwitchGateClass] = GateMapClasses.SwitchGate,
         [CoinMapClasses.GoldClass] = CoinMapClasses.Gold,
         [CoinMapClasses.PurpleClass] = CoinMapClasses.Purple,
+        [PowerUps.PowerUpMapClass.ClassName] = PowerUps.PowerUpMapClass.Class,
     };
 
     /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>
