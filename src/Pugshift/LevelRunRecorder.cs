@@ -5,6 +5,7 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.World.Collectables;
 
 namespace Pugshift;
@@ -13,7 +14,7 @@ namespace Pugshift;
 /// Watches a run of the game for the report and the stop condition: the scenes entered and the
 /// menu views shown, the level being played, every game state with the frame it began, jumps,
 /// switches, retries, each death with its cause and the pug's x at that moment, each checkpoint
-/// taken, where the pug got to, and the coins the run holds (as the coin manager last counted
+/// taken, each power-up collected, where the pug got to, and the coins the run holds (as the coin manager last counted
 /// them, so a run that left the level still reports what it had).
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
@@ -21,11 +22,13 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<RunDeath> _deaths = [];
     private readonly List<(float X, int Frame)> _checkpoints = [];
+    private readonly List<(string Kind, int Frame)> _powerUps = [];
     private readonly List<(string Scene, int Frame)> _scenes = [];
     private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
     private GameManager? _watched;
     private MovementController? _movement;
+    private PowerUpManager? _powerUpManager;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -53,6 +56,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each checkpoint the run accepted, by its x, with the frame.</summary>
     public IReadOnlyList<(float X, int Frame)> Checkpoints => _checkpoints;
+
+    /// <summary>Each power-up collected, by its kind's name, with the frame.</summary>
+    public IReadOnlyList<(string Kind, int Frame)> PowerUps => _powerUps;
 
     /// <summary>The level the followed game manager loaded last (EPISODE/DIMENSION/LEVEL); null before the first load.</summary>
     public string? Level { get; private set; }
@@ -106,6 +112,12 @@ internal sealed class LevelRunRecorder : IDisposable
                 _movement.Jumped += CountJump;
             }
 
+            _powerUpManager = current.LevelManager?.Player?.GetComponent<PowerUpManager>();
+            if (_powerUpManager is not null)
+            {
+                _powerUpManager.Started += PowerUpTaken;
+            }
+
             Record(current.State, frame);
         }
 
@@ -152,6 +164,11 @@ internal sealed class LevelRunRecorder : IDisposable
         {
             _movement.Jumped -= CountJump;
         }
+
+        if (_powerUpManager is not null)
+        {
+            _powerUpManager.Started -= PowerUpTaken;
+        }
     }
 
     private void LevelLoaded(LevelConfiguration level, LevelSceneData sceneData, bool isReset) => Level = level.GetReference().ToString();
@@ -193,6 +210,8 @@ internal sealed class LevelRunRecorder : IDisposable
             _checkpoints.Add((checkpoint.Position.X, Time.frameCount));
         }
     }
+
+    private void PowerUpTaken(PowerUpType kind) => _powerUps.Add((kind.ToString(), Time.frameCount));
 
     private void CountJump() => Jumps++;
 

@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -17,6 +17,7 @@ internal static class RunCounts
         "coins" => run.Coins,
         "purpleCoins" => run.PurpleCoins,
         "checkpoints" => run.Checkpoints.Count,
+        "powerUps" => run.PowerUps.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };
 }

@@ -75,6 +75,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("powerUps");
+            foreach ((string kind, int frame) in Run.PowerUps)
+            {
+                json.WriteStartObject();
+                json.WriteString("kind", kind);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);

@@ -144,6 +144,31 @@ public sealed class LevelRunCommandTests : IDisposable
     }
 
     [Fact]
+    public void Each_power_up_the_pug_takes_is_reported_by_kind_in_the_order_taken()
+    {
+        // A flat level of its own in Lab2's place: ground everywhere at y 2, START at 4, END at 95, pickups on the pug's path.
+        string content = ContentCopy.Make(_folder);
+        string ground = string.Join(", ", Enumerable.Range(0, 200 * 24).Select(i => i >= 200 * 20 ? "13" : "0"));
+        string props = string.Join(", ", new[] { (1, 4, "START"), (2, 95, "END") }.Select(p =>
+            $$"""{ "id": {{p.Item1}}, "type": "LevelProp", "x": {{p.Item2 * 64}}, "y": 640, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{p.Item3}}" } ] }"""));
+        string pickups = string.Join(", ", new[] { (3, 40, "Shield"), (4, 20, "SpeedBoost") }.Select(p =>
+            $$"""{ "id": {{p.Item1}}, "type": "PowerUp", "x": {{p.Item2 * 64}}, "y": 608, "point": true, "properties": [ { "name": "type", "type": "string", "value": "{{p.Item3}}" } ] }"""));
+        File.WriteAllText(Path.Combine(content, "levels", "Lab2.tmj"), $$"""
+            { "type": "map", "orientation": "orthogonal", "width": 200, "height": 24, "tilewidth": 32, "tileheight": 32, "infinite": false,
+              "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "lab" } ],
+              "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
+              "layers": [ { "type": "tilelayer", "id": 1, "name": "Floor", "width": 200, "height": 24, "data": [ {{ground}} ] },
+                          { "type": "objectgroup", "id": 2, "name": "Markers", "objects": [ {{props}}, {{pickups}} ] } ] }
+            """);
+
+        using JsonDocument run = Play("powerups", ["--content", content, "--level", "ep1/lab/lab-2", "--until", "GameCompleted", "--frames", "7200"]);
+
+        JsonElement[] taken = [.. run.RootElement.GetProperty("powerUps").EnumerateArray()];
+        Assert.Equal(["SpeedBoost", "Shield"], taken.Select(p => p.GetProperty("kind").GetString()));
+        Assert.True(taken[0].GetProperty("frame").GetInt32() < taken[1].GetProperty("frame").GetInt32());
+    }
+
+    [Fact]
     public void The_report_names_the_level_the_game_moved_on_to()
     {
         (LevelConfiguration first, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.NextLevel is not null);
