@@ -14,11 +14,13 @@ namespace Pugshift.Game.Scenes;
 /// The gameplay scene's screen texts: the level title as a level starts, and the distance run after
 /// a failure. Each follows the language's font; the level names also come translated. While
 /// playing, the top-right corner (clear of the pause button's corner and the progress bar at the
-/// top centre) shows the run's gold coins and the purple-coin strip with its count.
+/// top centre) shows the run's gold coins and the purple-coin strip with its count, and under
+/// them the running power-ups with their time left.
 /// </summary>
 public static class PlayHud
 {
     public const string CoinsName = "CoinCounters";
+    public const string PowerUpsName = "PowerUpTimers";
 
     private const float IconSize = 56f;
     private const float SlotSize = 44f;
@@ -31,6 +33,7 @@ public static class PlayHud
     public static void Build(Scene scene)
     {
         BuildCoins(scene);
+        BuildPowerUps(scene);
         Canvas canvas = new GameObject("HUD").AddComponent<Canvas>();
         canvas.sortingOrder = 10;
 
@@ -49,11 +52,20 @@ public static class PlayHud
         failed.AddComponent<ShowInStates>().States = [GameManager.GameState.GameFailed];
     }
 
+    /// <summary>The power-ups' row, its right end under the coin counters' and clear of their bottom.</summary>
+    private static void BuildPowerUps(Scene scene)
+    {
+        RectTransform row = PromptStyle.Box(PowerUpsName, PlayingView(scene), Vector2.One, Vector2.One, new Vector2(-200f, -214f), new Vector2(340f, 72f));
+        row.gameObject.AddComponent<PowerUpTimers>();
+    }
+
+    private static UIView PlayingView(Scene scene) => scene.GetRootGameObjects()
+        .SelectMany(root => root.GetComponentsInChildren<UIView>(includeInactive: true))
+        .First(v => v.viewName == PlayMenus.PlayingViewName);
+
     private static void BuildCoins(Scene scene)
     {
-        UIView playing = scene.GetRootGameObjects()
-            .SelectMany(root => root.GetComponentsInChildren<UIView>(includeInactive: true))
-            .First(v => v.viewName == PlayMenus.PlayingViewName);
+        UIView playing = PlayingView(scene);
         RectTransform corner = PromptStyle.Box(CoinsName, playing, Vector2.One, Vector2.One, new Vector2(-200f, -96f), new Vector2(340f, 136f));
 
         RectTransform gold = PromptStyle.Box("Gold", corner, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -34f), new Vector2(0f, IconSize));
