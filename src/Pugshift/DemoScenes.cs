@@ -16,6 +16,7 @@ internal static class DemoScenes
         (IdentScene.Name, "The studio ident, one frame per frame of its clip at 24 fps (tools/video/make_ident.sh records it).", IdentScene.Build),
         (ClassicMenusScene.Name, "The older front end: idents, a pulsing press-start, a menu card with stepped sliders and the sliding level select.", ClassicMenusScene.Build),
         (WorldsGalleryScene.Name, "The four worlds in A and B: each background panning with its tiles and decorations, then a spot of a level in it with the pug; pages every 4 s, arrows or jump to page.", WorldsGalleryScene.Build),
+        (PowerUpGalleryScene.Name, "Every power-up pickup by name, and the pug under each visible effect: small, in the shield's bubble, under the balloons.", PowerUpGalleryScene.Build),
         (LanguagesScene.Name, "The prompt box and the loading line in every language that has a file, one panel each.", LanguagesScene.Build),
     ];
 
