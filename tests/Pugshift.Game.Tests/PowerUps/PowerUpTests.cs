@@ -1,5 +1,6 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
+using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Player.Template;
@@ -22,7 +23,7 @@ public class PowerUpTests
         [PowerUpType.Invincible] = l => l.Manager.IsRunning(PowerUpType.Invincible),
         [PowerUpType.CoinMagnet] = l => l.Manager.IsRunning(PowerUpType.CoinMagnet),
         [PowerUpType.LowGravity] = l => LightInTheAir(l),
-        [PowerUpType.SlowFall] = l => LightInTheAir(l),
+        [PowerUpType.SlowFall] = l => LightInTheAir(l) && l.Manager.Balloons != null,
         [PowerUpType.SmallPug] = l => l.Manager.IsSmall && l.Player.transform.localScale.X == 0.25f && l.Player.GetComponent<BoxCollider2D>()!.size == new System.Numerics.Vector2(0.7f, 0.7f),
     };
 
@@ -51,6 +52,7 @@ public class PowerUpTests
             // The lighter gravity shows in the air: a short hop, let go at once.
             level.TapJump();
             level.RunUntil(() => level.Movement.IsFalling, 2f, "the hop never came down");
+            level.Run.Runner.RunSeconds(0.05);
         }
         else
         {
@@ -58,6 +60,13 @@ public class PowerUpTests
         }
 
         Assert.True(Effects[kind](level), $"{kind} shows no effect");
+        if (kind == PowerUpType.SlowFall)
+        {
+            level.RunUntil(() => level.Movement.IsGrounded, 3f, "the hop never landed");
+            Assert.Null(level.Manager.Balloons);
+            Assert.True(level.Manager.HasSlowFall);
+        }
+
         float paused = 0f;
         if (switchMidway)
         {
@@ -180,6 +189,21 @@ public class PowerUpTests
         Assert.True(near.Collected);
         Assert.False(far.Collected);
         Assert.Contains(near, level.Run.Runner.Runtime.Get<CoinManager>().CoinsCollected);
+    }
+
+    [Fact]
+    public void TheHudShowsEachRunningPowerUpWithItsTimeRunningDown()
+    {
+        using var level = new PowerUpLevel(Pickup(90, PowerUpType.Shield, At), Pickup(91, PowerUpType.SpeedBoost, At + 1f));
+        level.RunUntilStarted(2);
+        PowerUpTimers hud = EngineObject.FindObjectOfType<PowerUpTimers>()!;
+        level.Run.Runner.RunSeconds(1.0);
+
+        Assert.Equal([PowerUpType.SpeedBoost, PowerUpType.Shield], hud.Shown.Select(s => s.Type));
+        Assert.InRange(hud.Shown[0].Left, 0.45f, 0.55f);
+        Assert.Equal(1f, hud.Shown[1].Left);
+        level.Run.Runner.RunSeconds(1.2);
+        Assert.Equal([PowerUpType.Shield], hud.Shown.Select(s => s.Type));
     }
 
     private static bool LightInTheAir(PowerUpLevel level) =>
