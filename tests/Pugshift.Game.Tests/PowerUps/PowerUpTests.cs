@@ -72,6 +72,8 @@ public class PowerUpTests
         {
             level.Run.SwitchNow();
             paused = DimensionSwitch.FreezeTime;
+            float effectScale = GameObject.Find("SwitchAnimation")!.transform.localScale.X;
+            Assert.Equal(kind == PowerUpType.SmallPug ? 0.25f : 1f, effectScale);
         }
 
         level.RunUntil(() => !level.Manager.IsRunning(kind), seconds + 2f, $"{kind} never ended");

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Player.PowerUps;
 
 namespace Pugshift.Game.World.Dimension;
 
-/// <summary>On the player: plays the switch effect around the pug at every switch and keeps it on the pug while it plays.</summary>
+/// <summary>
+/// On the player: plays the switch effect around the pug at every switch and keeps it on the pug
+/// while it plays, a quarter the size round a small pug.
+/// </summary>
 [UpdateOrder(UpdatePhase.Presentation)]
 public sealed class PlayerDimensionSwitch : Behaviour
 {
@@ -19,12 +23,15 @@ public sealed class PlayerDimensionSwitch : Behaviour
     public Color DimensionBTint = new(1f, 0.55f, 0.25f);
 
     private SwitchEffectTimeline? _timeline;
+    private PowerUpManager? _powerUps;
+    private float _scale = 1f;
     private DimensionState _state = null!;
     private Action? _onBeginSwitch;
 
     protected override void Awake()
     {
         _state = DimensionState.Of(world);
+        _powerUps = GetComponent<PowerUpManager>();
         _onBeginSwitch = PlayEffect;
     }
 
@@ -39,7 +46,7 @@ public sealed class PlayerDimensionSwitch : Behaviour
         if (_timeline is not null)
         {
             Vector3 p = transform.position;
-            _timeline.transform.position = new Vector3(p.X, p.Y + EffectHeight, -4f);
+            _timeline.transform.position = new Vector3(p.X, p.Y + (EffectHeight * _scale), -4f);
         }
     }
 
@@ -52,7 +59,8 @@ public sealed class PlayerDimensionSwitch : Behaviour
         }
 
         _timeline ??= SwitchAnimation.GetComponent<SwitchEffectTimeline>();
-        SwitchAnimation.transform.localScale = Vector3.One;
+        _scale = _powerUps is { IsSmall: true } ? PowerUpManager.SmallScale.X : 1f;
+        SwitchAnimation.transform.localScale = new Vector3(_scale, _scale, 1f);
         _timeline?.Play(dimension == WorldDimension.A ? DimensionATint : DimensionBTint);
     }
 }
