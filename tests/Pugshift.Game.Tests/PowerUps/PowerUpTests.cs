@@ -45,6 +45,8 @@ public class PowerUpTests
     public void ATimedKindChangesThePugForItsGameSecondsNotCountingASwitch(PowerUpType kind, float seconds, bool switchMidway)
     {
         using var level = new PowerUpLevel(Pickup(90, kind, At));
+        level.RunPast(At - 2f);
+        float runningY = level.Player.transform.position.Y;
         level.RunUntilStarted();
         float started = level.Starts[0].At;
         if (kind is PowerUpType.LowGravity or PowerUpType.SlowFall)
@@ -81,7 +83,17 @@ public class PowerUpTests
         (PowerUpType endedKind, float ended) = Assert.Single(level.Ends);
         Assert.Equal(kind, endedKind);
         Assert.InRange(ended - started, seconds + paused - Step, seconds + paused + Step);
-        level.Run.Runner.RunSeconds(0.3);
+        // Back to its normal self on the ground, without a bump.
+        (float lowest, float highest) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (int frame = 0; frame < 18; frame++)
+        {
+            level.Run.Runner.RunFrames(1);
+            lowest = Math.Min(lowest, level.Player.transform.position.Y);
+            highest = Math.Max(highest, level.Player.transform.position.Y);
+        }
+
+        Assert.InRange(lowest, runningY - 0.02f, runningY + 0.02f);
+        Assert.InRange(highest, runningY - 0.02f, runningY + 0.02f);
         Assert.False(Effects[kind](level), $"{kind} still acts after its end");
         Assert.Equal(PlayerTemplate.GravityScale, level.Player.GetComponent<Rigidbody2D>()!.gravityScale);
         Assert.Equal(AliveState.Alive, level.Alive.State);

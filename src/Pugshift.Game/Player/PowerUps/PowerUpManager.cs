@@ -86,7 +86,7 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
                 break;
             case PowerUpType.SmallPug:
                 StartTimer(type);
-                Resize(small: true);
+                Resize(small: true, keepFeet: true);
                 break;
             default:
                 StartTimer(type);
@@ -110,7 +110,7 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
                 RemoveBalloons();
                 break;
             case PowerUpType.SmallPug:
-                Resize(small: false);
+                Resize(small: false, keepFeet: true);
                 break;
         }
 
@@ -120,6 +120,8 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
     /// <summary>Every power-up ends and the pug is its normal self (each respawn).</summary>
     public void ResetPowerUps()
     {
+        // First, where the respawn put the pug: the normal pug belongs at the respawn point.
+        Resize(small: false, keepFeet: false);
         foreach (PowerUpType type in _active.Keys.ToArray())
         {
             DisablePowerUp(type);
@@ -134,7 +136,6 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
         PowerUpActive = false;
         HasSlowFall = false;
         RemoveBalloons();
-        Resize(small: false);
         _graceUntil = float.NegativeInfinity;
     }
 
@@ -307,8 +308,18 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
         Balloons = null;
     }
 
-    private void Resize(bool small)
+    /// <summary>
+    /// The small or normal pug; with <paramref name="keepFeet"/> its feet stay where they are, so
+    /// growing back on the ground does not sink the body into it (nor shrinking leave it hanging).
+    /// </summary>
+    private void Resize(bool small, bool keepFeet)
     {
+        if (IsSmall == small && transform.localScale == (small ? SmallScale : _normalScale))
+        {
+            return;
+        }
+
+        float before = HalfHeight();
         IsSmall = small;
         transform.localScale = small ? SmallScale : _normalScale;
         if (_box is not null)
@@ -316,5 +327,12 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
             _box.size = small ? SmallColliderSize : _normalSize;
             _box.edgeRadius = small ? SmallEdgeRadius : _normalEdgeRadius;
         }
+
+        if (keepFeet)
+        {
+            transform.position += new Vector3(0f, HalfHeight() - before, 0f);
+        }
     }
+
+    private float HalfHeight() => _box is null ? 0f : ((_box.size.Y / 2f) + _box.edgeRadius) * transform.localScale.Y;
 }
