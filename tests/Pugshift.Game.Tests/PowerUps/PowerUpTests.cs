@@ -4,6 +4,7 @@ using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Player.Template;
+using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
 using static Pugshift.Game.Tests.PowerUps.PowerUpLevel;
@@ -203,6 +204,25 @@ public class PowerUpTests
         Assert.True(near.Collected);
         Assert.False(far.Collected);
         Assert.Contains(near, level.Run.Runner.Runtime.Get<CoinManager>().CoinsCollected);
+    }
+
+    [Fact]
+    public void ARetryFromThePauseWhileACoinFliesPutsItBackInItsPlace()
+    {
+        using var level = new PowerUpLevel(Pickup(90, PowerUpType.CoinMagnet, At), Levels.HazardLevel.Point(91, "Coin", At + 8f, PugY + 2.5f));
+        level.RunUntilStarted();
+        Coin coin = GameObject.Find("Coin 91")!.GetComponent<Coin>()!;
+        CoinMagnet magnet = EngineObject.FindObjectOfType<CoinMagnet>()!;
+        level.RunUntil(() => magnet.Caught.Contains(coin), 3f, "the magnet never caught the coin");
+        Assert.True(level.Run.Game.Pause.TryPause());
+        level.Run.Runner.RunFrames(2);
+        Assert.NotEqual(coin.StartPosition, coin.transform.position);
+
+        Task retry = level.Run.Runner.StartOnMainThread(() => level.Run.Game.RetryLevel(true));
+        Assert.True(level.Run.Runner.RunUntil(() => retry.IsCompleted, 120));
+
+        Assert.False(coin.Collected);
+        Assert.Equal(coin.StartPosition, coin.transform.position);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 
 namespace Pugshift.Game.World.Collectables;
@@ -8,7 +9,7 @@ namespace Pugshift.Game.World.Collectables;
 /// <summary>
 /// The coin magnet's pull: while the pug's magnet runs, every coin waiting within
 /// <see cref="Radius"/> of it is caught, flies to the pug and is collected on arrival. A caught
-/// coin arrives even if the magnet ends on its way; a respawn lets go of them all (a retry puts them back).
+/// coin arrives even if the magnet ends on its way; a respawn lets go of them all, back to their places.
 /// </summary>
 public sealed class CoinMagnet : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class CoinMagnet : Behaviour
     private readonly List<Coin> _caught = [];
     private CoinManager? _coins;
     private PowerUpManager? _powerUps;
+    private PlayerAliveState? _alive;
     private PlayerRespawn? _respawn;
     private Action<GameObject>? _letGo;
 
@@ -36,8 +38,9 @@ public sealed class CoinMagnet : Behaviour
     {
         _coins = world.Find<CoinManager>();
         _powerUps = Player?.GetComponent<PowerUpManager>();
+        _alive = Player?.GetComponent<PlayerAliveState>();
         _respawn = world.Find<GameManager>()?.Respawn;
-        _letGo = _ => _caught.Clear();
+        _letGo = _ => LetGo();
         if (_respawn is not null)
         {
             _respawn.PlayerReset += _letGo;
@@ -61,7 +64,8 @@ public sealed class CoinMagnet : Behaviour
         }
 
         Vector3 pug = Player.transform.position;
-        if (_powerUps.IsRunning(PowerUpType.CoinMagnet))
+        // A dead pug's magnet, still running until the respawn, catches nothing.
+        if (_powerUps.IsRunning(PowerUpType.CoinMagnet) && _alive is not { State: not AliveState.Alive })
         {
             foreach (Coin coin in _coins.LevelCoins)
             {
@@ -93,6 +97,20 @@ public sealed class CoinMagnet : Behaviour
 
             coin.transform.position += Vector3.Normalize(to) * step;
         }
+    }
+
+    /// <summary>A coin caught but not yet taken goes back to its place: the retry only puts back coins that were taken.</summary>
+    private void LetGo()
+    {
+        foreach (Coin coin in _caught)
+        {
+            if (coin != null && !coin.Collected)
+            {
+                coin.transform.position = coin.StartPosition;
+            }
+        }
+
+        _caught.Clear();
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
