@@ -10,8 +10,8 @@ namespace Pugshift.Scenes;
 
 /// <summary>
 /// Every power-up pickup, spinning, with its name; under them the pug as each visible effect
-/// leaves it: plain, small, in the shield's bubble, under the slow fall's balloons, and small in
-/// its bubble. Laid out for a 1280x720 window.
+/// leaves it: plain, small, in the shield's bubble, under the slow fall's balloons, sparkling
+/// while invincible, and small in its bubble. Laid out for a 1280x720 window.
 /// </summary>
 internal static class PowerUpGalleryScene
 {
@@ -20,7 +20,7 @@ internal static class PowerUpGalleryScene
     private const float ViewHalfHeight = 4.5f;
     private const float PickupSpacing = 1.72f;
     private const float PickupY = 2.2f;
-    private const float PugSpacing = 3f;
+    private const float PugSpacing = 2.6f;
     private const float GroundY = -2.2f;
 
     private static readonly Color Ink = new(0.08f, 0.1f, 0.16f);
@@ -45,17 +45,18 @@ internal static class PowerUpGalleryScene
         }
 
         Ground(new Vector3(0f, GroundY, 1f), 16f);
-        (string Label, bool Small, bool Shield, bool Balloons)[] pugs =
+        (string Label, bool Small, bool Shield, bool Balloons, bool Sparkles)[] pugs =
         [
-            ("no power-up", false, false, false),
-            ("SmallPug", true, false, false),
-            ("Shield", false, true, false),
-            ("SlowFall, falling", false, false, true),
-            ("SmallPug and Shield", true, true, false),
+            ("no power-up", false, false, false, false),
+            ("SmallPug", true, false, false, false),
+            ("Shield", false, true, false, false),
+            ("SlowFall, falling", false, false, true, false),
+            ("Invincible", false, false, false, true),
+            ("SmallPug and Shield", true, true, false, false),
         ];
         for (int i = 0; i < pugs.Length; i++)
         {
-            (string label, bool small, bool shield, bool balloons) = pugs[i];
+            (string label, bool small, bool shield, bool balloons, bool sparkles) = pugs[i];
             float x = (i - ((pugs.Length - 1) / 2f)) * PugSpacing;
             Transform body = Pug($"Pug {label}", new Vector3(x, GroundY, 0f), small);
             if (shield)
@@ -66,6 +67,11 @@ internal static class PowerUpGalleryScene
             if (balloons)
             {
                 PowerUpAttachments.Balloons(body);
+            }
+
+            if (sparkles)
+            {
+                PowerUpAttachments.Sparkles(body);
             }
 
             Label($"Effect {label}", label, new Vector3(x, GroundY - 0.55f, 0f), 0.24f);

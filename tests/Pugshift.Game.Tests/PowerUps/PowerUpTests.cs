@@ -21,7 +21,7 @@ public class PowerUpTests
     private static readonly Dictionary<PowerUpType, Func<PowerUpLevel, bool>> Effects = new()
     {
         [PowerUpType.SpeedBoost] = l => l.Movement.SpeedMultiplier == 1.25f && l.Movement.Velocity.X > 7f,
-        [PowerUpType.Invincible] = l => l.Manager.IsRunning(PowerUpType.Invincible),
+        [PowerUpType.Invincible] = l => l.Manager.IsRunning(PowerUpType.Invincible) && l.Manager.Sparkles != null,
         [PowerUpType.CoinMagnet] = l => l.Manager.IsRunning(PowerUpType.CoinMagnet),
         [PowerUpType.LowGravity] = l => LightInTheAir(l),
         [PowerUpType.SlowFall] = l => LightInTheAir(l) && l.Manager.Balloons != null,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Dimensions;
@@ -62,6 +63,9 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
 
     public Balloons? Balloons { get; private set; }
 
+    /// <summary>The invincible pug's sparkles, while it is.</summary>
+    public ParticleSystem? Sparkles { get; private set; }
+
     public bool HasShield => Shield != null;
 
     /// <summary>The running timers, one per kind.</summary>
@@ -88,6 +92,10 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
                 StartTimer(type);
                 Resize(small: true, keepFeet: true);
                 break;
+            case PowerUpType.Invincible:
+                StartTimer(type);
+                Sparkles ??= PowerUpAttachments.Sparkles(transform);
+                break;
             default:
                 StartTimer(type);
                 break;
@@ -111,6 +119,14 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
                 break;
             case PowerUpType.SmallPug:
                 Resize(small: false, keepFeet: true);
+                break;
+            case PowerUpType.Invincible:
+                if (Sparkles != null)
+                {
+                    Destroy(Sparkles.gameObject);
+                }
+
+                Sparkles = null;
                 break;
         }
 
