@@ -24,6 +24,7 @@ public sealed class PowerUpTimers : Behaviour
 
     private readonly Dictionary<PowerUpType, (RectTransform Slot, RectTransform Fill)> _slots = [];
     private readonly List<(PowerUpType Type, float Left)> _shown = [];
+    private readonly List<ActivePowerUp> _started = [];
     private GameManager? _game;
     private PowerUpManager? _powerUps;
 
@@ -50,7 +51,20 @@ public sealed class PowerUpTimers : Behaviour
         if (_powerUps != null)
         {
             float now = Time.time;
-            foreach (ActivePowerUp timer in _powerUps.Timers.OrderBy(t => t.TimeStarted))
+            // In the order they started, without a sort's garbage every frame.
+            _started.Clear();
+            foreach (ActivePowerUp timer in _powerUps.Timers)
+            {
+                int at = _started.Count;
+                while (at > 0 && _started[at - 1].TimeStarted > timer.TimeStarted)
+                {
+                    at--;
+                }
+
+                _started.Insert(at, timer);
+            }
+
+            foreach (ActivePowerUp timer in _started)
             {
                 _shown.Add((timer.Type, timer.Remaining(now)));
             }

@@ -69,7 +69,7 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
     public bool HasShield => Shield != null;
 
     /// <summary>The running timers, one per kind.</summary>
-    public IReadOnlyCollection<ActivePowerUp> Timers => _active.Values;
+    public Dictionary<PowerUpType, ActivePowerUp>.ValueCollection Timers => _active.Values;
 
     public bool IsRunning(PowerUpType type) => type == PowerUpType.Shield ? HasShield : _active.ContainsKey(type);
 

@@ -67,8 +67,10 @@ public sealed class CoinMagnet : Behaviour
         // A dead pug's magnet, still running until the respawn, catches nothing.
         if (_powerUps.IsRunning(PowerUpType.CoinMagnet) && _alive is not { State: not AliveState.Alive })
         {
-            foreach (Coin coin in _coins.LevelCoins)
+            IReadOnlyList<Coin> coins = _coins.LevelCoins;
+            for (int i = 0; i < coins.Count; i++)
             {
+                Coin coin = coins[i];
                 if (!coin.Collected && coin.gameObject.activeInHierarchy && !_caught.Contains(coin) && Flat(coin.transform.position - pug).Length() <= Radius)
                 {
                     _caught.Add(coin);
