@@ -15,7 +15,12 @@ purple coin (a purple coin is the prize of a jump the solution makes; see JUMP b
 "spikes" (x0, x1, layer) rows of spikes standing on the surface there; "spike_tiles" the same,
 painted with the tileset's spike tile on the floor layer; "pit_hazards" (x0, x1) deadly zones
 at the bottom of a pit, in the world's hazard look; "checkpoints" x in tiles; "gateways" (x, portalType) in tiles;
-"switch_gates" (x, dimension) in tiles.
+"switch_gates" (x, dimension) in tiles; "powerups" (x, type) in tiles, each a pickup at the running
+pug's height over the surface there (type a PowerUpType name); "purple_at" purple coins at
+(x, y) in world units, for the path of a power-up; "high_coins" (x0, x1, lift) rows of gold coins
+`lift` units over the running line (out of reach but of the coin magnet); "hazards" (x0, x1,
+height) deadly zones standing on the surface, `height` tiles tall. A ceiling piece is a block
+hanging over the ground (the small pug's tunnel); coins and markers never stand on one.
 
 "decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
 each stands on the highest surface at x and belongs to that ground's dimension (NEUTRAL on grey
@@ -46,20 +51,28 @@ def platform(layer, x0, x1, top):
     return ("platform", layer, x0, x1, top)
 
 
+def ceiling(layer, x0, x1, top, rows):
+    """A block hanging over the ground, `rows` tiles deep from row `top`: nothing stands on it."""
+    return ("ceiling", layer, x0, x1, top, rows)
+
+
 LEVELS = {
-    # Runs on grey ground only: the pug jumps nothing and switches nothing.
+    # Runs on grey ground only: the pug jumps nothing and switches nothing; it shrinks for a low pipe.
     "Lab1": {
         "width": 200,
         "start": 8,
         "end": 190,
-        "pieces": [ground("Floor", 0, 200)],
+        "pieces": [ground("Floor", 0, 200), ceiling("Floor", 176, 186, 16, 2)],
         "decorations": [("flask", 22), ("lamp", 47), ("valve", 83), ("flask", 121), ("lamp", 158)],
-        # Nothing needs a jump; the purple coins are up where a full jump reaches.
-        "coins": [(20, 54), (72, 100), (122, 154), (172, 186)],
+        # Nothing needs a jump; the purple coins are up where a full jump reaches. A small-pug
+        # pickup on the way shrinks the pug for the low pipe after it, which a full-size pug
+        # runs into.
+        "coins": [(20, 54), (72, 100), (122, 154), (158, 170)],
+        "powerups": [(172, "SmallPug")],
         "purple": [30, 55, 80],
         "checkpoints": [104],
     },
-    # One pit, cleared by a held jump, and three rows of spikes.
+    # One pit, cleared by a held jump, three rows of spikes and a high jump to the last purple coin.
     "Lab2": {
         "width": 200,
         "start": 8,
@@ -67,11 +80,14 @@ LEVELS = {
         "pieces": [ground("Floor", 0, 80), ground("Floor", 88, 200)],
         "decorations": [("lamp", 24), ("valve", 62), ("flask", 76), ("lamp", 112), ("valve", 150)],
         # Spikes to hop before and after the pit; a laser grid at its bottom.
-        "coins": [(12, 36), (54, 76), (96, 110), (126, 144), (162, 186)],
+        "coins": [(12, 36), (54, 76), (96, 110), (126, 144), (156, 166)],
         "spikes": [(44, 47, "Floor"), (118, 121, "Floor"), (150, 153, "Floor")],
         "pit_hazards": [(80, 88)],
-        "arcs": [57.4],
-        "purple": [20.4, 39.2, 73.4],
+        "arcs": [57.4, 73.4],
+        # The last purple coin hangs where only the high jump pickup before the end carries the pug.
+        "purple": [20.4, 39.2],
+        "powerups": [(168, "HighJump")],
+        "purple_at": [(89.0, 14.0)],
         "checkpoints": [100],
     },
     # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
@@ -126,10 +142,10 @@ LEVELS = {
 
 
 def paint(layers, piece, width):
-    kind, layer, x0, x1, top = piece
+    kind, layer, x0, x1, top = piece[:5]
     data = layers[layer]
     first = ROW_GID[layer]
-    rows = [top] if kind == "platform" else range(top, HEIGHT)
+    rows = [top] if kind == "platform" else range(top, top + piece[5]) if kind == "ceiling" else range(top, HEIGHT)
     for row in rows:
         for x in range(x0, x1):
             if row == top:
@@ -180,9 +196,17 @@ def coin_objects(layout, pieces):
         ground_y = world_y(surface_at(pieces, int(takeoff * 2))) + RUN_HEIGHT
         for dx, dy in JUMP[1:-1:2]:
             objects.append(thing("Coin", (takeoff + dx) * 64.0, pixel_y(ground_y + dy)))
+    for x, kind in layout.get("powerups", []):
+        middle = pixel_y(world_y(surface_at(pieces, x)) + RUN_HEIGHT)
+        objects.append(thing("PowerUp", x * TILE, middle, properties=[("type", kind)]))
     for takeoff in layout.get("purple", []):
         ground_y = world_y(surface_at(pieces, int(takeoff * 2))) + RUN_HEIGHT
         objects.append(thing("PurpleCoin", (takeoff + JUMP_TOP[0]) * 64.0, pixel_y(ground_y + JUMP_TOP[1])))
+    for x, y in layout.get("purple_at", []):
+        objects.append(thing("PurpleCoin", x * 64.0, pixel_y(y)))
+    for x0, x1, lift in layout.get("high_coins", []):
+        middle = pixel_y(world_y(surface_at(pieces, x0)) + RUN_HEIGHT + lift)
+        objects.append(thing("Coin", x0 * TILE, middle - TILE / 2, (x1 - x0) * TILE, TILE))
     return objects
 
 
@@ -194,6 +218,9 @@ def obstacle_objects(layout, pieces):
                              [("dimension", DIMENSION[layer])]))
     for x0, x1 in layout.get("pit_hazards", []):
         objects.append(thing("Hazard", x0 * TILE, (HEIGHT - 2) * TILE, (x1 - x0) * TILE, 2 * TILE))
+    for x0, x1, height in layout.get("hazards", []):
+        top = surface_at(pieces, x0)
+        objects.append(thing("Hazard", x0 * TILE, (top - height) * TILE, (x1 - x0) * TILE, height * TILE))
     for x, portal in layout.get("gateways", []):
         top = surface_at(pieces, x)
         objects.append(thing("Gateway", x * TILE - TILE / 2, (top - 8) * TILE, TILE, 8 * TILE, [("portalType", portal)]))
@@ -219,7 +246,7 @@ def marker(object_id, name, kind, x, top):
 
 
 def surface_at(pieces, x):
-    return min(p[4] for p in pieces if p[2] <= x < p[3])
+    return min(p[4] for p in pieces if p[2] <= x < p[3] and p[0] != "ceiling")
 
 
 DIMENSION = {"Floor": "NEUTRAL", "FloorA": "A", "FloorB": "B"}

@@ -52,7 +52,7 @@ LEVELS = {
         "world": "steam",
         "width": 330,
         "start": 8,
-        "end": 320,
+        "end": 328,
         "pieces": [
             ground("Floor", 0, 24),
             ground("FloorB", 30, 52, top=18),
@@ -77,6 +77,11 @@ LEVELS = {
         "gateways": [(192, "TWO")],
         "pit_hazards": [(250, 259)],
         "spike_tiles": [(306, 309, "Floor")],
+        # A coin magnet at the start pulls down the coins hung over the first B ground; an
+        # invincibility pickup after the spike tiles carries the pug through the saws at the end.
+        "powerups": [(14, "CoinMagnet"), (314, "Invincible")],
+        "high_coins": [(36, 48, 2.6)],
+        "hazards": [(320, 324, 2)],
         "arcs": [11, 59, 65, 71, 83, 89, 100.7, 144, 151.4],
         "purple": [35, 77, 124.7],
         "checkpoints": [100, 188],

@@ -16,6 +16,9 @@ internal sealed class HazardLevel : IDisposable
     /// <summary>The neutral row's spike tile of the shared tileset.</summary>
     public const int SpikeTile = 18;
 
+    /// <summary>The map row of the ground's top tiles (rows count down from the map's top).</summary>
+    private const int GroundRow = 20;
+
     private const float PixelsPerUnit = 64f;
     private const float MapHeight = 12f;
     private readonly string _content = Directory.CreateTempSubdirectory("pugshift-hazards-").FullName;
@@ -29,6 +32,22 @@ internal sealed class HazardLevel : IDisposable
         JsonArray layers = map["layers"]!.AsArray();
         JsonObject floor = layers.Select(l => l!.AsObject()).Single(l => (string?)l["name"] == "Floor");
         int width = (int)floor["width"]!;
+
+        // Flat and bare: the shipped level's overhead pipe and pickups would meet the tests' runs.
+        for (int cell = 0; cell < GroundRow * width; cell++)
+        {
+            floor["data"]![cell] = 0;
+        }
+
+        foreach (JsonObject group in layers.Select(l => l!.AsObject()).Where(l => l["objects"] is JsonArray))
+        {
+            JsonArray shipped = group["objects"]!.AsArray();
+            foreach (JsonNode? pickup in shipped.Where(o => (string?)o!["type"] == "PowerUp").ToList())
+            {
+                shipped.Remove(pickup);
+            }
+        }
+
         foreach ((int column, int row) in spikeCells ?? [])
         {
             floor["data"]![(row * width) + column] = SpikeTile;

@@ -9,6 +9,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Menus;
 
@@ -42,7 +43,7 @@ public sealed class InGameMenuTests
         run.Level.StartPlaying("lab-2");
         Assert.True(run.Level.RunUntil(GameManager.GameState.GameFailed));
         run.Level.Runner.RunFrames(20);
-        _ = run.Game.RetryLevel(fromStart: true);
+        _ = run.Level.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
 
         run.Level.Runner.RunFrames(120);
         Assert.False(MenuRun.View(PlayMenus.LostViewName).IsUp);

@@ -35,7 +35,8 @@ public class LevelPlayTests
         Assert.Equal(AliveState.Unset, run.Player.GetComponent<PlayerAliveState>()!.State);
         IReadOnlyList<string> started = ((SilentAudioDevice)AudioSystem.Current.Device).Started;
         Assert.Contains("SFX_Portal_Transition", started);
-        Assert.Equal(presses + 1, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal))); // out of the portal, then each of the solution's
+        // Out of the portal, each of the solution's, and the high-jump pickup's take-off before the end.
+        Assert.Equal(presses + 2, started.Count(s => s.StartsWith("SFX_Jump", StringComparison.Ordinal)));
         Assert.Contains("SFX_Coin", started);
         Assert.Contains("SFX_PurpleCoin", started);
     }
