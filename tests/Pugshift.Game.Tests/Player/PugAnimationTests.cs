@@ -203,10 +203,14 @@ public class PugAnimationTests
     {
         using var run = new SwitchRun("lab-1");
         DustParticleController dust = run.Player.GetComponent<DustParticleController>()!;
-        dust.Size = new Small();
         Assert.True(run.Runner.RunUntil(() => run.Movement.IsGrounded && run.Movement.IsMoving, 120));
-        run.Runner.RunFrames(1);
-        Assert.Equal(new Vector3(0.25f), dust.RunningDust!.transform.localScale);
+        run.Player.GetComponent<PowerUpManager>()!.ActivatePowerUp(PowerUpType.SmallPug);
+        run.Runner.RunFrames(2);
+
+        // The trail rides on the shrunk pug: a quarter of its size in the world, not a quarter of a quarter.
+        Vector3 trail = dust.RunningDust!.transform.lossyScale;
+        Assert.Equal(0.25f, trail.X, 3);
+        Assert.Equal(0.25f, trail.Y, 3);
 
         bool landed = false;
         run.Movement.Landed += () => landed = true;
@@ -216,7 +220,7 @@ public class PugAnimationTests
         }
 
         Assert.True(run.Runner.RunUntil(() => landed, 240));
-        Assert.Equal(new Vector3(0.25f), LandingPuffs()[^1].transform.localScale);
+        Assert.Equal(0.25f, LandingPuffs()[^1].transform.lossyScale.X, 3);
     }
 
     [Fact]
@@ -257,10 +261,5 @@ public class PugAnimationTests
         Assert.Equal(was, pug.skinName);
         Assert.True(run.Runner.RunUntil(() => Time.time >= from + PugAnimationController.SkinDelay + 0.02f, 10));
         Assert.Equal(becomes, pug.skinName);
-    }
-
-    private sealed class Small : IPugSize
-    {
-        public bool IsSmall => true;
     }
 }

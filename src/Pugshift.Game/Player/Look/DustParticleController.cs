@@ -65,7 +65,10 @@ public sealed class DustParticleController : Behaviour
         bool show = Movement.IsMoving && Movement.IsGrounded;
         if (Movement.IsMoving)
         {
-            RunningDust.transform.localScale = IsSmall ? ShrunkScale : DefaultScale;
+            // The trail rides on the pug, whose own scale may already be the small pug's.
+            Vector3 wanted = IsSmall ? ShrunkScale : DefaultScale;
+            Vector3 carried = RunningDust.transform.parent?.lossyScale ?? Vector3.One;
+            RunningDust.transform.localScale = wanted / carried;
         }
 
         if (RunningDust.activeSelf != show)
