@@ -121,6 +121,9 @@ def effects(rng: random.Random) -> dict:
         phase += 2 * math.pi * f / RATE
         out.append(math.sin(phase) * envelope(i, n, 0.01, 0.2))
     sounds["SFX_Portal_Out"] = out
+    # Its own source, so adding it leaves every sound and track made from the shared one as it was.
+    pop_noise = noise(0.12, random.Random(11), 30, 0.6)
+    sounds["SFX_Shield_Pop"] = mix(sweep(0.09, 900, 260, triangle, 0.7, 25), [0.6 * s for s in pop_noise])
     return sounds
 
 

@@ -1,9 +1,11 @@
+using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
@@ -158,6 +160,7 @@ public class PowerUpTests
     public void TheShieldLastsUntilItTakesAHitThenPopsAndTheNextHitKills()
     {
         using var level = new PowerUpLevel(Pickup(90, PowerUpType.Shield, At), Obstacle(91, At + 50f), Obstacle(92, At + 60f));
+        level.Run.Runner.Runtime.Get<SoundManager>().Initialize();
         level.RunUntilStarted();
         int pops = 0;
         level.Manager.ShieldPopped += () => pops++;
@@ -167,6 +170,7 @@ public class PowerUpTests
         Assert.Equal(AliveState.Alive, level.Alive.State);
         Assert.False(level.Manager.HasShield);
         Assert.Null(level.Player.GetComponentInChildren<BubbleShield>(true));
+        Assert.Contains(PowerUpManager.ShieldPopSound, ((SilentAudioDevice)AudioSystem.Current.Device).Started);
 
         level.RunPast(At + 63f);
         Assert.Equal((AliveState.Dead, DeathCause.Obstacle), (level.Alive.State, level.Alive.LastDeathCause));

@@ -6,6 +6,7 @@ using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.Sound;
 
 namespace Pugshift.Game.Player.PowerUps;
 
@@ -28,6 +29,7 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
 
     private readonly Dictionary<PowerUpType, ActivePowerUp> _active = [];
     private readonly List<PowerUpType> _expired = [];
+    private SoundManager? _sound;
     private MovementController _movement = null!;
     private BoxCollider2D? _box;
     private Vector2 _normalSize;
@@ -47,6 +49,8 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
     public event Action<PowerUpType>? Ended;
 
     /// <summary>The shield took an obstacle's hit and broke.</summary>
+    public const string ShieldPopSound = "SFX_Shield_Pop";
+
     public event Action? ShieldPopped;
 
     /// <summary>Some power-up was started and has not ended.</summary>
@@ -173,11 +177,13 @@ public sealed class PowerUpManager : Behaviour, IObstacleGuard, IPugSize
         _graceUntil = now + ShieldGraceSeconds;
         Ended?.Invoke(PowerUpType.Shield);
         ShieldPopped?.Invoke();
+        _sound?.PlaySound(ShieldPopSound);
         return true;
     }
 
     protected override void Awake()
     {
+        _sound = world.Find<SoundManager>();
         _movement = GetComponent<MovementController>() ?? throw new InvalidOperationException($"'{name}' needs a MovementController for its power-ups.");
         _box = GetComponent<BoxCollider2D>();
         _normalScale = transform.localScale;
