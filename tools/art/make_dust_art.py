@@ -13,9 +13,10 @@ import os
 import sys
 
 import numpy as np
-from PIL import Image, ImageChops
+from PIL import Image
 
 sys.path.insert(0, os.path.dirname(__file__))
+from committed import write_or_check  # noqa: E402
 from world_palettes import TILE_COLOURS, WORLD_IDS  # noqa: E402
 
 OUT = os.path.join("content", "sprites", "effects", "dust.png")
@@ -70,19 +71,9 @@ def sheet(path, picture):
 
 def main(args):
     picture = puff()
-    if "--check" in args:
-        committed = Image.open(OUT).convert("RGBA") if os.path.exists(OUT) else None
-        if committed is None or committed.size != picture.size or ImageChops.difference(committed, picture).getbbox() is not None:
-            print(f"The dust is not current; rerun tools/art/make_dust_art.py. Differs: {OUT}")
-            sys.exit(1)
-        print("The dust is current.")
-        return
-    os.makedirs(os.path.dirname(OUT), exist_ok=True)
-    picture.save(OUT, optimize=True)
-    print(f"drew {OUT}")
-    if "--sheet" in args:
+    write_or_check([(OUT, picture)], "dust is", "tools/art/make_dust_art.py", "--check" in args)
+    if "--sheet" in args and "--check" not in args:
         sheet(args[args.index("--sheet") + 1], picture)
-
 
 if __name__ == "__main__":
     main(sys.argv[1:])

@@ -19,9 +19,10 @@ import math
 import os
 import sys
 
-from PIL import Image, ImageChops, ImageDraw, ImageFilter
+from PIL import Image, ImageDraw, ImageFilter
 
 sys.path.insert(0, os.path.dirname(__file__))
+from committed import write_or_check  # noqa: E402
 from world_palettes import PALETTES, WORLD_IDS  # noqa: E402
 
 ROOT = os.path.join("content", "sprites", "hazards")
@@ -305,22 +306,7 @@ def pictures():
 
 
 def main(args):
-    stale = []
-    for path, picture in pictures():
-        if "--check" in args:
-            committed = Image.open(path).convert("RGBA") if os.path.exists(path) else None
-            if committed is None or committed.size != picture.size or ImageChops.difference(committed, picture).getbbox() is not None:
-                stale.append(path)
-            continue
-        os.makedirs(os.path.dirname(path), exist_ok=True)
-        picture.save(path, optimize=True)
-        print(f"drew {path}")
-    if "--check" in args:
-        if stale:
-            print("The hazard art is not current; rerun tools/art/make_hazard_art.py. Differs: " + ", ".join(stale))
-            sys.exit(1)
-        print("The hazard art is current.")
-
+    write_or_check(list(pictures()), "hazard art is", "tools/art/make_hazard_art.py", "--check" in args)
 
 if __name__ == "__main__":
     main(sys.argv[1:])

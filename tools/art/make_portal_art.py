@@ -14,7 +14,10 @@ import os
 import sys
 
 import numpy as np
-from PIL import Image, ImageChops
+from PIL import Image
+
+sys.path.insert(0, os.path.dirname(__file__))
+from committed import write_or_check  # noqa: E402
 
 SIZE = 2560
 OUT = os.path.join("content", "sprites", "portal", "portal.png")
@@ -52,18 +55,7 @@ def draw():
 
 
 def main(args):
-    picture = draw()
-    if "--check" in args:
-        committed = Image.open(OUT).convert("RGBA") if os.path.exists(OUT) else None
-        if committed is None or committed.size != picture.size or ImageChops.difference(committed, picture).getbbox() is not None:
-            print(f"The portal is not current; rerun tools/art/make_portal_art.py. Differs: {OUT}")
-            sys.exit(1)
-        print("The portal is current.")
-        return
-    os.makedirs(os.path.dirname(OUT), exist_ok=True)
-    picture.save(OUT, optimize=True)
-    print(f"drew {OUT}")
-
+    write_or_check([(OUT, draw())], "portal is", "tools/art/make_portal_art.py", "--check" in args)
 
 if __name__ == "__main__":
     main(sys.argv[1:])

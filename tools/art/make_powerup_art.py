@@ -15,9 +15,10 @@ import os
 import sys
 
 import numpy as np
-from PIL import Image, ImageChops, ImageDraw
+from PIL import Image, ImageDraw
 
 sys.path.insert(0, os.path.dirname(__file__))
+from committed import write_or_check  # noqa: E402
 from world_palettes import PALETTES  # noqa: E402
 
 OUT = os.path.join("content", "sprites", "powerups")
@@ -262,24 +263,9 @@ def sheet(path, drawn):
 
 def main(args):
     drawn = dict(pictures())
-    if "--check" in args:
-        stale = []
-        for name, picture in drawn.items():
-            committed = Image.open(name).convert("RGBA") if os.path.exists(name) else None
-            if committed is None or committed.size != picture.size or ImageChops.difference(committed, picture).getbbox() is not None:
-                stale.append(name)
-        if stale:
-            print("The power-ups are not current; rerun tools/art/make_powerup_art.py. Differs: " + ", ".join(stale))
-            sys.exit(1)
-        print("The power-ups are current.")
-        return
-    for name, picture in drawn.items():
-        os.makedirs(os.path.dirname(name), exist_ok=True)
-        picture.save(name, optimize=True)
-        print(f"drew {name}")
-    if "--sheet" in args:
+    write_or_check(drawn.items(), "power-ups are", "tools/art/make_powerup_art.py", "--check" in args)
+    if "--sheet" in args and "--check" not in args:
         sheet(args[args.index("--sheet") + 1], drawn)
-
 
 if __name__ == "__main__":
     main(sys.argv[1:])
