@@ -13,6 +13,8 @@ using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
+using Pugshift.Game.World.Pooling;
+using Pugshift.Game.World.Triggers;
 using Pugshift.Game.World.View;
 
 namespace Pugshift.Game.Scenes;
@@ -77,6 +79,8 @@ public static class PlayScene
         gameManager.DiePortal = DiePortalTemplate();
         gameManager.CompleteGameInput = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Complete);
         managers.AddComponent<CoinManager>().GameManager = gameManager;
+        managers.AddComponent<LevelTriggersSystem>().GameManager = gameManager;
+        new GameObject(PoolingManager.ObjectName).AddComponent<PoolingManager>().GameManager = gameManager;
         managers.AddComponent<CoinMagnet>().Player = player;
         managers.AddComponent<DialogueRunner>();
         PlayMarkers.Build();

@@ -7,7 +7,7 @@ namespace Pugshift.Game.Tests.Levels;
 /// A level of the test's own played as "lab-2" in the real gameplay scene, through a content folder
 /// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100, START at x 4,
 /// END at x 95, a pit from x 40 to 44 (where a pug that never jumps dies) unless asked for none, and
-/// CHECKPOINT props at the given x on the ground. The shipped levels change as they are laid out;
+/// CHECKPOINT props at the given x on the ground, and any objects of the test's own. The shipped levels change as they are laid out;
 /// this one stays as the tests read it.
 /// </summary>
 internal sealed class CheckpointLevel : IDisposable
@@ -19,11 +19,12 @@ internal sealed class CheckpointLevel : IDisposable
     private const int Rows = 24;
     private readonly string _content = Directory.CreateTempSubdirectory("pugshift-checkpoints-").FullName;
 
-    public CheckpointLevel(float[] checkpoints, bool pit = true)
+    /// <param name="objects">More objects for the markers layer, as Tiled JSON (ids from 100).</param>
+    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null)
     {
         string source = ContentRoot.Path;
         Mirror(source, _content);
-        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit));
+        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit, objects ?? []));
         ContentRoot.Override(_content);
         Run = new LevelRun();
     }
@@ -37,7 +38,7 @@ internal sealed class CheckpointLevel : IDisposable
         Directory.Delete(_content, recursive: true);
     }
 
-    private static string Map(float[] checkpoints, bool pit)
+    private static string Map(float[] checkpoints, bool pit, string[] objects)
     {
         // Ground rows 20 to 23 (the top row's upper edge is y 2); the pit's columns left empty.
         var cells = new int[Columns * Rows];
@@ -52,6 +53,7 @@ internal sealed class CheckpointLevel : IDisposable
 
         var markers = new List<string> { Prop(1, 4f, "START"), Prop(2, 95f, "END") };
         markers.AddRange(checkpoints.Select((x, i) => Prop(10 + i, x, "CHECKPOINT")));
+        markers.AddRange(objects);
         return $$"""
             { "type": "map", "orientation": "orthogonal", "width": {{Columns}}, "height": {{Rows}}, "tilewidth": 32, "tileheight": 32, "infinite": false,
               "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "lab" } ],
@@ -61,6 +63,10 @@ internal sealed class CheckpointLevel : IDisposable
                 { "type": "objectgroup", "id": 2, "name": "Markers", "objects": [ {{string.Join(", ", markers)}} ] } ] }
             """;
     }
+
+    /// <summary>A point object of <paramref name="type"/> on the ground's top at <paramref name="x"/>, with string properties.</summary>
+    public static string Point(int id, string type, float x, params (string Name, string Value)[] properties) =>
+        string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "{{type}}", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ {{string.Join(", ", properties.Select(p => $$"""{ "name": "{{p.Name}}", "type": "string", "value": "{{p.Value}}" }"""))}} ] }""");
 
     private static string Prop(int id, float x, string type) =>
         string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "LevelProp", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{type}}" } ] }""");

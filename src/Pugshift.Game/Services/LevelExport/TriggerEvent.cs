@@ -20,4 +20,7 @@ public sealed class TriggerEvent
     /// <summary>Run-time state, never authored or copied.</summary>
     [NonSerialized]
     public bool IsTriggered;
+
+    /// <summary>Waiting again: the next pass of the pug at or past its point fires it.</summary>
+    public void Reset() => IsTriggered = false;
 }
