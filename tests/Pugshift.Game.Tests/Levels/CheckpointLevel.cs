@@ -6,7 +6,7 @@ namespace Pugshift.Game.Tests.Levels;
 /// <summary>
 /// A level of the test's own played as "lab-2" in the real gameplay scene, through a content folder
 /// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100, START at x 4,
-/// END at x 95, a pit from x 40 to 44 (where a pug that never jumps dies) unless asked for none, and
+/// END at x 95, a pit from x 40 to 44 or a given end (where a pug that never jumps dies) unless asked for none, and
 /// CHECKPOINT props at the given x on the ground, and any objects of the test's own. The shipped levels change as they are laid out;
 /// this one stays as the tests read it.
 /// </summary>
@@ -20,11 +20,11 @@ internal sealed class CheckpointLevel : IDisposable
     private readonly string _content = Directory.CreateTempSubdirectory("pugshift-checkpoints-").FullName;
 
     /// <param name="objects">More objects for the markers layer, as Tiled JSON (ids from 100).</param>
-    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null)
+    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null, float pitEnd = PitStart + 4f)
     {
         string source = ContentRoot.Path;
         Mirror(source, _content);
-        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit, objects ?? []));
+        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit ? pitEnd : PitStart, objects ?? []));
         ContentRoot.Override(_content);
         Run = new LevelRun();
     }
@@ -38,7 +38,7 @@ internal sealed class CheckpointLevel : IDisposable
         Directory.Delete(_content, recursive: true);
     }
 
-    private static string Map(float[] checkpoints, bool pit, string[] objects)
+    private static string Map(float[] checkpoints, float pitEnd, string[] objects)
     {
         // Ground rows 20 to 23 (the top row's upper edge is y 2); the pit's columns left empty.
         var cells = new int[Columns * Rows];
@@ -46,7 +46,7 @@ internal sealed class CheckpointLevel : IDisposable
         {
             for (int column = 0; column < Columns; column++)
             {
-                bool inPit = pit && column >= PitStart * 2 && column < (PitStart + 4f) * 2;
+                bool inPit = column >= PitStart * 2 && column < pitEnd * 2;
                 cells[(row * Columns) + column] = inPit ? 0 : 13;
             }
         }
@@ -66,7 +66,14 @@ internal sealed class CheckpointLevel : IDisposable
 
     /// <summary>A point object of <paramref name="type"/> on the ground's top at <paramref name="x"/>, with string properties.</summary>
     public static string Point(int id, string type, float x, params (string Name, string Value)[] properties) =>
-        string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "{{type}}", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ {{string.Join(", ", properties.Select(p => $$"""{ "name": "{{p.Name}}", "type": "string", "value": "{{p.Value}}" }"""))}} ] }""");
+        string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "{{type}}", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ {{Properties(properties)}} ] }""");
+
+    /// <summary>A rectangle object of <paramref name="type"/> whose bottom-left corner is (x, y) in world units, with string properties.</summary>
+    public static string Rect(int id, string type, float x, float y, float width, float height, params (string Name, string Value)[] properties) =>
+        string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "{{type}}", "x": {{x * 64f}}, "y": {{(Rows * 32) - ((y + height) * 64f)}}, "width": {{width * 64f}}, "height": {{height * 64f}}, "properties": [ {{Properties(properties)}} ] }""");
+
+    private static string Properties((string Name, string Value)[] properties) =>
+        string.Join(", ", properties.Select(p => $$"""{ "name": "{{p.Name}}", "type": "string", "value": "{{p.Value}}" }"""));
 
     private static string Prop(int id, float x, string type) =>
         string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "LevelProp", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{type}}" } ] }""");

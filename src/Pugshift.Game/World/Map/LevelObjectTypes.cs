@@ -24,8 +24,9 @@ public static class LevelObjectTypes
     private static readonly Dictionary<string, LevelObjectClass> Classes = new(StringComparer.Ordinal)
     {
         ["LevelProp"] = new(BuildProp, static o => MapEnums.Problem<ObjectType>(o, "objectType") ?? MapEnums.Problem<WorldDimension>(o, "dimension") ?? KillBoxProblem(o), CheckpointPlacement.Problem),
-        ["TriggerEvent"] = new(BuildTrigger, static o => MapEnums.Problem<LevelTriggerType>(o, "type")),
-        ["FallingPlatform"] = new(BuildFallingPlatform, static o => MapEnums.Problem<WorldDimension>(o, "dimension")),
+        [Triggers.TriggerMapClass.ClassName] = Triggers.TriggerMapClass.Class,
+        [Platforms.FallingPlatformMapClasses.PlatformClass] = Platforms.FallingPlatformMapClasses.Platform,
+        [Platforms.FallingPlatformMapClasses.TriggerClass] = Platforms.FallingPlatformMapClasses.Trigger,
         ["CameraPeek"] = new(BuildCameraPeek, static _ => null),
         [LevelDecorations.ClassName] = LevelDecorations.Class,
         [HazardMapClasses.SpikesClass] = HazardMapClasses.Spikes,
@@ -75,22 +76,6 @@ public static class LevelObjectTypes
     private static string? KillBoxProblem(TiledObject o) =>
         MapEnums.Read(o, "objectType", ObjectType.Prop) == ObjectType.KillBox ? HazardMapClasses.KillBoxProblem(o) : null;
 
-    /// <summary>A platform that can fall: a kinematic body until something lets it drop.</summary>
-    private static void BuildFallingPlatform(TiledObject o, LevelObjectContext context)
-    {
-        GameObject go = context.Place(o, $"FallingPlatform {o.Id}");
-        go.tag = FallingPlatformCopies.FallingTag;
-        WorldDimension dimension = context.EnumProperty(o, "dimension", WorldDimension.Neutral);
-        go.layer = LayerMask.NameToLayer(DimensionRules.For(dimension).Floor);
-        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
-        Vector2 size = context.SizeOf(o);
-        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize / 2f));
-        SpriteRenderer look = go.AddComponent<SpriteRenderer>();
-        look.sprite = PlaceholderLook.Box(box.size, new Color(0.55f, 0.5f, 0.45f));
-    }
-
     /// <summary>A trigger zone the pug runs through (any dimension); "peekDir" below 0 looks up.</summary>
     private static void BuildCameraPeek(TiledObject o, LevelObjectContext context)
     {
@@ -104,17 +89,5 @@ public static class LevelObjectTypes
         box.size = new Vector2(Math.Max(size.X, LevelEditor.TileSize), Math.Max(size.Y, LevelEditor.TileSize));
         box.isTrigger = true;
         go.AddComponent<View.CameraPeek>().PeekDir = peekDir;
-    }
-
-    private static void BuildTrigger(TiledObject o, LevelObjectContext context)
-    {
-        float x = context.PositionOf(o).X;
-        context.Bake.LevelTriggers.Add(new TriggerEvent
-        {
-            TriggerPoint = (int)MathF.Floor(x),
-            Type = context.EnumProperty(o, "type", LevelTriggerType.DialogueSequence),
-            Param = o.Properties.GetString("param", string.Empty),
-            PositionParam = new System.Numerics.Vector2(o.Properties.GetFloat("positionX", 0f), o.Properties.GetFloat("positionY", 0f)),
-        });
     }
 }
