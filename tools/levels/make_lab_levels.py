@@ -51,6 +51,11 @@ def platform(layer, x0, x1, top):
     return ("platform", layer, x0, x1, top)
 
 
+def falling(layer, x0, x1, top, delay=None):
+    """A FallingPlatform one thin tile high in `layer`'s dimension: a surface until the pug lands on it."""
+    return ("falling", layer, x0, x1, top, delay)
+
+
 def ceiling(layer, x0, x1, top, rows):
     """A block hanging over the ground, `rows` tiles deep from row `top`: nothing stands on it."""
     return ("ceiling", layer, x0, x1, top, rows)
@@ -104,9 +109,13 @@ LEVELS = {
             ground("Floor", 104, 116, top=18),
             ground("FloorB", 116, 138, top=19),
             ground("Floor", 138, 160),
-            ground("FloorA", 167, 220),
+            falling("FloorA", 167, 175, top=20),
+            ground("FloorA", 180, 220),
         ],
         "decorations": [("flask", 20), ("valve", 52), ("lamp", 92), ("flask", 128), ("valve", 150), ("lamp", 190)],
+        # The professor's greeting as the level starts; over the last pit an A platform that drops
+        # soon after the pug lands on it, so the pug jumps on from it.
+        "triggers": [(8, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint")],
         # A gateway makes the first switch for the pug; the player makes the rest.
         "gateways": [(35, "TWO")],
         "coins": [(14, 32), (42, 62), (66, 78), (82, 102), (106, 114), (140, 144)],
@@ -143,6 +152,8 @@ LEVELS = {
 
 def paint(layers, piece, width):
     kind, layer, x0, x1, top = piece[:5]
+    if kind == "falling":
+        return
     data = layers[layer]
     first = ROW_GID[layer]
     rows = [top] if kind == "platform" else range(top, top + piece[5]) if kind == "ceiling" else range(top, HEIGHT)
@@ -229,6 +240,28 @@ def obstacle_objects(layout, pieces):
     return objects
 
 
+def falling_objects(pieces):
+    objects = []
+    for kind, layer, x0, x1, top, delay in (p for p in pieces if p[0] == "falling"):
+        properties = [("dimension", DIMENSION[layer])] + ([("delay", str(delay))] if delay is not None else [])
+        objects.append(thing("FallingPlatform", x0 * TILE, top * TILE, (x1 - x0) * TILE, TILE, properties))
+    return objects
+
+
+def motion_hazard_objects(layout):
+    """"motion_hazards": (x0, x1, y, height, properties) in tiles, y the bottom row's lower edge in world units."""
+    objects = []
+    for x0, x1, y, height, properties in layout.get("motion_hazards", []):
+        objects.append(thing("Hazard", x0 * TILE, pixel_y(y) - height * TILE, (x1 - x0) * TILE, height * TILE, properties))
+    return objects
+
+
+def trigger_objects(layout, pieces):
+    """"triggers": (x, type, param) in tiles, each a TriggerEvent point on the surface there."""
+    return [thing("TriggerEvent", x * TILE, surface_at(pieces, x) * TILE, properties=[("type", kind), ("param", param)])
+            for x, kind, param in layout.get("triggers", [])]
+
+
 def marker(object_id, name, kind, x, top):
     return {
         "id": object_id,
@@ -307,7 +340,10 @@ def build(layout):
         ("Markers", markers),
         ("Decorations", decorations),
         ("Collectables", coin_objects(layout, pieces)),
-        ("Obstacles", obstacle_objects(layout, pieces))) if objects]
+        ("Obstacles", obstacle_objects(layout, pieces)),
+        ("Platforms", falling_objects(pieces)),
+        ("Moving", motion_hazard_objects(layout)),
+        ("Triggers", trigger_objects(layout, pieces))) if objects]
     next_id = 1
     for _, objects in groups:
         for o in objects:

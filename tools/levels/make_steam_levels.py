@@ -11,7 +11,7 @@ other ground; switched early or late, it falls.
 """
 import os
 
-from make_lab_levels import build, ground, platform, write
+from make_lab_levels import build, falling, ground, platform, write
 
 LEVELS = {
     # Jumps and switches together: switch on grey then jump up onto B, jump off B and switch to A
@@ -28,7 +28,7 @@ LEVELS = {
             ground("FloorA", 62, 80, top=18),
             platform("FloorB", 84, 92, top=17),
             platform("FloorA", 96, 104, top=18),
-            platform("FloorB", 108, 116, top=17),
+            falling("FloorB", 108, 116, top=17, delay=0.3),
             platform("FloorA", 120, 128, top=18),
             ground("Floor", 132, 150, top=19),
             ground("FloorB", 159, 200, top=18),
@@ -38,7 +38,12 @@ LEVELS = {
         # wait on the B ground after it.
         "coins": [(10, 24), (34, 52), (64, 78), (134, 148), (178, 196)],
         "gateways": [(142, "TWO")],
-        "pit_hazards": [(150, 159)],
+        # The pit's saws turn, and one rises and sinks among them; the third stepping stone drops
+        # once the pug has landed on it.
+        "motion_hazards": [
+            (150, 159, 0, 2, [("spin", "-240")]),
+            (153, 155, 1, 2, [("spin", "300"), ("moveY", "1"), ("speed", "0.8"), ("range", "1")]),
+        ],
         "spikes": [(170, 173, "FloorB")],
         "arcs": [12.8, 39, 45, 57, 63, 83.4],
         "purple": [27, 51, 74.7],

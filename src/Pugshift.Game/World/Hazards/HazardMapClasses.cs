@@ -27,7 +27,7 @@ public static class HazardMapClasses
         RectangleProblem(o) ?? MapEnums.Problem<SpikeType>(o, "spikeType") ?? MapEnums.Problem<WorldDimension>(o, "dimension"));
 
     public static LevelObjectClass Hazard { get; } = new(BuildHazard, static o =>
-        RectangleProblem(o) ?? MapEnums.Problem<WorldDimension>(o, "dimension"), LookProblem);
+        RectangleProblem(o) ?? MapEnums.Problem<WorldDimension>(o, "dimension") ?? HazardMotion.Problem(o), LookProblem);
 
     /// <summary>What is wrong with a kill box's size (null when it is fine).</summary>
     public static string? KillBoxProblem(TiledObject o)
@@ -105,5 +105,7 @@ public static class HazardMapClasses
                 DangerParts.AddPicture(pictures, a, b, dimension, at, cell);
             }
         }
+
+        HazardMotion.Apply(go, pictures, o);
     }
 }
