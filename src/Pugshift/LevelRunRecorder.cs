@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Storage;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
@@ -6,7 +7,9 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
+using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Collectables;
+using Pugshift.Game.World.Triggers;
 
 namespace Pugshift;
 
@@ -14,7 +17,7 @@ namespace Pugshift;
 /// Watches a run of the game for the report and the stop condition: the scenes entered and the
 /// menu views shown, the level being played, every game state with the frame it began, jumps,
 /// switches, retries, each death with its cause and the pug's x at that moment, each checkpoint
-/// taken, each power-up collected, where the pug got to, and the coins the run holds (as the coin manager last counted
+/// taken, each power-up collected, each level event fired, where the pug got to, and the coins the run holds (as the coin manager last counted
 /// them, so a run that left the level still reports what it had).
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
@@ -23,12 +26,14 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<RunDeath> _deaths = [];
     private readonly List<(float X, int Frame)> _checkpoints = [];
     private readonly List<(string Kind, int Frame)> _powerUps = [];
+    private readonly List<RunTrigger> _triggers = [];
     private readonly List<(string Scene, int Frame)> _scenes = [];
     private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
     private GameManager? _watched;
     private MovementController? _movement;
     private PowerUpManager? _powerUpManager;
+    private LevelTriggersSystem? _levelTriggers;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -59,6 +64,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each power-up collected, by its kind's name, with the frame.</summary>
     public IReadOnlyList<(string Kind, int Frame)> PowerUps => _powerUps;
+
+    /// <summary>Each level event fired (again after a retry), in firing order.</summary>
+    public IReadOnlyList<RunTrigger> Triggers => _triggers;
 
     /// <summary>The level the followed game manager loaded last (EPISODE/DIMENSION/LEVEL); null before the first load.</summary>
     public string? Level { get; private set; }
@@ -118,6 +126,12 @@ internal sealed class LevelRunRecorder : IDisposable
                 _powerUpManager.Started += PowerUpTaken;
             }
 
+            _levelTriggers = EngineRuntime.Current.Find<LevelTriggersSystem>();
+            if (_levelTriggers is not null)
+            {
+                _levelTriggers.Fired += TriggerFired;
+            }
+
             Record(current.State, frame);
         }
 
@@ -169,6 +183,11 @@ internal sealed class LevelRunRecorder : IDisposable
         {
             _powerUpManager.Started -= PowerUpTaken;
         }
+
+        if (_levelTriggers is not null)
+        {
+            _levelTriggers.Fired -= TriggerFired;
+        }
     }
 
     private void LevelLoaded(LevelConfiguration level, LevelSceneData sceneData, bool isReset) => Level = level.GetReference().ToString();
@@ -212,6 +231,9 @@ internal sealed class LevelRunRecorder : IDisposable
     }
 
     private void PowerUpTaken(PowerUpType kind) => _powerUps.Add((kind.ToString(), Time.frameCount));
+
+    private void TriggerFired(TriggerEvent trigger) =>
+        _triggers.Add(new RunTrigger(StoredNames.Of(trigger.Type), trigger.Param, trigger.TriggerPoint, Time.frameCount));
 
     private void CountJump() => Jumps++;
 

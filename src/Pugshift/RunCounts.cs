@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -18,6 +18,7 @@ internal static class RunCounts
         "purpleCoins" => run.PurpleCoins,
         "checkpoints" => run.Checkpoints.Count,
         "powerUps" => run.PowerUps.Count,
+        "triggers" => run.Triggers.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };
 }

@@ -85,6 +85,18 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("triggers");
+            foreach (RunTrigger trigger in Run.Triggers)
+            {
+                json.WriteStartObject();
+                json.WriteString("type", trigger.Type);
+                json.WriteString("param", trigger.Param);
+                json.WriteNumber("x", trigger.X);
+                json.WriteNumber("frame", trigger.Frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);
