@@ -216,6 +216,20 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.InRange(paused - taken, 0, 2);
     }
 
+    [Fact]
+    public void The_report_lists_each_level_event_fired_and_a_script_can_wait_for_one()
+    {
+        string script = Path.Combine(_folder, "pause-at-trigger.json");
+        File.WriteAllText(script, """[ { "count": "triggers", "tap": "Escape" } ]""");
+        LevelConfiguration level = ShippedLevels.WithSolutions().First(l => l.Level.UniqueId == "lab-3").Level;
+        using JsonDocument run = Play("trigger", ["--level", ShippedLevels.PathOf(level), "--until", "Paused", "--frames", "3600", "--input", script]);
+
+        JsonElement fired = Assert.Single(run.RootElement.GetProperty("triggers").EnumerateArray());
+        Assert.Equal(("DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint", 4), (fired.GetProperty("type").GetString(), fired.GetProperty("param").GetString(), fired.GetProperty("x").GetInt32()));
+        int paused = run.RootElement.GetProperty("views").EnumerateArray().First(v => v.GetProperty("view").GetString() == "PauseGameView").GetProperty("frame").GetInt32();
+        Assert.InRange(paused - fired.GetProperty("frame").GetInt32(), 0, 2);
+    }
+
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>
     private JsonDocument Play(string name, string[] args)
     {
