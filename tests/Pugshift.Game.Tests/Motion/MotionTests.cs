@@ -4,6 +4,7 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Tests.Levels;
 using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Hazards;
@@ -92,21 +93,23 @@ public sealed class MotionTests
         Assert.Equal(distance, BackAndForth.DistanceAt(seconds, speed, range), 0.001f);
 
     [Fact]
-    public void AMovingSpinningHazardTurnsItsPicturesNotItsDeadlyBoxAndEveryRetryStartsItAgain()
+    public void AMovingSpinningHazardKillsTurnsItsPicturesNotItsDeadlyBoxAndEveryRetryStartsItAgain()
     {
-        string saw = CheckpointLevel.Rect(100, "Hazard", 60f, 2f, 1f, 1f, ("moveY", "1"), ("speed", "1"), ("range", "2"), ("spin", "90"));
+        string saw = CheckpointLevel.Rect(100, "Hazard", 20f, 2f, 1f, 1f, ("moveX", "1"), ("speed", "1"), ("range", "2"), ("spin", "90"));
         using var level = new CheckpointLevel([], objects: [saw]);
         LevelRun run = level.Run;
         run.StartPlaying("lab-2");
         BackAndForth motion = Assert.Single(EngineObject.FindObjectsOfType<BackAndForth>());
-        var origin = new Vector3(60.5f, 2.5f, motion.transform.position.Z);
+        var origin = new Vector3(20.5f, 2.5f, motion.transform.position.Z);
         Transform picture = motion.GetComponentInChildren<RotateObject>()!.transform;
         Transform deadly = motion.GetComponentInChildren<Obstacle>()!.transform;
-        Assert.Equal(origin.X, motion.transform.position.X);
-        Assert.InRange(motion.transform.position.Y, origin.Y, origin.Y + 2f);
+        Assert.Equal(origin.Y, motion.transform.position.Y);
+        Assert.InRange(motion.transform.position.X, origin.X, origin.X + 2f);
         Assert.Equal(Quaternion.Identity, deadly.rotation);
 
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
+        Assert.Equal(DeathCause.Obstacle, run.Player.GetComponent<PlayerAliveState>()!.LastDeathCause);
+        Assert.InRange(run.Player.transform.position.X, 18f, 23f);
         run.Runner.RunSeconds(1.5);
         Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
@@ -114,7 +117,7 @@ public sealed class MotionTests
         float turned = picture.localEulerAngles.Z;
 
         run.Runner.RunSeconds(0.5);
-        AssertNear(origin + new Vector3(0f, 0.5f, 0f), motion.transform.position, 0.05f);
+        AssertNear(origin + new Vector3(0.5f, 0f, 0f), motion.transform.position, 0.05f);
         Assert.Equal(45f, (picture.localEulerAngles.Z - turned + 360f) % 360f, 1f);
         Assert.Equal(Quaternion.Identity, deadly.rotation);
     }

@@ -23,7 +23,7 @@ public sealed class FallingPlatformMapTests
         using var level = new CheckpointLevel([], objects: [CheckpointLevel.Rect(100, "FallingPlatform", 40f, 1.5f, 6f, 0.5f)], pitEnd: PitEnd);
         LevelRun run = level.Run;
         run.StartPlaying("lab-2");
-        (FallingPlatform platform, Vector3 start) = Live(run);
+        (FallingPlatform platform, Vector3 start) = Live();
         Assert.Equal(RigidbodyType2D.Kinematic, platform.GetComponent<Rigidbody2D>()!.bodyType);
         Assert.Equal(2f, start.Y + 0.25f, 3);
 
@@ -52,42 +52,46 @@ public sealed class FallingPlatformMapTests
             Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
             Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
             run.Runner.RunFrames(1);
-            (platform, Vector3 back) = Live(run);
+            (platform, Vector3 back) = Live();
             Assert.Equal((start, false), (back, platform.IsFalling));
         }
     }
 
     [Fact]
-    public void ADesignersFallTriggerDropsThePlatformItNamesWhereverThePugMeetsIt()
+    public void ADesignersFallTriggerDropsThePlatformItNamesWhereverThePugMeetsItAndAGhostNeverFalls()
     {
         string[] objects =
         [
             CheckpointLevel.Rect(100, "FallingPlatform", 60f, 4f, 2f, 0.5f, ("dimension", "B")),
             CheckpointLevel.Rect(101, "FallTrigger", 20f, 2f, 1f, 3f, ("platform", "100"), ("delay", "0")),
+            CheckpointLevel.Rect(102, "FallingPlatform", 10f, 1.5f, 3f, 0.5f, ("dimension", "B")),
         ];
         using var level = new CheckpointLevel([], objects: objects);
         LevelRun run = level.Run;
         run.StartPlaying("lab-2");
-        (FallingPlatform platform, Vector3 start) = Live(run);
+        (FallingPlatform platform, Vector3 start) = Live(100);
+        FallingPlatform ghost = Live(102).Platform;
         Assert.Single(platform.GetComponentsInChildren<ActivateObjectTrigger>());
         Assert.True(run.Runner.RunUntil(() => run.Player.transform.position.X > 20f, 600));
         run.Runner.RunFrames(2);
+        Assert.False(ghost.IsFalling || ghost.GetComponentInChildren<ActivateObjectTrigger>()!.IsCounting, "the pug ran through B's platform in A");
         Assert.True(platform.IsFalling, "the zone at x 20 dropped the platform at x 60 at once");
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
         run.Runner.RunSeconds(1.5);
         Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(1);
-        (platform, Vector3 back) = Live(run);
+        (platform, Vector3 back) = Live(100);
         Assert.Equal((start, false), (back, platform.IsFalling));
         Assert.True(run.Runner.RunUntil(() => platform.IsFalling, 600), "the copy's zone drops the copy");
     }
 
     private static Texture2D Picture(string artPath) => Texture2D.Load(new TileArt("lab").FileOf(WorldDimension.A, artPath));
 
-    private static (FallingPlatform Platform, Vector3 Position) Live(LevelRun run)
+    private static (FallingPlatform Platform, Vector3 Position) Live(int? mapId = null)
     {
-        GameObject live = Assert.Single(GameObject.FindGameObjectsWithTag(FallingPlatformCopies.FallingTag));
-        return (live.GetComponent<FallingPlatform>()!, live.transform.position);
+        GameObject[] live = GameObject.FindGameObjectsWithTag(FallingPlatformCopies.FallingTag);
+        GameObject one = mapId is { } id ? Assert.Single(live, p => p.GetComponent<FallingPlatform>()!.MapId == id) : Assert.Single(live);
+        return (one.GetComponent<FallingPlatform>()!, one.transform.position);
     }
 }
