@@ -299,9 +299,9 @@ def write_or_check(files, what, tool, args):
     if "--check" in args:
         stale = [path for path, made in files.items() if not _same(path, made)]
         if stale:
-            print(f"The {what} not current; rerun {tool}. Differs: " + ", ".join(stale))
+            print(f"{what} not current; rerun {tool}. Differs: " + ", ".join(stale))
             sys.exit(1)
-        print(f"The {what} current.")
+        print(f"{what} current.")
         return
     for path, made in files.items():
         os.makedirs(os.path.dirname(path), exist_ok=True)

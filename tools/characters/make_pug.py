@@ -1,14 +1,18 @@
 """Draws the pug's cut-out parts (GoodPug and BadPug palettes) and writes its character file.
 
-Run from the repository root: python3 tools/characters/make_pug.py
+Run from the repository root: python3 tools/characters/make_pug.py [--check]
 Output: content/characters/pug/{good,bad}/*.png and content/characters/pug/pug.json.
+--check draws into a scratch folder and exits 1 if any committed file differs, for CI.
 Parts are drawn from simple shapes (distance fields, 3x3 supersampled) in world units; each
 part's joint is its origin, so the file can place every image on its bone.
 """
+import filecmp
 import json
 import math
 import os
+import shutil
 import sys
+import tempfile
 
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "art"))
 from png import write_png  # noqa: E402
@@ -340,10 +344,114 @@ def clips():
         },
         "slots": {"eye_near": {"attachment": [[0, "eye"]]}, "eye_far": {"attachment": [[0, "eye"]]}},
     }
-    return {"Pug_Idle": idle, "Pug_Running": run, "Pug_Jump": jump, "Pug_Falling": fall}
+    clips = {"Pug_Idle": idle, "Pug_Running": run, "Pug_Jump": jump, "Pug_Falling": fall}
+    clips.update(menu_clips())
+    return clips
 
 
-def main():
+def keys(*pairs, curve="smooth"):
+    """Keys from (time, values...) tuples, smooth between them."""
+    out = [[t, *v, curve] for t, *v in pairs]
+    out[-1] = out[-1][:-1]
+    return out
+
+
+def eyes(attachment_keys):
+    return {"eye_near": {"attachment": attachment_keys}, "eye_far": {"attachment": attachment_keys}}
+
+
+def menu_clips():
+    """The menus' pug (good skin): idle loops, the random fidgets, falling asleep and the greeting."""
+    idle_loop = {
+        "duration": 2.0,
+        "bones": {
+            "body": {"scale": keys((0, 1, 1), (1.0, 1.015, 1.035), (2.0, 1, 1))},
+            "head": {"rotate": keys((0, 0), (1.0, 2.5), (2.0, 0)), "translate": keys((0, 0, 0), (1.0, 0, 0.01), (2.0, 0, 0))},
+            "tail": {"rotate": keys((0, 0), (0.25, 16), (0.5, 0), (0.75, 16), (1.0, 0), (1.25, 16), (1.5, 0), (1.75, 16), (2.0, 0))},
+            "ear_near": {"rotate": keys((0, 0), (1.1, -6), (2.0, 0))},
+            "ear_far": {"rotate": keys((0, 0), (1.1, -5), (2.0, 0))},
+        },
+        "slots": eyes([[0, "eye"], [1.5, "eye_closed"], [1.6, "eye"]]),
+    }
+    # Played once: the pug hears something, cocks its head, wags and settles back to rest.
+    variety = {
+        "duration": 2.4,
+        "bones": {
+            "head": {"rotate": keys((0, 0), (0.3, 14), (0.9, 14), (1.1, -10), (1.7, -10), (2.1, 0), (2.4, 0))},
+            "ear_near": {"rotate": keys((0, 0), (0.3, 28), (0.9, 24), (1.1, -8), (1.7, -8), (2.1, 0), (2.4, 0))},
+            "ear_far": {"rotate": keys((0, 0), (0.3, 22), (0.9, 20), (1.1, -6), (1.7, -6), (2.1, 0), (2.4, 0))},
+            "tail": {"rotate": keys(*[(round(i * 0.15, 2), 20 if i % 2 else -4) for i in range(16)], (2.4, 0))},
+            "body": {"translate": keys((0, 0, 0), (1.9, 0, 0), (2.05, 0, 0.06), (2.2, 0, 0), (2.4, 0, 0)),
+                     "scale": keys((0, 1, 1), (1.85, 1.06, 0.94), (2.05, 0.97, 1.04), (2.2, 1.04, 0.96), (2.4, 1, 1))},
+        },
+        "slots": eyes([[0, "eye"], [1.3, "eye_closed"], [1.4, "eye"]]),
+    }
+    blink_twice = {
+        "duration": 0.8,
+        "bones": {"head": {"rotate": keys((0, 0), (0.4, 2), (0.8, 0))}},
+        "slots": eyes([[0, "eye"], [0.1, "eye_closed"], [0.2, "eye"], [0.35, "eye_closed"], [0.45, "eye"]]),
+    }
+    surprised = {
+        "duration": 0.6,
+        "bones": {
+            "body": {"rotate": keys((0, 8), (0.15, 9), (0.3, 8), (0.45, 9), (0.6, 8)),
+                     "translate": keys((0, 0, 0.03), (0.15, 0.004, 0.035), (0.3, 0, 0.03), (0.45, -0.004, 0.035), (0.6, 0, 0.03)),
+                     "scale": [[0, 0.96, 1.06]]},
+            "head": {"rotate": keys((0, 10), (0.3, 12), (0.6, 10)), "translate": [[0, -0.01, 0.03]]},
+            "ear_near": {"rotate": keys((0, 42), (0.15, 48), (0.3, 42), (0.45, 48), (0.6, 42))},
+            "ear_far": {"rotate": keys((0, 36), (0.15, 42), (0.3, 36), (0.45, 42), (0.6, 36))},
+            "tail": {"rotate": [[0, -20]]},
+            "leg_front_near": {"rotate": [[0, -12]]},
+            "leg_front_far": {"rotate": [[0, -8]]},
+        },
+        "slots": eyes([[0, "eye"]]),
+    }
+    # Head on one side, one eye shut, the tongue out: the pug at its silliest.
+    derpy = {
+        "duration": 1.2,
+        "bones": {
+            "head": {"rotate": keys((0, -16), (0.3, -20), (0.6, -16), (0.9, -12), (1.2, -16)),
+                     "translate": keys((0, 0, -0.01), (0.6, 0, 0.005), (1.2, 0, -0.01))},
+            "ear_near": {"rotate": keys((0, -20), (0.3, -8), (0.6, -20), (0.9, -8), (1.2, -20))},
+            "ear_far": {"rotate": keys((0, 24), (0.3, 12), (0.6, 24), (0.9, 12), (1.2, 24))},
+            "body": {"rotate": keys((0, -2), (0.6, 1), (1.2, -2))},
+            "tail": {"rotate": keys((0, 0), (0.3, 18), (0.6, 0), (0.9, 18), (1.2, 0))},
+        },
+        "slots": {"eye_near": {"attachment": [[0, "eye"]]}, "eye_far": {"attachment": [[0, "eye_closed"]]}},
+    }
+    sleep = {
+        "duration": 3.0,
+        "bones": {
+            "body": {"translate": [[0, 0, -0.13]], "scale": keys((0, 1, 1), (1.5, 1.02, 1.05), (3.0, 1, 1))},
+            "head": {"rotate": keys((0, -12), (1.5, -9), (3.0, -12)), "translate": [[0, 0.02, -0.08]]},
+            "leg_front_near": {"rotate": [[0, 84]]},
+            "leg_front_far": {"rotate": [[0, 78]]},
+            "leg_back_near": {"rotate": [[0, -80]]},
+            "leg_back_far": {"rotate": [[0, -74]]},
+            "ear_near": {"rotate": [[0, -14]]},
+            "ear_far": {"rotate": [[0, -10]]},
+            "tail": {"rotate": keys((0, -30), (1.5, -26), (3.0, -30))},
+        },
+        "slots": eyes([[0, "eye_closed"]]),
+    }
+    # Played once as a menu opens: the pug drops in, squashes, and looks up.
+    menu_start = {
+        "duration": 1.0,
+        "bones": {
+            "body": {"translate": keys((0, 0, 0.45), (0.22, 0, 0), (0.36, 0, 0.04), (0.5, 0, 0), (1.0, 0, 0)),
+                     "scale": keys((0, 0.94, 1.08), (0.22, 1.16, 0.82), (0.36, 0.96, 1.05), (0.5, 1, 1), (1.0, 1, 1))},
+            "head": {"rotate": keys((0, 0), (0.5, 0), (0.7, 8), (1.0, 0))},
+            "ear_near": {"rotate": keys((0, 40), (0.22, -20), (0.4, 10), (0.6, 0), (1.0, 0))},
+            "ear_far": {"rotate": keys((0, 34), (0.22, -16), (0.4, 8), (0.6, 0), (1.0, 0))},
+            "tail": {"rotate": keys((0, 10), (0.5, 20), (0.65, 0), (0.8, 20), (1.0, 0))},
+        },
+        "slots": eyes([[0, "eye"], [0.22, "eye_closed"], [0.32, "eye"]]),
+    }
+    return {"GoodPug_IdleLoop": idle_loop, "GoodPug_IdleVariety01": variety, "GoodPug_IdleBlink": blink_twice,
+            "GoodPug_Surprised": surprised, "GoodPug_Derpy": derpy, "GoodPug_Sleep": sleep, "GoodPug_MenuStart": menu_start}
+
+
+def write_all():
     images = build()
     data = character(images)
     with open(os.path.join(OUT, "pug.json"), "w") as f:
@@ -352,5 +460,32 @@ def main():
     print("wrote", os.path.join(OUT, "pug.json"))
 
 
+def check():
+    """Draws everything into a scratch folder and compares it byte for byte with the committed files."""
+    global OUT
+    committed = OUT
+    scratch = tempfile.mkdtemp()
+    try:
+        OUT = scratch
+        write_all()
+        stale = []
+        for folder, _, names in os.walk(scratch):
+            for name in names:
+                made = os.path.join(folder, name)
+                path = os.path.join(committed, os.path.relpath(made, scratch))
+                if not os.path.exists(path) or not filecmp.cmp(made, path, shallow=False):
+                    stale.append(path)
+    finally:
+        OUT = committed
+        shutil.rmtree(scratch)
+    if stale:
+        print("The pug is not current; rerun tools/characters/make_pug.py. Differs: " + ", ".join(sorted(stale)))
+        sys.exit(1)
+    print("The pug is current.")
+
+
 if __name__ == "__main__":
-    main()
+    if "--check" in sys.argv[1:]:
+        check()
+    else:
+        write_all()
