@@ -180,7 +180,7 @@ def mouth(mood, opened):
 def build():
     ch = Character("Otis", OUT)
     ch.bone("wheel", "root", 0.0, 0.17)
-    ch.bone("body", "wheel", 0.0, 0.18)
+    ch.bone("body", "root", 0.0, 0.35)
     ch.bone("needle", "body", 0.0, 0.36)
     ch.bone("arm_far", "body", -0.3, 0.44)
     ch.bone("arm_near", "body", 0.3, 0.44)
@@ -221,7 +221,6 @@ def clips():
             # Fidgeting claws: a nervous wringing of the hands.
             "arm_near": {"rotate": wave(2.0, 6, 0.0, base=30, cycles=4)},
             "arm_far": {"rotate": wave(2.0, -6, 0.5, base=-25, cycles=4)},
-            "wheel": {"rotate": wave(2.0, 6)},
         },
         "slots": {"eyes": blink("eyes", "eyes_closed", [1.5])},
     }

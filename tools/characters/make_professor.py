@@ -316,7 +316,7 @@ def clips():
         },
         "slots": {"eyes": eyes_blink([0.9]), "mouth": {"attachment": [[0, "mouth"], [0.5, "mouth_open"], [1.2, "mouth"]]}},
     }
-    return {"Appear Professor": appear, "Neutral Professor": neutral, "Happy Professor": happy,
+    return {"Neutral Professor": neutral, "Appear Professor": appear, "Happy Professor": happy,
             "Surprised Professor": surprised, "Angry Professor": angry, "Talk Professor": talking}
 
 

@@ -272,7 +272,6 @@ def build():
     ch.part("Default", "ear_near", "ear_near", ear(True), "ear_near")
     ch.part("Default", "crown", "crown", crown(), "crown")
     ch.part("Default", "monocle", "monocle", monocle(False), "monocle")
-    ch.part("Defeated", "monocle", "monocle", monocle(True), "face/defeated_monocle")
     for mood in MOODS:
         low = mood.lower()
         if mood == "Talk":
@@ -283,6 +282,7 @@ def build():
         ch.part(mood, "eyes", "eyes_closed", eyes_closed(mood), f"face/{low}_eyes_closed")
         ch.part(mood, "mouth", "mouth", mouth(mood, False), f"face/{low}_mouth")
         ch.part(mood, "mouth", "mouth_open", mouth(mood, True), f"face/{low}_mouth_open")
+    ch.part("Defeated", "monocle", "monocle", monocle(True), "face/defeated_monocle")
     for slot, att in (("eyes", "eyes"), ("eyes", "eyes_closed"), ("mouth", "mouth"), ("mouth", "mouth_open")):
         ch.same_as("Default", slot, att, "Idle")
     ch.clips = clips()
