@@ -29,6 +29,7 @@ played() {
 
 shot languages languages.png
 shot powerups powerups.png
+shot characters characters.png
 # The script skips the idents, presses start, then Play, and moves to the third level.
 played classic-menus classic-menus-title.png tools/screens/inputs/classic-menus.json 230
 played classic-menus classic-menus-levels.png tools/screens/inputs/classic-menus.json 420
