@@ -6,7 +6,9 @@ Output: content/characters/pug/{good,bad}/*.png and content/characters/pug/pug.j
 Parts are drawn from simple shapes (distance fields, 3x3 supersampled) in world units; each
 part's joint is its origin, so the file can place every image on its bone.
 """
+import contextlib
 import filecmp
+import io
 import json
 import math
 import os
@@ -467,7 +469,8 @@ def check():
     scratch = tempfile.mkdtemp()
     try:
         OUT = scratch
-        write_all()
+        with contextlib.redirect_stdout(io.StringIO()):  # the scratch files' names are noise
+            write_all()
         stale = []
         for folder, _, names in os.walk(scratch):
             for name in names:
