@@ -2,7 +2,10 @@ using Pugshift.Engine.Core;
 
 namespace Pugshift.Scenes;
 
-/// <summary>Shows one of its pages at a time, turning to the next every <see cref="Seconds"/> of scene time.</summary>
+/// <summary>
+/// Shows one of its pages at a time, turning to the next every <see cref="Seconds"/> of scene time,
+/// and logs each turn with the page's name (so a headless run tells which pages it went through).
+/// </summary>
 internal sealed class GalleryPages : Behaviour
 {
     public List<GameObject> Pages = [];
@@ -25,6 +28,7 @@ internal sealed class GalleryPages : Behaviour
         }
 
         _shown = page;
+        Log.Info($"Characters gallery: page {page + 1}/{Pages.Count}, {Pages[page].name}.");
         for (int i = 0; i < Pages.Count; i++)
         {
             Pages[i].SetActive(i == page);
