@@ -36,12 +36,19 @@ def leg():
     return k
 
 
-def arm():
-    k = Canvas(0.6, 0.9)
-    k.shape(lambda: k.ellipse(0.06, -0.66, 0.085, 0.085), SKIN, highlight=(0.03, -0.62, 0.03, 0.025))
-    k.stroke([(0, 0), (0.02, -0.3), (0.04, -0.54)], COAT, 0.17)
-    k.line([(-0.06, -0.5), (0.11, -0.52)], INK, 0.014)
-    k.line([(0.0, -0.1), (0.02, -0.3)], dark(COAT, 0.3), 0.012)
+def upper_arm():
+    k = Canvas(0.4, 0.6)
+    k.stroke([(0, 0), (0.01, -0.15), (0.02, -0.3)], COAT, 0.17)
+    k.line([(0.0, -0.08), (0.015, -0.24)], dark(COAT, 0.3), 0.012)
+    return k
+
+
+def forearm():
+    """Elbow to hand: the sleeve's cuff and the hand, jointed at the elbow."""
+    k = Canvas(0.4, 0.6)
+    k.shape(lambda: k.ellipse(0.035, -0.36, 0.085, 0.085), SKIN, highlight=(0.005, -0.32, 0.03, 0.025))
+    k.stroke([(0, 0), (0.02, -0.25)], COAT, 0.165)
+    k.line([(-0.065, -0.22), (0.1, -0.235)], INK, 0.014)
     return k
 
 
@@ -209,19 +216,26 @@ def build():
     ch.bone("body", "hips", 0.0, 0.0)
     ch.bone("arm_far", "body", -0.28, 0.7)
     ch.bone("arm_near", "body", 0.27, 0.7)
+    ch.bone("forearm_far", "arm_far", 0.02, -0.3)
+    ch.bone("forearm_near", "arm_near", 0.02, -0.3)
     ch.bone("head", "body", 0.03, 0.84, scale=1.2)
     ch.bone("hair", "head", 0.0, 0.56)
-    for name, bone, att, colour in (("arm_far", "arm_far", "arm", "#c8c8d0"), ("leg_far", "leg_far", "leg", "#d0d0d8"),
+    far = "#c8c8d0"
+    # Each forearm sits under its upper arm, so the sleeve's elbow overlaps it like cloth.
+    for name, bone, att, colour in (("forearm_far", "forearm_far", "forearm", far), ("arm_far", "arm_far", "arm", far),
+                                    ("leg_far", "leg_far", "leg", "#d0d0d8"),
                                     ("leg_near", "leg_near", "leg", None), ("hair", "hair", "hair", None),
                                     ("head", "head", "head", None), ("mouth", "head", "mouth", None),
                                     ("moustache", "head", "moustache", None), ("eyes", "head", "eyes", None),
                                     ("brows", "head", "brows", None), ("goggles", "head", "goggles", None),
-                                    ("body", "body", "coat", None), ("arm_near", "arm_near", "arm", None)):
+                                    ("body", "body", "coat", None), ("forearm_near", "forearm_near", "forearm", None),
+                                    ("arm_near", "arm_near", "arm", None)):
         ch.slot(name, bone, att, colour)
     for slot in ("leg_far", "leg_near"):
         ch.part("Default", slot, "leg", leg(), "leg")
-    for slot in ("arm_far", "arm_near"):
-        ch.part("Default", slot, "arm", arm(), "arm")
+    for side in ("far", "near"):
+        ch.part("Default", f"arm_{side}", "arm", upper_arm(), "arm")
+        ch.part("Default", f"forearm_{side}", "forearm", forearm(), "forearm")
     ch.part("Default", "body", "coat", coat(), "coat")
     ch.part("Default", "head", "head", head(), "head")
     ch.part("Default", "hair", "hair", hair(), "hair")
@@ -252,6 +266,8 @@ def clips():
             "hair": {"rotate": wave(2.4, 3, 0.5), "scale": wave2(2.4, 0.02, 0.03, 0.1, base=(1, 1))},
             "arm_far": {"rotate": wave(2.4, 2.5, 0.1)},
             "arm_near": {"rotate": wave(2.4, -2.5, 0.1)},
+            "forearm_near": {"rotate": wave(2.4, 4, 0.2, base=8)},
+            "forearm_far": {"rotate": wave(2.4, -3, 0.2, base=-6)},
         },
         "slots": {"eyes": eyes_blink([1.7]), "mouth": {"attachment": [[0, "mouth"]]}},
     }
@@ -261,8 +277,11 @@ def clips():
             "body": {"scale": wave2(1.6, 0.008, 0.015, base=(1, 1), cycles=2)},
             "head": {"rotate": wave(1.6, 3, 0.0, cycles=2), "translate": wave2(1.6, 0.0, 0.01, cycles=4)},
             "hair": {"rotate": wave(1.6, 4, 0.3, cycles=2)},
-            "arm_near": {"rotate": [[0, 0, "smooth"], [0.4, 70, "smooth"], [0.8, 55, "smooth"], [1.2, 75, "smooth"], [1.6, 0]]},
+            "arm_near": {"rotate": [[0, 5, "smooth"], [0.35, 40, "smooth"], [0.8, 30, "smooth"], [1.2, 42, "smooth"], [1.6, 5]]},
+            "forearm_near": {"rotate": [[0, 10, "smooth"], [0.35, 85, "smooth"], [0.6, 65, "smooth"], [0.9, 90, "smooth"],
+                                        [1.2, 70, "smooth"], [1.6, 10]]},
             "arm_far": {"rotate": wave(1.6, 3)},
+            "forearm_far": {"rotate": wave(1.6, -4, base=-8)},
         },
         "slots": {"eyes": eyes_blink([1.1]),
                   "mouth": talk("mouth", "mouth_open", 1.6, [(1, 0.12), (0, 0.1), (1, 0.16), (0, 0.08), (1, 0.1), (0, 0.14),
@@ -275,8 +294,10 @@ def clips():
             "body": {"scale": [[0, 1.03, 0.97, "smooth"], [0.25, 0.98, 1.03, "smooth"], [0.5, 1.03, 0.97, "smooth"], [0.75, 0.98, 1.03, "smooth"], [1.0, 1.03, 0.97]]},
             "head": {"rotate": wave(1.0, 5, 0.0)},
             "hair": {"rotate": wave(1.0, 6, 0.2, cycles=2)},
-            "arm_near": {"rotate": wave(1.0, 15, 0.0, base=140, cycles=2)},
-            "arm_far": {"rotate": wave(1.0, -15, 0.0, base=-140, cycles=2)},
+            "arm_near": {"rotate": wave(1.0, 12, 0.0, base=135, cycles=2)},
+            "arm_far": {"rotate": wave(1.0, -12, 0.0, base=-135, cycles=2)},
+            "forearm_near": {"rotate": wave(1.0, 25, 0.25, base=15, cycles=2)},
+            "forearm_far": {"rotate": wave(1.0, -25, 0.25, base=-15, cycles=2)},
         },
         "slots": {"eyes": eyes_blink([0.62]), "mouth": {"attachment": [[0, "mouth_open"]]}},
     }
@@ -286,8 +307,10 @@ def clips():
             "body": {"rotate": wave(0.8, 1.2, 0.0, base=5, cycles=4)},
             "head": {"rotate": wave(0.8, 1.5, 0.0, base=6, cycles=4), "translate": [[0, -0.01, 0.03]]},
             "hair": {"scale": wave2(0.8, 0.02, 0.03, 0.0, base=(1.08, 1.16), cycles=4)},
-            "arm_near": {"rotate": wave(0.8, 4, 0.0, base=150, cycles=2)},
-            "arm_far": {"rotate": wave(0.8, -4, 0.0, base=-150, cycles=2)},
+            "arm_near": {"rotate": wave(0.8, 4, 0.0, base=145, cycles=2)},
+            "arm_far": {"rotate": wave(0.8, -4, 0.0, base=-145, cycles=2)},
+            "forearm_near": {"rotate": wave(0.8, 5, 0.0, base=40, cycles=4)},
+            "forearm_far": {"rotate": wave(0.8, -5, 0.0, base=-40, cycles=4)},
         },
         "slots": {"mouth": {"attachment": [[0, "mouth_open"]]}},
     }
@@ -297,8 +320,10 @@ def clips():
             "body": {"rotate": [[0, -6]], "translate": wave2(0.6, 0.01, 0.0, cycles=3)},
             "head": {"rotate": wave(0.6, 3, 0.0, base=-8, cycles=3), "translate": [[0, 0.03, -0.01]]},
             "hair": {"rotate": wave(0.6, 5, 0.25, cycles=3), "scale": [[0, 1.06, 1.06]]},
-            "arm_near": {"rotate": wave(0.6, 18, 0.0, base=110, cycles=2)},
-            "arm_far": {"rotate": wave(0.6, -18, 0.5, base=-110, cycles=2)},
+            "arm_near": {"rotate": wave(0.6, 10, 0.0, base=60, cycles=2)},
+            "forearm_near": {"rotate": wave(0.6, 25, 0.0, base=80, cycles=3)},
+            "arm_far": {"rotate": wave(0.6, -10, 0.5, base=-40, cycles=2)},
+            "forearm_far": {"rotate": wave(0.6, -20, 0.5, base=-70, cycles=3)},
         },
         "slots": {"eyes": {"attachment": [[0, "eyes"]]},
                   "mouth": talk("mouth", "mouth_open", 0.6, [(1, 0.15), (0, 0.15), (1, 0.15), (0, 0.15)])},
@@ -310,8 +335,9 @@ def clips():
                                [0.52, 1.0, 1.0]],
                      "translate": [[0, 0, -0.4, "smooth"], [0.22, 0, 0.05, "smooth"], [0.38, 0, 0]]},
             "hair": {"scale": [[0, 1, 1], [0.22, 1.2, 0.8, "smooth"], [0.4, 0.95, 1.12, "smooth"], [0.6, 1, 1]]},
-            "arm_near": {"rotate": [[0, 0], [0.35, 0, "smooth"], [0.6, 150, "smooth"], [0.8, 120, "smooth"], [1.0, 150, "smooth"],
-                                    [1.2, 120, "smooth"], [1.4, 0]]},
+            "arm_near": {"rotate": [[0, 0], [0.35, 0, "smooth"], [0.6, 130, "smooth"], [1.2, 130, "smooth"], [1.4, 0]]},
+            "forearm_near": {"rotate": [[0, 0], [0.45, 0, "smooth"], [0.6, 30, "smooth"], [0.75, -15, "smooth"], [0.9, 30, "smooth"],
+                                        [1.05, -15, "smooth"], [1.2, 20, "smooth"], [1.4, 0]]},
             "head": {"rotate": [[0, 0], [0.5, 0, "smooth"], [0.8, 6, "smooth"], [1.4, 0]]},
         },
         "slots": {"eyes": eyes_blink([0.9]), "mouth": {"attachment": [[0, "mouth"], [0.5, "mouth_open"], [1.2, "mouth"]]}},

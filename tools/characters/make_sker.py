@@ -76,14 +76,21 @@ def leg():
     return k
 
 
-def arm():
-    k = Canvas(0.6, 0.9)
-    k.stroke([(0, 0), (0.02, -0.25), (0.03, -0.46)], TUNIC, 0.15)
-    k.shape(lambda: k.blob([(-0.07, -0.44), (0.0, -0.4), (0.12, -0.44), (0.1, -0.52), (-0.04, -0.52)], tension=0.4),
+def upper_arm():
+    k = Canvas(0.4, 0.5)
+    k.stroke([(0, 0), (0.01, -0.12), (0.015, -0.24)], TUNIC, 0.15)
+    return k
+
+
+def forearm():
+    """Elbow to paw, with the lace cuff; jointed at the elbow, under the upper arm."""
+    k = Canvas(0.4, 0.6)
+    k.stroke([(0, 0), (0.015, -0.2)], TUNIC, 0.145)
+    k.shape(lambda: k.blob([(-0.085, -0.18), (-0.01, -0.15), (0.1, -0.18), (0.085, -0.26), (-0.055, -0.26)], tension=0.4),
             "#ffffff", rim=0.02, width=0.016)
-    k.shape(lambda: k.ellipse(0.03, -0.58, 0.075, 0.07), FUR, rim=0.02, highlight=(0.0, -0.55, 0.025, 0.02))
+    k.shape(lambda: k.ellipse(0.015, -0.32, 0.075, 0.07), FUR, rim=0.02, highlight=(-0.015, -0.29, 0.025, 0.02))
     for dx in (-0.025, 0.02, 0.06):
-        k.line([(0.03 + dx, -0.62), (0.03 + dx, -0.64)], INK, 0.01)
+        k.line([(0.015 + dx, -0.36), (0.015 + dx, -0.38)], INK, 0.01)
     return k
 
 
@@ -248,24 +255,29 @@ def build():
     ch.bone("cape", "body", 0.0, 0.8)
     ch.bone("arm_far", "body", -0.25, 0.7)
     ch.bone("arm_near", "body", 0.25, 0.7)
+    ch.bone("forearm_far", "arm_far", 0.015, -0.24)
+    ch.bone("forearm_near", "arm_near", 0.015, -0.24)
     ch.bone("head", "body", 0.02, 0.76, scale=1.25)
     ch.bone("ear_far", "head", -0.19, 0.5)
     ch.bone("ear_near", "head", 0.25, 0.5)
     ch.bone("crown", "head", 0.04, 0.57)
     for name, bone, att, colour in (("cape", "cape", "cape", None), ("tail", "tail", "tail", None),
+                                    ("forearm_far", "forearm_far", "forearm", "#c4c4cc"),
                                     ("arm_far", "arm_far", "arm", "#c4c4cc"), ("leg_far", "leg_far", "leg", "#c8c8d0"),
                                     ("leg_near", "leg_near", "leg", None), ("body", "body", "body", None),
                                     ("ear_far", "ear_far", "ear_far", None), ("ear_near", "ear_near", "ear_near", None),
                                     ("crown", "crown", "crown", None), ("head", "head", "head", None),
                                     ("eyes", "head", "eyes", None), ("mouth", "head", "mouth", None),
-                                    ("monocle", "head", "monocle", None), ("arm_near", "arm_near", "arm", None)):
+                                    ("monocle", "head", "monocle", None), ("forearm_near", "forearm_near", "forearm", None),
+                                    ("arm_near", "arm_near", "arm", None)):
         ch.slot(name, bone, att, colour)
     ch.part("Default", "cape", "cape", cape(), "cape")
     ch.part("Default", "tail", "tail", tail(), "tail")
     for slot in ("leg_far", "leg_near"):
         ch.part("Default", slot, "leg", leg(), "leg")
-    for slot in ("arm_far", "arm_near"):
-        ch.part("Default", slot, "arm", arm(), "arm")
+    for side in ("far", "near"):
+        ch.part("Default", f"arm_{side}", "arm", upper_arm(), "arm")
+        ch.part("Default", f"forearm_{side}", "forearm", forearm(), "forearm")
     ch.part("Default", "body", "body", body(), "body")
     ch.part("Default", "head", "head", head(), "head")
     ch.part("Default", "ear_far", "ear_far", ear(False), "ear_far")
@@ -299,7 +311,8 @@ def clips():
             "tail": {"rotate": wave(2.4, 9, 0.0)},
             "ear_near": {"rotate": [[0, 0], [1.0, 0], [1.05, -14], [1.15, 0], [1.2, -10], [1.3, 0]]},
             "arm_far": {"rotate": wave(2.4, 2, 0.2)},
-            "arm_near": {"rotate": wave(2.4, -2, 0.2)},
+            "arm_near": {"rotate": wave(2.4, -2, 0.2, base=10)},
+            "forearm_near": {"rotate": wave(2.4, 3, 0.3, base=35)},
         },
         "slots": {"eyes": blink("eyes", "eyes_closed", [1.9]), "mouth": {"attachment": [[0, "mouth"]]}},
     }
@@ -310,7 +323,9 @@ def clips():
             "head": {"rotate": wave(1.6, 3, 0.0, base=4, cycles=2)},
             "cape": {"rotate": wave(1.6, 1.5, 0.1)},
             "tail": {"rotate": wave(1.6, 10, 0.0)},
-            "arm_near": {"rotate": [[0, 0, "smooth"], [0.4, 80, "smooth"], [0.9, 65, "smooth"], [1.2, 85, "smooth"], [1.6, 0]]},
+            "arm_near": {"rotate": [[0, 10, "smooth"], [0.4, 50, "smooth"], [0.9, 40, "smooth"], [1.2, 55, "smooth"], [1.6, 10]]},
+            "forearm_near": {"rotate": [[0, 35, "smooth"], [0.4, 95, "smooth"], [0.65, 75, "smooth"], [0.9, 100, "smooth"],
+                                        [1.2, 80, "smooth"], [1.6, 35]]},
         },
         "slots": {"eyes": blink("eyes", "eyes_closed", [1.25]),
                   "mouth": talk("mouth", "mouth_open", 1.6, [(1, 0.14), (0, 0.1), (1, 0.12), (0, 0.12), (1, 0.18), (0, 0.1),
@@ -323,8 +338,10 @@ def clips():
             "head": {"rotate": wave(0.8, 3, 0.0, base=14, cycles=4)},
             "cape": {"rotate": wave(0.8, 2, 0.0, cycles=2)},
             "tail": {"rotate": wave(0.8, 14, 0.0, cycles=2)},
-            "arm_near": {"rotate": [[0, 30]]},
+            "arm_near": {"rotate": [[0, 20]]},
+            "forearm_near": {"rotate": wave(0.8, 5, 0.0, base=95, cycles=4)},
             "arm_far": {"rotate": wave(0.8, -6, 0.0, base=-30, cycles=4)},
+            "forearm_far": {"rotate": wave(0.8, -8, 0.0, base=-20, cycles=4)},
         },
         "slots": {"mouth": talk("mouth", "mouth_open", 0.8, [(1, 0.1), (0, 0.1)] * 4)},
     }
@@ -336,8 +353,10 @@ def clips():
             "ear_far": {"rotate": [[0, 25]]},
             "ear_near": {"rotate": [[0, -25]]},
             "tail": {"scale": [[0, 1.15, 1.3]], "rotate": wave(0.6, 5, 0.0, base=15, cycles=3)},
-            "arm_near": {"rotate": wave(0.6, 10, 0.0, base=120, cycles=2)},
-            "arm_far": {"rotate": wave(0.6, -10, 0.5, base=-110, cycles=2)},
+            "arm_near": {"rotate": wave(0.6, 10, 0.0, base=110, cycles=2)},
+            "forearm_near": {"rotate": wave(0.6, 12, 0.25, base=30, cycles=3)},
+            "arm_far": {"rotate": wave(0.6, -10, 0.5, base=-100, cycles=2)},
+            "forearm_far": {"rotate": wave(0.6, -12, 0.75, base=-30, cycles=3)},
             "cape": {"rotate": wave(0.6, 2, 0.0, cycles=3)},
         },
         "slots": {"mouth": talk("mouth", "mouth_open", 0.6, [(1, 0.2), (0, 0.1), (1, 0.2), (0, 0.1)])},
