@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Tests.Dimension;
 using static Pugshift.Game.Tests.Levels.HazardLevel;

@@ -1,4 +1,5 @@
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.World.Map;
 

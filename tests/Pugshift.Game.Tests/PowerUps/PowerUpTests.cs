@@ -1,6 +1,7 @@
 using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Hud;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;

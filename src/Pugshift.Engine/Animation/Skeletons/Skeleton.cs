@@ -12,6 +12,7 @@ public sealed class Skeleton
     private readonly Matrix3x2[] _world;
     private readonly Attachment?[] _resolved;
     private readonly string?[] _resolvedName;
+    private readonly bool[] _hidden;
     private Skin? _skin;
 
     public Skeleton(SkeletonData data)
@@ -23,6 +24,7 @@ public sealed class Skeleton
         _world = new Matrix3x2[data.Bones.Count];
         _resolved = new Attachment?[data.Slots.Count];
         _resolvedName = new string?[data.Slots.Count];
+        _hidden = new bool[data.Slots.Count];
         UpdateWorld();
     }
 
@@ -60,11 +62,19 @@ public sealed class Skeleton
         }
     }
 
-    /// <summary>What the slot shows now: its pose's attachment name, in the active skin or else the default one.</summary>
+    /// <summary>
+    /// Hides or shows a slot whatever the clips key for it: a part the game takes away and gives
+    /// back (a missile fired off its rack), which no clip knows about.
+    /// </summary>
+    public void SetSlotVisible(int slot, bool visible) => _hidden[slot] = !visible;
+
+    public bool IsSlotVisible(int slot) => !_hidden[slot];
+
+    /// <summary>What the slot shows now: its pose's attachment name, in the active skin or else the default one; none while hidden.</summary>
     public Attachment? AttachmentOf(int slot)
     {
         string? name = Pose.SlotAttachment[slot];
-        if (name is null)
+        if (name is null || _hidden[slot])
         {
             return null;
         }

@@ -8,8 +8,8 @@ namespace Pugshift.Game.Core.Runtime;
 /// </summary>
 public sealed class HazardContacts
 {
-    /// <summary>The pug entered an obstacle's trigger: the contact that kills.</summary>
-    public event Action? PlayerCollidedWithObstacle;
+    /// <summary>The pug entered an obstacle's trigger: the contact that kills, with what the obstacle was.</summary>
+    public event Action<DeathCause>? PlayerCollidedWithObstacle;
 
     /// <summary>The pug's body met a spike's solid box.</summary>
     public event Action? PlayerCollidedWithSpike;
@@ -19,7 +19,7 @@ public sealed class HazardContacts
 
     public static HazardContacts Of(EngineRuntime world) => world.Services.GetOrAdd(static () => new HazardContacts());
 
-    public void TouchObstacle() => PlayerCollidedWithObstacle?.Invoke();
+    public void TouchObstacle(DeathCause cause = DeathCause.Obstacle) => PlayerCollidedWithObstacle?.Invoke(cause);
 
     public void TouchSpike() => PlayerCollidedWithSpike?.Invoke();
 

@@ -56,11 +56,12 @@ public sealed class PlayerAliveState : Behaviour
         OnPlayerFailed?.Invoke();
     }
 
-    public void PlayerCollideWithSpike()
+    /// <summary>An obstacle's contact: it kills with its own cause unless the pug is immune or guarded.</summary>
+    public void PlayerCollideWithObstacle(DeathCause cause)
     {
         if (!Immune && GetComponent<IObstacleGuard>()?.AbsorbObstacleHit() != true)
         {
-            KillPlayer();
+            Kill(cause);
         }
     }
 
@@ -77,14 +78,14 @@ public sealed class PlayerAliveState : Behaviour
     {
         _dimensions = DimensionState.Of(world);
         _contacts = HazardContacts.Of(world);
-        _contacts.PlayerCollidedWithObstacle += PlayerCollideWithSpike;
+        _contacts.PlayerCollidedWithObstacle += PlayerCollideWithObstacle;
     }
 
     protected override void OnDestroy()
     {
         if (_contacts is not null)
         {
-            _contacts.PlayerCollidedWithObstacle -= PlayerCollideWithSpike;
+            _contacts.PlayerCollidedWithObstacle -= PlayerCollideWithObstacle;
         }
     }
 
