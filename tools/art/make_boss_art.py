@@ -153,13 +153,15 @@ def charge(world, dim):
 
 
 def aim(world, dim):
-    """The aim line shown while the laser charges: dashes along the coming beam, tileable."""
+    """The aim line shown while the laser charges, where the beam will be: thin, even along its
+    length (the game stretches it and blinks it)."""
     c = colours(world, dim)
-    pic = Pic(128, 32)
-    for x in (8, 72):
-        pic.rect((x, 11, x + 44, 21), c["glow"] + (190,), radius=5)
-        pic.rect((x + 4, 14, x + 40, 18), c["core"] + (230,), radius=2)
-    return pic.image()
+    w, h = 64, 32
+    rgbv, a = beam_profile(h, c["glow"], c["core"])
+    v = (np.arange(h) + 0.5 - h / 2) / (h / 2)
+    a = a * np.exp(-(v / 0.5) ** 2)
+    pixels = np.concatenate([np.repeat(rgbv[:, None, :], w, axis=1), np.repeat(a[:, None], w, axis=1)[..., None]], axis=-1)
+    return Image.fromarray(np.round(pixels * 255).astype(np.uint8), "RGBA")
 
 
 def beam_profile(height, glow, core, fade=1.0, edge=(20, 16, 28)):

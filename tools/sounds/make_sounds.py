@@ -124,6 +124,12 @@ def effects(rng: random.Random) -> dict:
     # Its own source, so adding it leaves every sound and track made from the shared one as it was.
     pop_noise = noise(0.12, random.Random(11), 30, 0.6)
     sounds["SFX_Shield_Pop"] = mix(sweep(0.09, 900, 260, triangle, 0.7, 25), [0.6 * s for s in pop_noise])
+    # The boss's, from a source of their own for the same reason.
+    boss = random.Random(23)
+    sounds["SFX_Boss_Missile"] = mix(sweep(0.5, 1400, 300, saw, 0.6, 4), [0.5 * s for s in noise(0.5, boss, 5, 0.35)])
+    sounds["SFX_Boss_Burst"] = mix([0.9 * s for s in noise(0.6, boss, 7, 0.15)], sweep(0.35, 160, 40, triangle, 1.0, 9))
+    sounds["SFX_Boss_Charge"] = [0.5 * s for s in sweep(1.75, 180, 1200, triangle, 2.0, 0.4)]
+    sounds["SFX_Boss_Laser"] = mix(sweep(1.2, 220, 200, soft_square, 1.0, 1.2), [0.3 * s for s in noise(1.2, boss, 1.5, 0.6)])
     return sounds
 
 

@@ -33,6 +33,9 @@ public static class LevelObjectTypes
         [CoinMapClasses.GoldClass] = CoinMapClasses.Gold,
         [CoinMapClasses.PurpleClass] = CoinMapClasses.Purple,
         [PowerUps.PowerUpMapClass.ClassName] = PowerUps.PowerUpMapClass.Class,
+        [Boss.BossMapClasses.BossClass] = Boss.BossMapClasses.Boss,
+        [Boss.BossMapClasses.WaypointClass] = Boss.BossMapClasses.Waypoint,
+        [Boss.BossMapClasses.TriggerClass] = Boss.BossMapClasses.Trigger,
     };
 
     /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>

@@ -28,7 +28,7 @@ public sealed class LevelScenes : ILevelScenes
             {
                 foreach (LevelConfiguration level in dimension.LevelConfigurations)
                 {
-                    scenes.Register(level.SceneName, index++);
+                    scenes.Register(level.SceneName, index++, level.IsBossLevel ? level.GetReference().ToString() : null);
                 }
             }
         }
@@ -36,8 +36,18 @@ public sealed class LevelScenes : ILevelScenes
         return scenes;
     }
 
-    public void Register(string sceneName, int buildIndex) =>
-        SceneManager.Register(sceneName, buildIndex, _ => LevelMapBuilder.Build(Take(sceneName)));
+    /// <param name="bossLevel">The catalogue's name of the level when it is a boss level, whose map should place a boss.</param>
+    public void Register(string sceneName, int buildIndex, string? bossLevel = null) =>
+        SceneManager.Register(sceneName, buildIndex, _ =>
+        {
+            TiledMap map = Take(sceneName);
+            if (bossLevel is not null && !Boss.BossMapClasses.HasBoss(map))
+            {
+                Log.Warning($"{bossLevel} is a boss level, but its map {MapPath(sceneName)} places no {Boss.BossMapClasses.BossClass}; it plays as an ordinary level.");
+            }
+
+            LevelMapBuilder.Build(map);
+        });
 
     public static string MapPath(string sceneName) => $"{Folder}/{sceneName}.tmj";
 
