@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Triggers;
 
@@ -27,6 +28,8 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(float X, int Frame)> _checkpoints = [];
     private readonly List<(string Kind, int Frame)> _powerUps = [];
     private readonly List<RunTrigger> _triggers = [];
+    private readonly List<(string Action, int Frame)> _boss = [];
+    private BossCharacterController? _watchedBoss;
     private readonly List<(string Scene, int Frame)> _scenes = [];
     private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
@@ -67,6 +70,8 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each level event fired (again after a retry), in firing order.</summary>
     public IReadOnlyList<RunTrigger> Triggers => _triggers;
+    /// <summary>What the boss did ("in", "missile", "laser", "animation", "out", "end"), by frame.</summary>
+    public IReadOnlyList<(string Action, int Frame)> Boss => _boss;
 
     /// <summary>The level the followed game manager loaded last (EPISODE/DIMENSION/LEVEL); null before the first load.</summary>
     public string? Level { get; private set; }
@@ -140,6 +145,22 @@ internal sealed class LevelRunRecorder : IDisposable
             Timing.LevelReady();
         }
 
+        // The boss comes with the level's scene, after the game manager's.
+        BossCharacterController? boss = EngineRuntime.Current.Find<BossCharacterController>();
+        if (boss != _watchedBoss)
+        {
+            if (_watchedBoss is not null)
+            {
+                _watchedBoss.Acted -= BossActed;
+            }
+
+            _watchedBoss = boss;
+            if (boss is not null)
+            {
+                boss.Acted += BossActed;
+            }
+        }
+
         if (EngineRuntime.Current.Find<CoinManager>() is { } coins && coins.CurrentLevelConfiguration is not null)
         {
             Coins = coins.CoinsCollected.Count;
@@ -161,7 +182,13 @@ internal sealed class LevelRunRecorder : IDisposable
         SceneManager.sceneLoaded -= SceneLoaded;
         UIView.viewShown -= ViewShown;
         Unwatch();
+        if (_watchedBoss is not null)
+        {
+            _watchedBoss.Acted -= BossActed;
+        }
     }
+
+    private void BossActed(BossAction action, string param) => _boss.Add((action.ToString().ToLowerInvariant(), Time.frameCount));
 
     private void Unwatch()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pugshift.Engine.Assets;
+using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
@@ -11,6 +12,8 @@ using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.World.Boss;
+using Pugshift.Game.World.Map;
 using Pugshift.Services.Local;
 
 namespace Pugshift;
@@ -54,7 +57,7 @@ internal static class LevelVerifier
 
                 verified++;
                 string folder = Path.Combine(root, level.GetReference().ToString().Replace('/', '_'));
-                string? failure = Play(level, solution, folder, frameSeconds);
+                string? failure = BossProblem(level) ?? Play(level, solution, folder, frameSeconds);
                 output.WriteLine(failure is null ? $"OK {level.GetReference()}" : $"FAIL {level.GetReference()} {failure}");
                 allPassed &= failure is null;
             }
@@ -144,6 +147,28 @@ internal static class LevelVerifier
         }
 
         return Outcome(recorder);
+    }
+
+    /// <summary>A boss level's map must place the boss: otherwise it would play, and pass, as an ordinary level.</summary>
+    private static string? BossProblem(LevelConfiguration level)
+    {
+        if (!level.IsBossLevel)
+        {
+            return null;
+        }
+
+        string map = LevelScenes.MapPath(level.SceneName);
+        string? path = ContentRoot.Resolve(map);
+        try
+        {
+            return path is not null && File.Exists(path) && BossMapClasses.HasBoss(TiledMapReader.ReadFile(path))
+                ? null
+                : $"{map} is the map of a boss level but places no {BossMapClasses.BossClass}";
+        }
+        catch (TiledFormatException e)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>

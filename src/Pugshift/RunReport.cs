@@ -97,6 +97,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("boss");
+            foreach ((string action, int frame) in Run.Boss)
+            {
+                json.WriteStartObject();
+                json.WriteString("action", action);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
             json.WriteNumber("retries", Run.Retries);

@@ -22,6 +22,11 @@ pug's height over the surface there (type a PowerUpType name); "purple_at" purpl
 height) deadly zones standing on the surface, `height` tiles tall. A ceiling piece is a block
 hanging over the ground (the small pug's tunnel); coins and markers never stand on one.
 
+"boss" lays out a boss fight (world units): "at" (x, y) where the boss waits, "waypoints" its
+path's corners (x, y), "events" (x, type, param) its path's events, fired as the boss reaches
+x, and optional "minChaseDistance", "scaleOut", "scaleSpeed". The fight's own level events at the
+pug's x are "triggers" like any other level's.
+
 "decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
 each stands on the highest surface at x and belongs to that ground's dimension (NEUTRAL on grey
 ground, where it cross-fades between its A and B pictures).
@@ -125,9 +130,12 @@ LEVELS = {
     },
     # Demands switches in mid-air: gaps from A ground to B ground and back, a B ledge reached
     # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
+    # Then Lord Sker's first fight on the grey: missiles to jump or switch away from, three lasers
+    # that each force a switch (coloured ground before them sets the dimension the beam is in).
     "Lab4": {
+        "width": 820,
         "start": 8,
-        "end": 210,
+        "end": 800,
         "pieces": [
             ground("Floor", 0, 30),
             ground("FloorA", 30, 50, top=21),
@@ -136,7 +144,12 @@ LEVELS = {
             ground("FloorB", 108, 130, top=18),
             ground("Floor", 130, 150),
             platform("FloorA", 157, 163, top=19),
-            ground("FloorB", 170, 220),
+            ground("FloorB", 170, 230),
+            ground("Floor", 230, 400),
+            ground("FloorA", 400, 424),
+            ground("Floor", 424, 476),
+            ground("FloorB", 476, 492),
+            ground("Floor", 492, 820),
         ],
         "decorations": [("lamp", 16), ("flask", 40), ("valve", 70), ("lamp", 118), ("flask", 140), ("valve", 195)],
         # B's own spikes on B ground; a switch gate of B sends the pug back to A on the grey.
@@ -145,7 +158,25 @@ LEVELS = {
         "switch_gates": [(138, "B")],
         "arcs": [57.4, 74.3],
         "purple": [24.2, 51.3, 81],
-        "checkpoints": [134],
+        "checkpoints": [134, 240, 470],
+        "boss": {
+            "at": (110, 14),
+            "minChaseDistance": 7,
+            "scaleOut": True,
+            "scaleSpeed": 1.2,
+            "waypoints": [(110, 14), (126, 6.7), (380, 6.7), (393, 10.5)],
+            "events": [(125, "BOSS_IN", ""), (129, "BOSS_PLAY_ANIMATION", "Taunt"),
+                       (135, "BOSS_SPAWN_MISSILE", "MissileB"), (141, "BOSS_SPAWN_MISSILE", "MissileB"),
+                       (147, "BOSS_SPAWN_MISSILE", "MissileA"), (157, "BOSS_FIRE_LAZOR", "LaserA"),
+                       (207, "BOSS_PLAY_ANIMATION", "Taunt"), (217, "BOSS_FIRE_LAZOR", "LaserA"),
+                       (229, "BOSS_SPAWN_MISSILE", "MissileB"), (254, "BOSS_FIRE_LAZOR", "LaserB"),
+                       (272, "BOSS_SPAWN_MISSILE", "MissileA"), (279, "BOSS_SPAWN_MISSILE", "MissileA"),
+                       (286, "BOSS_SPAWN_MISSILE", "MissileA"), (307, "BOSS_SPAWN_MISSILE", "MissileA"),
+                       (337, "BOSS_PLAY_ANIMATION", "Taunt"), (347, "BOSS_SPAWN_MISSILE", "MissileB"),
+                       (360, "BOSS_PLAY_ANIMATION", "Hurt"), (385, "BOSS_OUT", "")],
+        },
+        # The level's own events, at the pug's x: a missile to switch away from and one to jump.
+        "triggers": [(376, "BOSS_SPAWN_MISSILE", "MissileB"), (388, "BOSS_SPAWN_MISSILE", "MissileA")],
     },
 }
 
@@ -237,6 +268,20 @@ def obstacle_objects(layout, pieces):
         objects.append(thing("Gateway", x * TILE - TILE / 2, (top - 8) * TILE, TILE, 8 * TILE, [("portalType", portal)]))
     for x, dimension in layout.get("switch_gates", []):
         objects.append(thing("SwitchGate", x * TILE, (surface_at(pieces, x) - 2) * TILE, properties=[("dimension", dimension)]))
+    return objects
+
+
+def boss_objects(layout):
+    boss = layout.get("boss")
+    if not boss:
+        return []
+    x, y = boss["at"]
+    properties = [(key, str(boss[key]).lower() if isinstance(boss[key], bool) else str(boss[key]))
+                  for key in ("minChaseDistance", "scaleOut", "scaleSpeed") if key in boss]
+    objects = [dict(thing("Boss", x * 64.0, pixel_y(y), properties=properties), name="Lord Sker")]
+    objects += [thing("BossWaypoint", wx * 64.0, pixel_y(wy)) for wx, wy in boss["waypoints"]]
+    objects += [thing("BossTrigger", ex * 64.0, pixel_y(y), properties=[("type", kind)] + ([("param", param)] if param else []))
+                for ex, kind, param in boss.get("events", [])]
     return objects
 
 
@@ -343,6 +388,7 @@ def build(layout):
         ("Obstacles", obstacle_objects(layout, pieces)),
         ("Platforms", falling_objects(pieces)),
         ("Moving", motion_hazard_objects(layout)),
+        ("Boss", boss_objects(layout)),
         ("Triggers", trigger_objects(layout, pieces))) if objects]
     next_id = 1
     for _, objects in groups:

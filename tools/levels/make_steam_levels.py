@@ -53,11 +53,13 @@ LEVELS = {
     # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
     # falling over a pit; a switch on grey before a high B ledge, a second switch window, a 9-tile
     # pit with a mid-air switch and a last jump up onto the grey finish.
+    # Then Lord Sker's second fight, over the works' grey floor: three lasers, each forcing a
+    # switch, the first two with coloured ground under the beam's end.
     "Steam2": {
         "world": "steam",
-        "width": 330,
+        "width": 870,
         "start": 8,
-        "end": 328,
+        "end": 850,
         "pieces": [
             ground("Floor", 0, 24),
             ground("FloorB", 30, 52, top=18),
@@ -73,7 +75,11 @@ LEVELS = {
             ground("FloorB", 208, 228, top=15),
             ground("FloorA", 224, 250, top=16),
             ground("FloorB", 259, 290, top=16),
-            ground("Floor", 296, 330, top=17),
+            ground("Floor", 296, 420, top=17),
+            ground("FloorA", 420, 440, top=17),
+            ground("Floor", 440, 520, top=17),
+            ground("FloorB", 520, 536, top=17),
+            ground("Floor", 536, 870, top=17),
         ],
         "decorations": [("cog", 12), ("chimney", 64), ("gauge", 110), ("cog", 194), ("chimney", 240), ("gauge", 310)],
         # A gateway takes the pug to B on the second breather; the finish is guarded by spike
@@ -89,7 +95,23 @@ LEVELS = {
         "hazards": [(320, 324, 2)],
         "arcs": [11, 59, 65, 71, 83, 89, 100.7, 144, 151.4],
         "purple": [35, 77, 124.7],
-        "checkpoints": [100, 188],
+        "checkpoints": [100, 188, 340, 500],
+        "boss": {
+            "at": (160, 16),
+            "minChaseDistance": 7,
+            "scaleOut": True,
+            "scaleSpeed": 1.2,
+            "waypoints": [(160, 16), (176, 8.2), (400, 8.2), (414, 12.5)],
+            "events": [(175, "BOSS_IN", ""), (180, "BOSS_PLAY_ANIMATION", "Taunt"),
+                       (191, "BOSS_SPAWN_MISSILE", "MissileA"), (197, "BOSS_SPAWN_MISSILE", "MissileB"),
+                       (207, "BOSS_FIRE_LAZOR", "LaserB"), (273, "BOSS_FIRE_LAZOR", "LaserB"),
+                       (292, "BOSS_SPAWN_MISSILE", "MissileA"), (307, "BOSS_SPAWN_MISSILE", "MissileA"),
+                       (327, "BOSS_FIRE_LAZOR", "LaserB"), (347, "BOSS_SPAWN_MISSILE", "MissileA"),
+                       (367, "BOSS_SPAWN_MISSILE", "MissileB"), (382, "BOSS_PLAY_ANIMATION", "Taunt"),
+                       (408, "BOSS_OUT", "")],
+        },
+        # The level's own event, at the pug's x: a missile to jump under the first beam.
+        "triggers": [(450, "BOSS_SPAWN_MISSILE", "MissileA")],
     },
 }
 

@@ -55,14 +55,14 @@ public class DimensionLookTests
 
     [Theory]
     [InlineData("lab-3", "Lab3.solution.json", 4)]
-    [InlineData("lab-4", "Lab4.solution.json", 5)]
+    [InlineData("lab-4", "Lab4.solution.json", 10)]
     public void TheSwitchingLevelsAreCompletedWithTheirSolutionsAndEverySwitchIsCounted(string level, string solution, int switches)
     {
         using var run = new SwitchRun(level, solution);
         var dimensions = new HashSet<WorldDimension>();
         run.State.DimensionChanged += d => dimensions.Add(d);
 
-        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 3000), $"stopped in {run.Game.State} at x {run.Player.transform.position.X}");
+        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 6000), $"stopped in {run.Game.State} at x {run.Player.transform.position.X}");
         Assert.Equal(switches, run.Profile.TotalSwitches);
         Assert.Equal([WorldDimension.A, WorldDimension.B], dimensions.Order());
     }

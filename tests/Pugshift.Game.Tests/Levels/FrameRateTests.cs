@@ -37,7 +37,7 @@ public class FrameRateTests
             }
         };
 
-        run.Runner.RunUntil(() => run.Game.State is GameManager.GameState.GameCompleted or GameManager.GameState.GameFailed, 60 * fps);
+        run.Runner.RunUntil(() => run.Game.State is GameManager.GameState.GameCompleted or GameManager.GameState.GameFailed, 120 * fps);
         return new Outcome(run.Game.State, deathXs, run.Player.transform.position.X);
     }
 
