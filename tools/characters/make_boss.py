@@ -44,9 +44,12 @@ MOUNT_X = (-0.78, -0.06, 0.66)
 LAUNCH = (-1.0, -1.0)  # ship coordinates; missiles leave from under the rack's front
 TIP = (-2.42, -0.55)
 
-SKER = {"fur": "#9aa0ac", "fur_dark": "#6c7280", "fur_light": "#c9ced8", "line": "#262a36",
-        "eye": "#ffd23c", "pupil": "#1a1a22", "nose": "#e0707e", "cape": "#4a2a6a", "cape_light": "#7a4aa8",
-        "gold": "#f0c040", "scar": "#e8e4ee", "inner_ear": "#d88a96"}
+# Lord Sker as the story draws him (tools/characters/make_sker.py): grey tabby fur, green-gold
+# eyes, a crown and monocle, the claw-marked grey-white cape over a purple tunic, a lace ruff.
+SKER = {"fur": "#9aa0ab", "fur_dark": "#5f6574", "fur_light": "#e6e8ec", "line": "#262a36",
+        "eye": "#c6dc3c", "pupil": "#1a1a22", "nose": "#e88a9a", "cape": "#d9dce0", "cape_mark": "#6a6e7a",
+        "lining": "#7a2e4e", "tunic": "#4b3a6b", "gold": "#e3b23c", "gem": "#c0304a", "scar": "#e8e4ee",
+        "inner_ear": "#d88a96", "ruff": "#ffffff"}
 
 
 def rgba(colour, alpha=255):
@@ -289,17 +292,24 @@ def dome_glass(world):
 def sker_body():
     s = SKER
     k = Canvas(-0.45, 0.2, 0.85, 0.95)
-    k.poly([(-0.35, 0.3), (-0.2, 0.78), (0.6, 0.78), (0.75, 0.3)], s["cape"], s["line"])
-    k.poly([(0.0, 0.78), (0.2, 0.45), (0.4, 0.78)], s["fur_light"], s["line"], 0.016)
-    k.line([(-0.2, 0.78), (0.6, 0.78)], s["cape_light"], 0.06)
-    k.ellipse(0.2, 0.72, 0.07, 0.07, s["gold"], s["line"], 0.016)
+    # The cape over both shoulders, its wine lining showing at the front, then the tunic.
+    k.poly([(-0.4, 0.3), (-0.22, 0.8), (0.62, 0.8), (0.8, 0.3)], s["cape"], s["line"])
+    for i in (-1, 0, 1):
+        k.line([(0.58 + i * 0.06, 0.68), (0.66 + i * 0.06, 0.44)], s["cape_mark"], 0.03)
+    k.poly([(-0.12, 0.3), (0.0, 0.76), (0.4, 0.76), (0.52, 0.3)], s["lining"], s["line"], 0.016)
+    k.poly([(-0.02, 0.3), (0.06, 0.7), (0.34, 0.7), (0.42, 0.3)], s["tunic"], s["line"], 0.016)
+    # The lace ruff under the chin, fastened by a gold brooch with a red stone.
+    k.ellipse(0.1, 0.76, 0.13, 0.07, s["ruff"], s["line"], 0.014)
+    k.ellipse(0.3, 0.76, 0.13, 0.07, s["ruff"], s["line"], 0.014)
+    k.ellipse(0.2, 0.7, 0.065, 0.065, s["gold"], s["line"], 0.016)
+    k.ellipse(0.2, 0.7, 0.03, 0.03, s["gem"])
     return k
 
 
 def sker_head():
     s = SKER
     cx, cy = 0.2, 0.86
-    k = Canvas(-0.3, 0.45, 0.7, 1.42)
+    k = Canvas(-0.3, 0.45, 0.7, 1.5)
     # Ears (the left one notched), then the head.
     k.poly([(cx - 0.34, cy + 0.08), (cx - 0.3, cy + 0.5), (cx - 0.05, cy + 0.27)], s["fur"], s["line"])
     k.poly([(cx - 0.28, cy + 0.15), (cx - 0.26, cy + 0.38), (cx - 0.11, cy + 0.25)], s["inner_ear"])
@@ -327,6 +337,11 @@ def sker_head():
     for side in (-1, 1):
         for dy in (0.0, -0.05):
             k.line([(cx + side * 0.2, cy - 0.1 + dy), (cx + side * 0.45, cy - 0.06 + dy * 1.8)], s["line"], 0.01)
+    # The crown, tipped back between the ears.
+    k.poly([(cx - 0.15, cy + 0.26), (cx - 0.17, cy + 0.46), (cx - 0.08, cy + 0.36), (cx, cy + 0.5),
+            (cx + 0.08, cy + 0.36), (cx + 0.17, cy + 0.46), (cx + 0.15, cy + 0.26)], s["gold"], s["line"], 0.016)
+    for gx in (-0.08, 0.0, 0.08):
+        k.ellipse(cx + gx, cy + 0.31, 0.022, 0.022, s["gem"])
     # A monocle on a gold chain.
     k.ellipse(cx - 0.14, cy + 0.025, 0.1, 0.1, None, s["gold"], 0.022)
     k.line([(cx - 0.2, cy - 0.06), (cx - 0.26, cy - 0.3)], s["gold"], 0.012)
@@ -338,7 +353,7 @@ def sker_arm():
     bx, by = BONES["sker_arm"]
     k = Canvas(bx - 0.62, by - 0.16, bx + 0.12, by + 0.16)
     k.line([(bx, by), (bx - 0.45, by - 0.02)], s["line"], 0.15)
-    k.line([(bx, by), (bx - 0.45, by - 0.02)], s["cape"], 0.11)
+    k.line([(bx, by), (bx - 0.45, by - 0.02)], s["tunic"], 0.11)
     k.ellipse(bx - 0.5, by - 0.02, 0.1, 0.09, s["fur"], s["line"])
     for dy in (-0.04, 0.0, 0.04):
         k.line([(bx - 0.58, by + dy - 0.02), (bx - 0.55, by + dy - 0.02)], s["line"], 0.01)
