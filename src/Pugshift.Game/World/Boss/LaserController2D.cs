@@ -133,13 +133,9 @@ public class LaserController2D : Behaviour
         // Round the emitter by the golden angle: evenly spread, and the same on every run.
         float angle = _sparks++ * 2.39996f;
         var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (SparkRadius * OverallSize);
-        if (PoolingManager.Get(world, HitEffect, transform.position + offset, Quaternion.Identity) is { } spark)
+        if (PoolingManager.Get(world, HitEffect, transform.position + offset, Quaternion.Identity)?.GetComponent<PooledEffect>() is { } spark)
         {
-            spark.transform.SetParent(transform, worldPositionStays: true);
-            if (spark.GetComponent<PooledEffect>() is { } effect)
-            {
-                effect.Gather = true;
-            }
+            spark.GatherInto(transform);
         }
     }
 }

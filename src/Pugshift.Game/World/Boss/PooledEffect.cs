@@ -16,9 +16,7 @@ public sealed class PooledEffect : Behaviour
 
     public float EndScale = 1.2f;
 
-    /// <summary>Drawn towards its parent's origin over its life (charging sparks gathering into the emitter).</summary>
-    public bool Gather;
-
+    private bool _gather;
     private float _age;
     private Vector3 _from;
     private ShotLook? _look;
@@ -26,14 +24,24 @@ public sealed class PooledEffect : Behaviour
     /// <summary>How far through its life the effect is, 0 to 1.</summary>
     public float Progress => Lifetime > 0f ? Math.Clamp(_age / Lifetime, 0f, 1f) : 1f;
 
+    /// <summary>Becomes a child of <paramref name="parent"/> where it stands and is drawn into its origin over its life (charging sparks gathering into the emitter).</summary>
+    public void GatherInto(Transform parent)
+    {
+        transform.SetParent(parent, worldPositionStays: true);
+        _from = transform.localPosition;
+        _gather = true;
+    }
+
     protected override void Awake() => _look = GetComponent<ShotLook>();
 
     protected override void OnEnable()
     {
         _age = 0f;
-        _from = transform.localPosition;
         Show();
     }
+
+    // The next lender decides afresh whether it gathers.
+    protected override void OnDisable() => _gather = false;
 
     protected override void FixedUpdate()
     {
@@ -51,7 +59,7 @@ public sealed class PooledEffect : Behaviour
         float t = Progress;
         float scale = StartScale + ((EndScale - StartScale) * t);
         transform.localScale = new Vector3(scale, scale, 1f);
-        if (Gather)
+        if (_gather)
         {
             transform.localPosition = _from * (1f - t);
         }
