@@ -1,6 +1,9 @@
 using Pugshift.Engine.Assets.Tiled;
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Tests.Levels;
+using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Tests.Boss;
@@ -33,5 +36,17 @@ public sealed class BossMapCheckTests
 
         Assert.StartsWith("boss.tmj: ", e.Message, StringComparison.Ordinal);
         Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABossLevelWhoseMapPlacesNoBossIsWarnedAboutAndPlaysAsAnOrdinaryLevel()
+    {
+        using var log = new LogCapture();
+        using var level = new CheckpointLevel([], pit: false, map: "Lab4");
+        level.Run.StartPlaying("lab-4");
+
+        Assert.Contains("ep1/lab/lab-4 is a boss level, but its map levels/Lab4.tmj places no Boss; it plays as an ordinary level.", log.Messages(LogLevel.Warning));
+        Assert.Null(level.Run.Runner.Runtime.Find<BossCharacterController>());
+        Assert.True(level.Run.RunUntil(GameManager.GameState.GameCompleted), "the level plays to its end");
     }
 }

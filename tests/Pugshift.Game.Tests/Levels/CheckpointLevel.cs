@@ -4,7 +4,7 @@ using Pugshift.Engine.Assets;
 namespace Pugshift.Game.Tests.Levels;
 
 /// <summary>
-/// A level of the test's own played as "lab-2" in the real gameplay scene, through a content folder
+/// A level of the test's own played as "lab-2" (or the level of another map it is given) in the real gameplay scene, through a content folder
 /// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100, START at x 4,
 /// END at x 95, a pit from x 40 to 44 or a given end (where a pug that never jumps dies) unless asked for none, and
 /// CHECKPOINT props at the given x on the ground, and any objects of the test's own. The shipped levels change as they are laid out;
@@ -20,11 +20,12 @@ internal sealed class CheckpointLevel : IDisposable
     private readonly string _content = Directory.CreateTempSubdirectory("pugshift-checkpoints-").FullName;
 
     /// <param name="objects">More objects for the markers layer, as Tiled JSON (ids from 100).</param>
-    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null, float pitEnd = PitStart + 4f)
+    /// <param name="map">The shipped map the test's level stands in for.</param>
+    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null, float pitEnd = PitStart + 4f, string map = "Lab2")
     {
         string source = ContentRoot.Path;
-        Mirror(source, _content);
-        File.WriteAllText(Path.Combine(_content, "levels", "Lab2.tmj"), Map(checkpoints, pit ? pitEnd : PitStart, objects ?? []));
+        Mirror(source, _content, map + ".tmj");
+        File.WriteAllText(Path.Combine(_content, "levels", map + ".tmj"), Map(checkpoints, pit ? pitEnd : PitStart, objects ?? []));
         ContentRoot.Override(_content);
         Run = new LevelRun();
     }
@@ -78,8 +79,8 @@ internal sealed class CheckpointLevel : IDisposable
     private static string Prop(int id, float x, string type) =>
         string.Create(CultureInfo.InvariantCulture, $$"""{ "id": {{id}}, "name": "", "type": "LevelProp", "x": {{x * 64f}}, "y": {{(Rows * 32) - (GroundTop * 64f)}}, "point": true, "properties": [ { "name": "objectType", "type": "string", "value": "{{type}}" } ] }""");
 
-    /// <summary>Links to every shipped file and folder, but a levels folder of links the test's Lab2.tmj replaces.</summary>
-    private static void Mirror(string source, string target)
+    /// <summary>Links to every shipped file and folder, but a levels folder of links where the test's map replaces <paramref name="replaced"/>.</summary>
+    private static void Mirror(string source, string target, string replaced)
     {
         foreach (string entry in Directory.EnumerateFileSystemEntries(source))
         {
@@ -91,7 +92,7 @@ internal sealed class CheckpointLevel : IDisposable
 
         string levels = Path.Combine(target, "levels");
         Directory.CreateDirectory(levels);
-        foreach (string entry in Directory.EnumerateFileSystemEntries(Path.Combine(source, "levels")).Where(e => Path.GetFileName(e) != "Lab2.tmj"))
+        foreach (string entry in Directory.EnumerateFileSystemEntries(Path.Combine(source, "levels")).Where(e => Path.GetFileName(e) != replaced))
         {
             Link(entry, Path.Combine(levels, Path.GetFileName(entry)));
         }
