@@ -28,7 +28,7 @@ internal static class Sampler
             Threads(process),
             AppDomain.CurrentDomain.GetAssemblies().Length,
             ObjectFinder.AllObjects(includeInactive: true).Count(),
-            world.Behaviours.Running.Count,
+            world.Behaviours.RunningCount,
             world.FixedStepSystems.OfType<PhysicsWorld2D>().Sum(static p => p.Aether.BodyList.Count),
             frames.Frames,
             frames.MeanMs,

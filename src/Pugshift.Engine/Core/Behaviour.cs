@@ -27,6 +27,9 @@ public abstract class Behaviour : Component
     private bool _destroyed;
 
     [NonSerialized]
+    internal int RunningSlot = -1;
+
+    [NonSerialized]
     internal int UpdateSlot = -1;
 
     [NonSerialized]

@@ -2,8 +2,8 @@ namespace Pugshift.Engine.Core;
 
 /// <summary>
 /// The running behaviours, in the lists of the hooks each one overrides, one list per update
-/// phase, run in phase order. Removal during a pass leaves a hole that is compacted after the
-/// pass, so the tree may change while it runs.
+/// phase, run in phase order. Removal leaves a hole that is compacted after the next pass, so the
+/// tree may change while it runs and switching many objects off costs nothing per object searched.
 /// </summary>
 internal sealed class BehaviourRegistry
 {
@@ -13,15 +13,22 @@ internal sealed class BehaviourRegistry
     private readonly PhasedList _fixedUpdate = new(PhaseCount);
     private readonly PhasedList _lateUpdate = new(PhaseCount);
     private readonly List<Behaviour> _pendingStart = [];
-    private readonly List<Behaviour> _running = [];
+
+    // In the order they were enabled, with holes where some stopped: a level switching thousands
+    // of its objects off at once must not search the list for each.
+    private readonly List<Behaviour?> _running = [];
+    private int _runningHoles;
     private int _passDepth;
     private bool _holes;
 
-    /// <summary>Every running behaviour, for the application notifications.</summary>
-    public IReadOnlyList<Behaviour> Running => _running;
+    /// <summary>Every running behaviour, in the order they were enabled, for the application notifications.</summary>
+    public IEnumerable<Behaviour> Running => _running.OfType<Behaviour>();
+
+    public int RunningCount => _running.Count - _runningHoles;
 
     public void Add(Behaviour b)
     {
+        b.RunningSlot = _running.Count;
         _running.Add(b);
         if (!b.HasStarted)
         {
@@ -39,15 +46,21 @@ internal sealed class BehaviourRegistry
 
     public void Remove(Behaviour b)
     {
-        _running.Remove(b);
+        if (b.RunningSlot >= 0)
+        {
+            _running[b.RunningSlot] = null;
+            b.RunningSlot = -1;
+            if (++_runningHoles > _running.Count / 2)
+            {
+                Compact(_running, static b => ref b.RunningSlot);
+                _runningHoles = 0;
+            }
+        }
+
         int phase = (int)b.Hooks.Phase;
         Unlist(_update[phase], ref b.UpdateSlot);
         Unlist(_fixedUpdate[phase], ref b.FixedUpdateSlot);
         Unlist(_lateUpdate[phase], ref b.LateUpdateSlot);
-        if (_passDepth == 0)
-        {
-            Compact();
-        }
     }
 
     /// <summary>Before each fixed step and at frame step 3: Start for behaviours enabled since the last call.</summary>

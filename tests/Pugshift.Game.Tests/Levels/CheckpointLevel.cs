@@ -5,8 +5,8 @@ namespace Pugshift.Game.Tests.Levels;
 
 /// <summary>
 /// A level of the test's own played as "lab-2" (or the level of another map it is given) in the real gameplay scene, through a content folder
-/// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100, START at x 4,
-/// END at x 95, a pit from x 40 to 44 or a given end (where a pug that never jumps dies) unless asked for none, and
+/// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100 (or the
+/// length asked for), START at x 4, END 5 before the far end, a pit from x 40 to 44 or a given end (where a pug that never jumps dies) unless asked for none, and
 /// CHECKPOINT props at the given x on the ground, and any objects of the test's own. The shipped levels change as they are laid out;
 /// this one stays as the tests read it.
 /// </summary>
@@ -15,17 +15,16 @@ internal sealed class CheckpointLevel : IDisposable
     public const float GroundTop = 2f;
     public const float PitStart = 40f;
 
-    private const int Columns = 200;
     private const int Rows = 24;
     private readonly string _content = Directory.CreateTempSubdirectory("pugshift-checkpoints-").FullName;
 
     /// <param name="objects">More objects for the markers layer, as Tiled JSON (ids from 100).</param>
     /// <param name="map">The shipped map the test's level stands in for.</param>
-    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null, float pitEnd = PitStart + 4f, string map = "Lab2")
+    public CheckpointLevel(float[] checkpoints, bool pit = true, string[]? objects = null, float pitEnd = PitStart + 4f, string map = "Lab2", float length = 100f)
     {
         string source = ContentRoot.Path;
         Mirror(source, _content, map + ".tmj");
-        File.WriteAllText(Path.Combine(_content, "levels", map + ".tmj"), Map(checkpoints, pit ? pitEnd : PitStart, objects ?? []));
+        File.WriteAllText(Path.Combine(_content, "levels", map + ".tmj"), Map(checkpoints, pit ? pitEnd : PitStart, objects ?? [], (int)(length * 2)));
         ContentRoot.Override(_content);
         Run = new LevelRun();
     }
@@ -39,28 +38,28 @@ internal sealed class CheckpointLevel : IDisposable
         Directory.Delete(_content, recursive: true);
     }
 
-    private static string Map(float[] checkpoints, float pitEnd, string[] objects)
+    private static string Map(float[] checkpoints, float pitEnd, string[] objects, int columns)
     {
         // Ground rows 20 to 23 (the top row's upper edge is y 2); the pit's columns left empty.
-        var cells = new int[Columns * Rows];
+        var cells = new int[columns * Rows];
         for (int row = 20; row < Rows; row++)
         {
-            for (int column = 0; column < Columns; column++)
+            for (int column = 0; column < columns; column++)
             {
                 bool inPit = column >= PitStart * 2 && column < pitEnd * 2;
-                cells[(row * Columns) + column] = inPit ? 0 : 13;
+                cells[(row * columns) + column] = inPit ? 0 : 13;
             }
         }
 
-        var markers = new List<string> { Prop(1, 4f, "START"), Prop(2, 95f, "END") };
+        var markers = new List<string> { Prop(1, 4f, "START"), Prop(2, (columns / 2f) - 5f, "END") };
         markers.AddRange(checkpoints.Select((x, i) => Prop(10 + i, x, "CHECKPOINT")));
         markers.AddRange(objects);
         return $$"""
-            { "type": "map", "orientation": "orthogonal", "width": {{Columns}}, "height": {{Rows}}, "tilewidth": 32, "tileheight": 32, "infinite": false,
+            { "type": "map", "orientation": "orthogonal", "width": {{columns}}, "height": {{Rows}}, "tilewidth": 32, "tileheight": 32, "infinite": false,
               "properties": [ { "name": "killY", "type": "int", "value": -5 }, { "name": "world", "type": "string", "value": "lab" } ],
               "tilesets": [ { "firstgid": 1, "source": "tiles/level_tiles.tsx" } ],
               "layers": [
-                { "type": "tilelayer", "id": 1, "name": "Floor", "width": {{Columns}}, "height": {{Rows}}, "data": [ {{string.Join(", ", cells)}} ] },
+                { "type": "tilelayer", "id": 1, "name": "Floor", "width": {{columns}}, "height": {{Rows}}, "data": [ {{string.Join(", ", cells)}} ] },
                 { "type": "objectgroup", "id": 2, "name": "Markers", "objects": [ {{string.Join(", ", markers)}} ] } ] }
             """;
     }

@@ -6,6 +6,7 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Decorations;
 using Pugshift.Game.World.Hazards;
 using Pugshift.Game.World.Parallax;
@@ -169,6 +170,7 @@ public static class LevelMapBuilder
             }
         }
 
+        levelData.AddComponent<LevelCellsManager>().BakeLevel(levelData, map.Width * map.TileWidth * space.UnitsPerPixelX, []);
         return levelData;
     }
 
@@ -209,13 +211,25 @@ public static class LevelMapBuilder
                 continue;
             }
 
-            var ground = new GameObject($"Ground {rule.Dimension}") { layer = LayerMask.NameToLayer(rule.Floor) };
+            int floor = LayerMask.NameToLayer(rule.Floor);
+            var ground = new GameObject($"Ground {rule.Dimension}") { layer = floor };
             ground.transform.SetParent(parent, worldPositionStays: false);
+            // A piece per stretch of a cell's width, which streaming switches off away from the pug.
+            var pieces = new Dictionary<int, GameObject>();
             foreach (CellRect r in TileRectangles.Cover(union))
             {
-                BoxCollider2D box = ground.AddComponent<BoxCollider2D>();
                 Vector3 centre = space.CellCentre(r.Column + ((r.Width - 1) / 2f), r.Row + ((r.Height - 1) / 2f), map.TileWidth, map.TileHeight);
-                box.size = new Vector2(r.Width * LevelEditor.TileSize, r.Height * LevelEditor.TileSize);
+                var size = new Vector2(r.Width * LevelEditor.TileSize, r.Height * LevelEditor.TileSize);
+                int stretch = (int)MathF.Floor((centre.X - (size.X / 2f)) / LevelCellsManager.DefaultCellSize);
+                if (!pieces.TryGetValue(stretch, out GameObject? piece))
+                {
+                    piece = new GameObject($"Ground {rule.Dimension} {stretch}") { layer = floor };
+                    piece.transform.SetParent(ground.transform, worldPositionStays: false);
+                    pieces[stretch] = piece;
+                }
+
+                BoxCollider2D box = piece.AddComponent<BoxCollider2D>();
+                box.size = size;
                 box.offset = new Vector2(centre.X, centre.Y);
             }
         }
