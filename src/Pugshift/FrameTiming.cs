@@ -12,7 +12,13 @@ internal sealed class FrameTiming
     private const double BucketMs = 0.01;
     private const int Buckets = 20_000;
 
+    /// <summary>Playing seconds after which frames count as steady: the level's first frames warm caches and code up.</summary>
+    public const double WarmUpSeconds = 5;
+
     private readonly int[] _counts = new int[Buckets];
+    private double _playedSeconds;
+    private int _steadyFrames;
+    private double _steadySumMs;
     private long _loadStarted;
     private int _frames;
     private double _sumMs;
@@ -21,56 +27,79 @@ internal sealed class FrameTiming
     /// <summary>Milliseconds from the gameplay scene's load to its level being ready; null when no level loaded.</summary>
     public double? LoadMs { get; private set; }
 
+    /// <summary>What the level's cell bake took within <see cref="LoadMs"/>; null when no level loaded.</summary>
+    public double? CellsBakeMs { get; private set; }
+
     public int Frames => _frames;
+
+    /// <summary>Playing frames a second of their own work: the frame rate with nothing waited for.</summary>
+    public double FramesPerSecond => _sumMs == 0 ? 0 : _frames * 1000 / _sumMs;
+
+    /// <summary>As <see cref="FramesPerSecond"/>, of the frames after <see cref="WarmUpSeconds"/> of playing: levels of any length compare alike.</summary>
+    public double SteadyFramesPerSecond => _steadySumMs == 0 ? 0 : _steadyFrames * 1000 / _steadySumMs;
 
     public double MeanMs => _frames == 0 ? 0 : _sumMs / _frames;
 
     public double MaxMs => _maxMs;
 
     /// <summary>The smallest frame time that at least 99 % of the frames are within (to within 0.01 ms).</summary>
-    public double P99Ms
-    {
-        get
-        {
-            if (_frames == 0)
-            {
-                return 0;
-            }
+    public double P99Ms => Percentile(0.99);
 
-            int wanted = (int)Math.Ceiling(_frames * 0.99);
-            int seen = 0;
-            for (int i = 0; i < Buckets; i++)
-            {
-                seen += _counts[i];
-                if (seen >= wanted)
-                {
-                    // Frames past the last bucket are all counted there: the maximum is their true bound.
-                    return i == Buckets - 1 ? _maxMs : Math.Min((i + 1) * BucketMs, _maxMs);
-                }
-            }
-
-            return _maxMs;
-        }
-    }
+    /// <summary>The middle frame time (to within 0.01 ms): unlike the mean, the first frames' warming up hardly moves it.</summary>
+    public double MedianMs => Percentile(0.5);
 
     /// <summary>A scene began loading: the next level ready is timed from here.</summary>
     public void SceneLoadStarted() => _loadStarted = Stopwatch.GetTimestamp();
 
-    /// <summary>The first level of the run is ready; later ones leave the figure alone.</summary>
-    public void LevelReady()
+    /// <summary>A scene load is timed and its level is not ready yet.</summary>
+    public bool WaitsForLevel => LoadMs is null && _loadStarted != 0;
+
+    /// <summary>The first level of the run is ready (its cells baked in <paramref name="cellsBakeMs"/>); later ones leave the figures alone.</summary>
+    public void LevelReady(double? cellsBakeMs)
     {
-        if (LoadMs is null && _loadStarted != 0)
+        if (WaitsForLevel)
         {
             LoadMs = Stopwatch.GetElapsedTime(_loadStarted).TotalMilliseconds;
+            CellsBakeMs = cellsBakeMs;
         }
     }
 
-    public void AddFrame(double seconds)
+    /// <summary>A Playing frame of <paramref name="seconds"/> of work that advanced the game by <paramref name="gameSeconds"/>.</summary>
+    public void AddFrame(double seconds, double gameSeconds)
     {
         double ms = seconds * 1000;
+        _playedSeconds += gameSeconds;
+        if (_playedSeconds > WarmUpSeconds)
+        {
+            _steadyFrames++;
+            _steadySumMs += ms;
+        }
+
         _frames++;
         _sumMs += ms;
         _maxMs = Math.Max(_maxMs, ms);
         _counts[Math.Min((int)(ms / BucketMs), Buckets - 1)]++;
+    }
+
+    private double Percentile(double share)
+    {
+        if (_frames == 0)
+        {
+            return 0;
+        }
+
+        int wanted = (int)Math.Ceiling(_frames * share);
+        int seen = 0;
+        for (int i = 0; i < Buckets; i++)
+        {
+            seen += _counts[i];
+            if (seen >= wanted)
+            {
+                // Frames past the last bucket are all counted there: the maximum is their true bound.
+                return i == Buckets - 1 ? _maxMs : Math.Min((i + 1) * BucketMs, _maxMs);
+            }
+        }
+
+        return _maxMs;
     }
 }

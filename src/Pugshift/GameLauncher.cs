@@ -265,7 +265,7 @@ internal static class GameLauncher
                 // A demo scene has no game states: all its frames count.
                 if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
                 {
-                    recorder.Timing.AddFrame(host.LastFrameWorkSeconds);
+                    recorder.Timing.AddFrame(host.LastFrameWorkSeconds, Time.unscaledDeltaTime);
                 }
 
                 if (measuredFrom == 0 && (level is null ? frames == 1 : recorder.PlayingSince is not null))

@@ -9,6 +9,7 @@ using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Boss;
+using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Triggers;
 
@@ -140,9 +141,9 @@ internal sealed class LevelRunRecorder : IDisposable
             Record(current.State, frame);
         }
 
-        if (_watched?.LevelManager?.ActiveLevelConfiguration is not null)
+        if (Timing.WaitsForLevel && _watched?.LevelManager?.ActiveLevelConfiguration is not null)
         {
-            Timing.LevelReady();
+            Timing.LevelReady(GameObject.Find(GameplayLevelBake.ObjectName, includeInactive: true)?.GetComponent<LevelCellsManager>()?.BakeMilliseconds);
         }
 
         // The boss comes with the level's scene, after the game manager's.

@@ -160,7 +160,20 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
 
         json.WriteNumber("frameMeanMs", Math.Round(timing.MeanMs, 3));
         json.WriteNumber("frameP99Ms", Math.Round(timing.P99Ms, 3));
+        json.WriteNumber("frameMedianMs", Math.Round(timing.MedianMs, 3));
         json.WriteNumber("frameMaxMs", Math.Round(timing.MaxMs, 3));
+        json.WriteNumber("playingFrames", timing.Frames);
+        json.WriteNumber("framesPerSecond", Math.Round(timing.FramesPerSecond, 1));
+        json.WriteNumber("steadyFramesPerSecond", Math.Round(timing.SteadyFramesPerSecond, 1));
+        if (timing.CellsBakeMs is { } bake)
+        {
+            json.WriteNumber("cellsBakeMs", Math.Round(bake, 2));
+        }
+        else
+        {
+            json.WriteNull("cellsBakeMs");
+        }
+
         json.WriteEndObject();
     }
 
