@@ -4,6 +4,7 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Cells;
+using Pugshift.Game.World.Gates;
 using Pugshift.Game.World.PowerUps;
 
 namespace Pugshift.Game.Tests.Cells;
@@ -53,13 +54,16 @@ public sealed class CellTableTests : IDisposable
         GameObject outside = Box("Outside", -40f);
         GameObject root = Box("Root", 50f);
         root.transform.SetParent(_levelData.transform);
+        var gate = new GameObject("Gate, its collider made when it starts");
+        gate.transform.SetParent(_group.transform);
+        gate.transform.position = new Vector3(100f, 1f, 0f);
+        gate.AddComponent<Gateway>();
 
         Bake();
 
         Assert.Equal(10, _cells.CellCount);
-        CellObject managed = Assert.Single(_cells.CellsObjects);
-        Assert.Same(far, managed.Obj);
-        Assert.Equal((9, 1), (managed.FirstCell, managed.CellCount));
+        Assert.Equal([far, gate], _cells.CellsObjects.Select(o => o.Obj));
+        Assert.Equal([(9, 1), (3, 1)], _cells.CellsObjects.Select(o => (o.FirstCell, o.CellCount)));
         Assert.Equal([0], _cells.LevelCells[9].ObjIds);
         Assert.All([start, pickup, tagged, exempt, outside], o => Assert.Same(_group.transform, o.transform.parent));
         Assert.Same(_levelData.transform, root.transform.parent);

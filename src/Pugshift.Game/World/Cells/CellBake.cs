@@ -10,7 +10,7 @@ namespace Pugshift.Game.World.Cells;
 /// <summary>
 /// Which of a level's objects streaming manages, and over which cells. A managed object is a
 /// placed one (a child of one of the level root's groups: a coin, a hazard, a piece of the ground)
-/// with a collider; objects straight under the root, those without a collider (decorations, the
+/// with a collider or something that handles contacts; objects straight under the root, those without a collider (decorations, the
 /// ground's pictures, which the camera culls) and whatever is made after the bake (pooled
 /// objects, the player) are never managed.
 /// </summary>
@@ -38,6 +38,16 @@ internal static class CellBake
             // would switch the same object on and off against each other.
             (float minX, float maxX) = ColliderExtent.Of(collider);
             Add(found, managed, placed, minX, maxX);
+        }
+
+        // A gate makes its collider when it starts, after the bake: it is managed by where it stands.
+        foreach (Component handler in levelData.GetComponentsInChildren<ITriggerHandler2D>(includeInactive: true).OfType<Component>())
+        {
+            if (PlacedObjectOf(handler.gameObject, levelData) is { } placed && IsValid(handler.gameObject, placed))
+            {
+                float x = handler.transform.position.X;
+                Add(found, managed, placed, x, x);
+            }
         }
 
         return managed;
