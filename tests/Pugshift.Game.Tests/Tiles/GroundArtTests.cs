@@ -83,9 +83,19 @@ public class GroundArtTests
         }
     }
 
-    // Blocks the camera has switched off still follow the switches: all of them count.
-    private static LevelBlock[] Blocks(string floor) =>
-        GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.GetComponentsInChildren<LevelBlock>(includeInactive: true);
+    // Blocks the camera has switched off take the switches they missed when they come back on:
+    // each is read as it shows when on, so all of them count.
+    private static LevelBlock[] Blocks(string floor)
+    {
+        LevelBlock[] blocks = GameObject.Find(GameplayLevelBake.ObjectName)!.transform.Find(floor)!.GetComponentsInChildren<LevelBlock>(includeInactive: true);
+        foreach (LevelBlock block in blocks.Where(b => !b.gameObject.activeSelf))
+        {
+            block.gameObject.SetActive(true);
+            block.gameObject.SetActive(false);
+        }
+
+        return blocks;
+    }
 
     /// <summary>The one dimension folder every tile of the floor shows.</summary>
     private static string ArtOf(string floor)

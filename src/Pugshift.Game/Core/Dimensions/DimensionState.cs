@@ -19,6 +19,9 @@ public sealed class DimensionState
     /// <summary>A level object has asked for a switch that has not been carried out yet.</summary>
     public bool SwitchRequested { get; private set; }
 
+    /// <summary>How many switches have begun: a look switched off meanwhile knows on its return whether it missed one.</summary>
+    public int SwitchesBegun { get; private set; }
+
     /// <summary>A switch begins; the new dimension is already current.</summary>
     public event Action? BeginSwitch;
 
@@ -65,6 +68,7 @@ public sealed class DimensionState
     {
         Switching = true;
         ChangeTo(dimension);
+        SwitchesBegun++;
         BeginSwitch?.Invoke();
     }
 

@@ -12,6 +12,8 @@ public abstract class SwitchBeginRefresh<T> : Behaviour
 {
     private DimensionState? _state;
     private Action? _onBeginSwitch;
+    private T? _target;
+    private int _refreshedAt;
 
     protected abstract void Refresh(T target);
 
@@ -24,9 +26,34 @@ public abstract class SwitchBeginRefresh<T> : Behaviour
         }
 
         _state = DimensionState.Of(world);
-        _onBeginSwitch = () => Refresh(target);
+        _target = target;
+        _onBeginSwitch = RefreshIfRunning;
         _state.BeginSwitch += _onBeginSwitch;
-        Refresh(target);
+        RefreshNow();
+    }
+
+    /// <summary>A look switched off (away from the camera, or streamed out) takes its look again when it comes back, if a switch began meanwhile.</summary>
+    protected override void OnEnable()
+    {
+        if (_state is not null && _state.SwitchesBegun != _refreshedAt)
+        {
+            RefreshNow();
+        }
+    }
+
+    /// <summary>Only the looks that are on do the work of a switch: a long level's others would make every switch cost its length.</summary>
+    private void RefreshIfRunning()
+    {
+        if (isActiveAndEnabled)
+        {
+            RefreshNow();
+        }
+    }
+
+    private void RefreshNow()
+    {
+        _refreshedAt = _state!.SwitchesBegun;
+        Refresh(_target!);
     }
 
     protected override void OnDestroy()

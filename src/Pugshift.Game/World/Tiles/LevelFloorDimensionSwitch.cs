@@ -12,8 +12,10 @@ namespace Pugshift.Game.World.Tiles;
 public sealed class LevelFloorDimensionSwitch : Behaviour
 {
     private readonly List<LevelBlock> _blocks = [];
+    private readonly List<LevelTileDimensionSwitch> _markers = [];
     private DimensionState? _state;
     private Action? _onBeginSwitch;
+    private WorldDimension _shown = WorldDimension.A;
 
     public IReadOnlyList<LevelBlock> Blocks => _blocks;
 
@@ -24,6 +26,8 @@ public sealed class LevelFloorDimensionSwitch : Behaviour
             if (marker.GetComponent<LevelBlock>() is { } block)
             {
                 _blocks.Add(block);
+                _markers.Add(marker);
+                marker.Floor = this;
             }
         }
 
@@ -49,11 +53,27 @@ public sealed class LevelFloorDimensionSwitch : Behaviour
         }
     }
 
+    /// <summary>A block back on (into the camera's view, or streamed in) takes the dimension it missed while off.</summary>
+    internal void CatchUp(LevelTileDimensionSwitch marker)
+    {
+        if (marker.Shown != _shown && marker.GetComponent<LevelBlock>() is { } block)
+        {
+            marker.Shown = _shown;
+            block.ShowDimension(_shown);
+        }
+    }
+
+    /// <summary>Only the blocks that are on take it now: a long level's others would make every switch cost its length.</summary>
     private void Show(WorldDimension dimension)
     {
-        foreach (LevelBlock block in _blocks)
+        _shown = dimension;
+        for (int i = 0; i < _blocks.Count; i++)
         {
-            block.ShowDimension(dimension);
+            if (_markers[i].isActiveAndEnabled || _markers[i].Shown is null)
+            {
+                _markers[i].Shown = dimension;
+                _blocks[i].ShowDimension(dimension);
+            }
         }
     }
 }
