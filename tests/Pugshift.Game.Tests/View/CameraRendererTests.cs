@@ -42,6 +42,22 @@ public sealed class CameraRendererTests : IDisposable
     }
 
     [Fact]
+    public void AlongALongLevelExactlyThePiecesAcrossTheBoxAreOnWhereverTheCameraGoes()
+    {
+        // A piece every 10 units over 1000, and one 60 wide that spans several of the culler's stretches.
+        GameObject[] row = [.. Enumerable.Range(0, 100).Select(i => BoxPiece(CameraRenderer.FloorTag, new Vector2(i * 10f, 0f), 2f, Vector2.Zero))];
+        GameObject wide = BoxPiece(CameraRenderer.FloorTag, new Vector2(530f, -3f), 60f, Vector2.Zero);
+        CameraRenderer culler = StartCamera();
+        foreach (float x in (float[])[0f, 505f, 512f, 950f, 40f, 555f])
+        {
+            culler.transform.position = new Vector3(x, 0f, -10f);
+            _runner.RunFrames(1);
+            Assert.Equal(row.Where((_, i) => MathF.Abs((i * 10f) - x) <= 9.9f), row.Where(p => p.activeSelf));
+            Assert.Equal(MathF.Abs(530f - x) <= 38.9f, wide.activeSelf);
+        }
+    }
+
+    [Fact]
     public void APieceIsJudgedByItsWholeBoxNotItsPositionAndStillByItAfterItsColliderWentOff()
     {
         // Placed at x 20 with its collider reaching back to x 2..14: in view although its position is not.

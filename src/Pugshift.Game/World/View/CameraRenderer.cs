@@ -12,7 +12,9 @@ namespace Pugshift.Game.World.View;
 /// switched off, so their colliders and drawing cost nothing, and come back as the box reaches
 /// them. The box is the camera's view grown by <see cref="Margin"/> on each side. A piece the box
 /// covers across but not up or down keeps its state, so one switched off stays off until the
-/// camera comes close.
+/// camera comes close. Pieces stand still: once measured, each is filed by x in stretches of
+/// <see cref="StretchWidth"/>, and a frame looks only at the stretches the box covers and at the
+/// pieces that are on, so a long level's far ground costs nothing.
 /// </summary>
 [UpdateOrder(UpdatePhase.Presentation)]
 public sealed class CameraRenderer : Behaviour
@@ -21,7 +23,15 @@ public sealed class CameraRenderer : Behaviour
     public const string GatewayTag = "Gateway";
     public const string NoBoxMessage = "no Box col";
 
+    /// <summary>World units of x per stretch the pieces are filed in.</summary>
+    public const float StretchWidth = 16f;
+
     private readonly List<Piece> _pieces = [];
+    private readonly Dictionary<int, List<Piece>> _stretches = [];
+    private readonly List<Piece> _unfiled = [];
+    private List<Piece> _on = [];
+    private List<Piece> _onNext = [];
+    private int _look;
     private Camera? _camera;
     private LevelManager? _levels;
     private bool _reportedNoBox;
@@ -29,7 +39,7 @@ public sealed class CameraRenderer : Behaviour
     /// <summary>World units added to the view on each side, so a piece is on before it comes into sight.</summary>
     public Vector2 Margin { get; set; } = new(3f, 2f);
 
-    public IReadOnlyCollection<GameObject> Floor => [.. _pieces.Select(p => p.Object)];
+    public IReadOnlyCollection<GameObject> Floor => [.. _pieces.Where(p => !p.Object.IsDestroyed).Select(p => p.Object)];
 
     protected override void Start()
     {
@@ -61,7 +71,9 @@ public sealed class CameraRenderer : Behaviour
             {
                 if (!_pieces.Exists(p => ReferenceEquals(p.Object, go)))
                 {
-                    _pieces.Add(new Piece(go, Time.frameCount));
+                    var piece = new Piece(go, Time.frameCount);
+                    _pieces.Add(piece);
+                    _unfiled.Add(piece);
                 }
             }
         }
@@ -84,33 +96,90 @@ public sealed class CameraRenderer : Behaviour
         Vector3 centre = transform.position;
         var extents = new Vector2((_camera.orthographicSize * _camera.aspect) + Margin.X, _camera.orthographicSize + Margin.Y);
         Vector2 boxMin = new Vector2(centre.X, centre.Y) - extents, boxMax = new Vector2(centre.X, centre.Y) + extents;
-        for (int i = _pieces.Count - 1; i >= 0; i--)
+        _look++;
+        _onNext.Clear();
+        for (int i = _unfiled.Count - 1; i >= 0; i--)
         {
-            Piece piece = _pieces[i];
-            if (piece.Object.IsDestroyed)
+            Piece piece = _unfiled[i];
+            if (Judge(piece, boxMin, boxMax) && piece.Measured is { } b)
             {
-                _pieces.RemoveAt(i);
-                continue;
+                File(piece, b);
+                _unfiled.RemoveAt(i);
+            }
+            else if (piece.Object.IsDestroyed)
+            {
+                _unfiled.RemoveAt(i);
+            }
+        }
+
+        for (int stretch = StretchOf(boxMin.X); stretch <= StretchOf(boxMax.X); stretch++)
+        {
+            if (_stretches.TryGetValue(stretch, out List<Piece>? filed))
+            {
+                foreach (Piece piece in filed)
+                {
+                    Judge(piece, boxMin, boxMax);
+                }
+            }
+        }
+
+        // Those on last frame and out of the box now are switched off here.
+        foreach (Piece piece in _on)
+        {
+            Judge(piece, boxMin, boxMax);
+        }
+
+        (_on, _onNext) = (_onNext, _on);
+    }
+
+    private static int StretchOf(float x) => (int)MathF.Floor(x / StretchWidth);
+
+    /// <summary>Switches the piece by the box, once a frame; false while it cannot be filed yet (new this frame, or it measured nothing).</summary>
+    private bool Judge(Piece piece, Vector2 boxMin, Vector2 boxMax)
+    {
+        if (piece.Object.IsDestroyed || piece.Look == _look)
+        {
+            return false;
+        }
+
+        // A piece found this frame has not started yet: switched off now, it would miss the
+        // set-up its own Start does (a block picks its tiles there) until it came back.
+        if (piece.FoundInFrame >= Time.frameCount)
+        {
+            return false;
+        }
+
+        piece.Look = _look;
+        Bounds b = piece.Measure();
+        bool across = b.Min.X <= boxMax.X && b.Max.X >= boxMin.X;
+        bool upDown = b.Min.Y <= boxMax.Y && b.Max.Y >= boxMin.Y;
+        if (!across)
+        {
+            piece.Object.SetActive(false);
+        }
+        else if (upDown)
+        {
+            piece.Object.SetActive(true);
+        }
+
+        if (piece.Object.activeSelf)
+        {
+            _onNext.Add(piece);
+        }
+
+        return b.Size != Vector3.Zero;
+    }
+
+    private void File(Piece piece, Bounds b)
+    {
+        for (int stretch = StretchOf(b.Min.X); stretch <= StretchOf(b.Max.X); stretch++)
+        {
+            if (!_stretches.TryGetValue(stretch, out List<Piece>? filed))
+            {
+                _stretches[stretch] = filed = [];
             }
 
-            // A piece found this frame has not started yet: switched off now, it would miss the
-            // set-up its own Start does (a block picks its tiles there) until it came back.
-            if (piece.FoundInFrame >= Time.frameCount)
-            {
-                continue;
-            }
-
-            Bounds b = piece.Measure();
-            bool across = b.Min.X <= boxMax.X && b.Max.X >= boxMin.X;
-            bool upDown = b.Min.Y <= boxMax.Y && b.Max.Y >= boxMin.Y;
-            if (!across)
-            {
-                piece.Object.SetActive(false);
-            }
-            else if (upDown)
-            {
-                piece.Object.SetActive(true);
-            }
+            filed.Add(piece);
         }
     }
 
@@ -131,6 +200,12 @@ public sealed class CameraRenderer : Behaviour
         public GameObject Object { get; } = go;
 
         public int FoundInFrame { get; } = foundInFrame;
+
+        /// <summary>The frame's look that last judged the piece.</summary>
+        public int Look { get; set; }
+
+        /// <summary>The box last measured, if any.</summary>
+        public Bounds? Measured => _bounds;
 
         public Bounds Measure()
         {
