@@ -9,27 +9,32 @@ using Pugshift.Game.Tests.Utilities;
 using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Hazards;
+using Pugshift.Game.World.Platforms;
 using Pugshift.Game.World.PowerUps;
 
 namespace Pugshift.Game.Tests.Cells;
 
 /// <summary>
 /// Streaming in the real gameplay scene, on a flat level 200 units long (cells of 30) with a gold
-/// coin, a falling platform and a power-up over cell 2 and a checkpoint at x 80, also in cell 2:
-/// what the game hid stays hidden whatever streaming does, and what a retry puts back comes back.
+/// coin, a falling platform (high over the ground) and a power-up over cell 2 and a checkpoint at
+/// x 80, also in cell 2: what the game hid stays hidden whatever streaming does, and what a retry
+/// puts back comes back.
 /// </summary>
 public sealed class StreamingSafetyTests
 {
     private const float CheckpointX = 80f;
-    private static readonly Vector3 PlatformAt = new(72f, 6f, 0f);
+    private static readonly Vector2 PlatformCorner = new(71f, 6f);
 
     [Fact]
     public void WhatTheGameHidOrPutBackStaysSoAcrossStreamingAndRetries()
     {
-        using var level = new CheckpointLevel([CheckpointX], pit: false, length: 200f,
-            CheckpointLevel.MapObject(20, "Coin", 70f, 8f),
-            CheckpointLevel.MapObject(21, "FallingPlatform", PlatformAt.X, PlatformAt.Y, 2f, 0.5f),
-            CheckpointLevel.MapObject(22, "PowerUp", 74f, 8f, properties: ("type", "HighJump")));
+        string[] objects =
+        [
+            CheckpointLevel.Point(100, "Coin", 70f),
+            CheckpointLevel.Rect(101, "FallingPlatform", PlatformCorner.X, PlatformCorner.Y, 2f, 0.5f),
+            CheckpointLevel.Point(102, "PowerUp", 74f, ("type", "HighJump")),
+        ];
+        using var level = new CheckpointLevel([CheckpointX], pit: false, objects: objects, length: 200f);
         LevelRun run = level.Run;
         run.StartPlaying("lab-2");
         GameObject levelData = GameObject.Find(GameplayLevelBake.ObjectName)!;
@@ -38,6 +43,7 @@ public sealed class StreamingSafetyTests
         LevelCheckpoint checkpoint = levelData.GetComponentsInChildren<LevelCheckpoint>(true).Single();
         PowerUp powerUp = levelData.GetComponentsInChildren<PowerUp>(true).Single();
         GameObject platform = LivePlatform(cells);
+        Vector3 platformAt = platform.transform.position;
         var pooled = new GameObject("Made after the bake");
         pooled.transform.SetParent(coin.transform.parent!.parent);
         pooled.transform.position = new Vector3(70f, 4f, 0f);
@@ -54,14 +60,24 @@ public sealed class StreamingSafetyTests
         Assert.True(coin.gameObject.activeInHierarchy && platform.activeInHierarchy && checkpoint.gameObject.activeInHierarchy);
         coin.Collect();
         powerUp.Collect(run.Player);
+        // It drops, and hides itself once below its limit (set just under it: the ground is flat here).
+        platform.GetComponent<FallingPlatform>()!.FallLimitY = PlatformCorner.Y - 1f;
         platform.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Dynamic;
-        run.Runner.RunSeconds(1);
+        run.Runner.RunSeconds(1.5);
         Assert.False(coin.gameObject.activeSelf);
+        Assert.False(platform.activeSelf, "the platform fell and hid itself");
+
+        // Away and back again, still collected and fallen.
+        PugAt(run, 150f);
+        Assert.False(coin.transform.parent!.gameObject.activeSelf);
+        PugAt(run, 66f);
+        Assert.True(coin.transform.parent!.gameObject.activeSelf);
+        Assert.False(coin.gameObject.activeSelf || platform.activeSelf);
         PugAt(run, CheckpointX - 0.2f);
         Assert.True(run.Runner.RunUntil(() => checkpoint.IsTaken, 30), "the checkpoint was taken");
 
         PugAt(run, 150f);
-        Assert.False(coin.gameObject.activeInHierarchy || checkpoint.gameObject.activeInHierarchy || platform.activeInHierarchy);
+        Assert.False(coin.gameObject.activeInHierarchy || checkpoint.gameObject.activeInHierarchy);
         Assert.True(pooled.activeInHierarchy, "what was made after the bake is never streamed");
 
         // Back at the checkpoint: the coin banked there stays collected, the flag stays taken, the
@@ -72,7 +88,7 @@ public sealed class StreamingSafetyTests
         Assert.True(checkpoint.IsTaken && checkpoint.gameObject.activeInHierarchy);
         GameObject putBack = LivePlatform(cells);
         Assert.True(putBack.activeInHierarchy);
-        Assert.True(Vector3.Distance(PlatformAt, putBack.transform.position) < 0.01f);
+        Assert.True(Vector3.Distance(platformAt, putBack.transform.position) < 0.01f);
         Assert.True(powerUp.gameObject.activeInHierarchy && !powerUp.Collected);
 
         // From the start the coin is back, shown once the pug is near it again.

@@ -6,7 +6,8 @@ namespace Pugshift.Game.Tests.Levels;
 /// <summary>
 /// A level of the test's own played as "lab-2" (or the level of another map it is given) in the real gameplay scene, through a content folder
 /// of links to the shipped one: flat shared ground with its top at y 2 from x 0 to 100 (or the
-/// length asked for), START at x 4, END 5 before the far end, a pit from x 40 to 44 or a given end (where a pug that never jumps dies) unless asked for none, and
+/// length asked for), START at x 4, END 5 before the far end, a pit from x 40 to 44 or a given end
+/// (where a pug that never jumps dies) unless asked for none, and
 /// CHECKPOINT props at the given x on the ground, and any objects of the test's own. The shipped levels change as they are laid out;
 /// this one stays as the tests read it.
 /// </summary>
