@@ -5,6 +5,7 @@ using Pugshift.Engine.Physics;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Gates;
+using Pugshift.Game.World.Motion;
 using Pugshift.Game.World.PowerUps;
 
 namespace Pugshift.Game.Tests.Cells;
@@ -58,12 +59,15 @@ public sealed class CellTableTests : IDisposable
         gate.transform.SetParent(_group.transform);
         gate.transform.position = new Vector3(100f, 1f, 0f);
         gate.AddComponent<Gateway>();
+        GameObject saw = Box("Saw going 40 right and back", 200f);
+        BackAndForth motion = saw.AddComponent<BackAndForth>();
+        (motion.Direction, motion.Range) = (new Vector2(3f, 4f), 50f);
 
         Bake();
 
         Assert.Equal(10, _cells.CellCount);
-        Assert.Equal([far, gate], _cells.CellsObjects.Select(o => o.Obj));
-        Assert.Equal([(9, 1), (3, 1)], _cells.CellsObjects.Select(o => (o.FirstCell, o.CellCount)));
+        Assert.Equal([far, saw, gate], _cells.CellsObjects.Select(o => o.Obj));
+        Assert.Equal([(9, 1), (5, 3), (3, 1)], _cells.CellsObjects.Select(o => (o.FirstCell, o.CellCount)));
         Assert.Equal([0], _cells.LevelCells[9].ObjIds);
         Assert.All([start, pickup, tagged, exempt, outside], o => Assert.Same(_group.transform, o.transform.parent));
         Assert.Same(_levelData.transform, root.transform.parent);

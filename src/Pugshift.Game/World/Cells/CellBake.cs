@@ -1,8 +1,10 @@
+using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.World.Collectables;
+using Pugshift.Game.World.Motion;
 using Pugshift.Game.World.PowerUps;
 
 namespace Pugshift.Game.World.Cells;
@@ -37,7 +39,8 @@ internal static class CellBake
             // An object with several colliders is one entry over all of them: entries of their own
             // would switch the same object on and off against each other.
             (float minX, float maxX) = ColliderExtent.Of(collider);
-            Add(found, managed, placed, minX, maxX);
+            float reach = Reach(placed);
+            Add(found, managed, placed, minX - reach, maxX + reach);
         }
 
         // A gate makes its collider when it starts, after the bake: it is managed by where it stands.
@@ -51,6 +54,17 @@ internal static class CellBake
         }
 
         return managed;
+    }
+
+    /// <summary>How far along x a hazard that goes back and forth leaves where it was built.</summary>
+    private static float Reach(GameObject placed)
+    {
+        if (placed.GetComponentInChildren<BackAndForth>(includeInactive: true) is not { } motion || motion.Direction == Vector2.Zero)
+        {
+            return 0f;
+        }
+
+        return motion.Range * MathF.Abs(Vector2.Normalize(motion.Direction).X);
     }
 
     /// <summary>The object under one of the root's groups that holds <paramref name="go"/>; null for the root and its groups.</summary>
