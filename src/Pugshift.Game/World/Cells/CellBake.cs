@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Motion;
 using Pugshift.Game.World.PowerUps;
@@ -83,7 +84,8 @@ internal static class CellBake
 
     /// <summary>
     /// The level's start and end, purple coins and power-ups keep their own ways (the run finds
-    /// them, the profile and the retry decide whether they show), as does anything marked exempt.
+    /// them, the profile and the retry decide whether they show); the boss follows the pug far from
+    /// where the map puts it; and anything marked exempt stays out.
     /// </summary>
     private static bool IsValid(GameObject colliderObject, GameObject placed)
     {
@@ -104,6 +106,7 @@ internal static class CellBake
             && placed.GetComponent<LevelProp>() is not { ObjectType: ObjectType.Start or ObjectType.End }
             && placed.GetComponentInChildren<SpecialCoin>(includeInactive: true) is null
             && placed.GetComponentInChildren<PowerUp>(includeInactive: true) is null
+            && placed.GetComponentInChildren<BossCharacterController>(includeInactive: true) is null
             && placed.GetComponentInChildren<StreamingExempt>(includeInactive: true) is null;
     }
 
