@@ -56,6 +56,7 @@ public class DimensionSwitchMaterial : DimensionSwitcher
             _target = dimension == WorldDimension.B ? 1f : 0f;
             _t = 0f;
             _blending = true;
+            enabled = true;
         }
     }
 
@@ -69,8 +70,10 @@ public class DimensionSwitchMaterial : DimensionSwitcher
 
     protected override void Update()
     {
+        // At rest it needs no frames: a level's hundreds of coins and decorations would each cost one.
         if (!_blending || _block is null)
         {
+            enabled = false;
             return;
         }
 
