@@ -1,8 +1,8 @@
 """Writes a long copy of Steam2, with its solution, into a scratch content folder, for
 bench/level-length.sh. Not a shipped level: it replaces Steam2 only in the copy it is given.
 
-Steam2's middle, from x 55 (grey ground in dimension B, after the first section) to x 151 (the
-grey finish, in B again, before the spike tiles), is repeated until the level is FACTOR times as
+Steam2's middle, from x 55 (grey ground in dimension B, after the first section) to x 151 (grey
+ground in B again, before the spike tiles), is repeated until the level is FACTOR times as
 long as Steam2; its start and its end stay as they are. Each repeat ends on grey 1.5 units above
 where the next begins, so the pug drops onto it running. The solution's steps inside the middle
 are repeated with it. Purple coins and trigger events stay in the first copy only, so the level
