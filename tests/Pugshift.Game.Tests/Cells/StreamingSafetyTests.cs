@@ -6,6 +6,7 @@ using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Tests.Levels;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Hazards;
@@ -97,6 +98,18 @@ public sealed class StreamingSafetyTests
         Assert.False(checkpoint.IsTaken);
         PugAt(run, 62f);
         Assert.True(coin.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void TheBossOfABossLevelIsNeverStreamed()
+    {
+        using var run = new LevelRun();
+        run.StartPlaying("steam-2");
+        LevelCellsManager cells = GameObject.Find(GameplayLevelBake.ObjectName)!.GetComponent<LevelCellsManager>()!;
+        BossCharacterController boss = EngineObject.FindObjectOfType<BossCharacterController>(includeInactive: true)!;
+
+        Assert.NotEmpty(cells.CellsObjects);
+        Assert.DoesNotContain(cells.CellsObjects, o => o.Obj == boss.gameObject || boss.transform.IsChildOf(o.Obj.transform));
     }
 
     /// <summary>The falling platform in play: its holder's child that is on itself (the other is the retry's spare).</summary>
