@@ -1,3 +1,4 @@
+using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 
@@ -23,17 +24,25 @@ public static class Resources
         // Data records name their pictures by resource path; the texture comes from the world's
         // cache, so a PNG also drawn by a sprite renderer is read and uploaded once.
         RegisterLoader([".png"], file => Sprite.Create(Texture2D.Load(file)));
+
+        // Tracks named by data records (a level's music) stream; the runtime's audio system keeps
+        // one clip per file, loaded into its own device, so the clip must not outlive it here.
+        RegisterLoader([".ogg", ".wav"], file => AudioSystem.Current.LoadClip(file, streamed: true), cached: false);
     }
 
     private static TemplateStore Store => EngineRuntime.Current.Services.GetOrAdd(static () => new TemplateStore());
 
-    /// <summary>Teaches the loader a file type; later registrations for the same extension win.</summary>
-    public static void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load)
+    /// <summary>
+    /// Teaches the loader a file type; later registrations for the same extension win. With
+    /// <paramref name="cached"/> false every load asks <paramref name="load"/> again, for assets
+    /// that belong to one runtime and are kept by it.
+    /// </summary>
+    public static void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load, bool cached = true)
         where T : class
     {
         lock (Gate)
         {
-            Loaders.Insert(0, new ResourceLoader(typeof(T), [.. extensions.Select(e => e.StartsWith('.') ? e : "." + e)], file => load(file)));
+            Loaders.Insert(0, new ResourceLoader(typeof(T), [.. extensions.Select(e => e.StartsWith('.') ? e : "." + e)], file => load(file), cached));
         }
     }
 
@@ -149,9 +158,9 @@ public static class Resources
             return null;
         }
 
-        if (File.Exists(basePath) && LoadFile<T>(basePath) is { } direct)
+        if (File.Exists(basePath) && LoadFile<T>(basePath, out bool keep) is { } direct)
         {
-            return Cache(key, direct);
+            return keep ? Cache(key, direct) : direct;
         }
 
         foreach (ResourceLoader loader in LoadersFor(typeof(T)))
@@ -161,7 +170,7 @@ public static class Resources
                 string file = basePath + extension;
                 if (File.Exists(file) && Run(loader, file) is T asset)
                 {
-                    return Cache(key, asset);
+                    return loader.Cached ? Cache(key, asset) : asset;
                 }
             }
         }
@@ -180,7 +189,9 @@ public static class Resources
         return asset;
     }
 
-    private static T? LoadFile<T>(string file)
+    private static T? LoadFile<T>(string file) where T : class => LoadFile<T>(file, out _);
+
+    private static T? LoadFile<T>(string file, out bool cached)
         where T : class
     {
         string extension = Path.GetExtension(file);
@@ -188,10 +199,12 @@ public static class Resources
         {
             if (loader.Extensions.Contains(extension, StringComparer.OrdinalIgnoreCase) && Run(loader, file) is T asset)
             {
+                cached = loader.Cached;
                 return asset;
             }
         }
 
+        cached = false;
         return null;
     }
 
