@@ -1,10 +1,11 @@
 #!/usr/bin/env python3
-"""Writes the game's sound effects and music loops into content/sounds, and nothing else.
+"""Writes the game's sound effects into content/sounds/sfx, and nothing else.
 
 Everything is synthesised here (python3 standard library only): 16-bit mono WAV at 22050 Hz,
 so the files stay small and every decoder reads them. The noise is seeded, so running the
 tool again writes the same bytes. Run from anywhere: python3 tools/sounds/make_sounds.py
-The set-up that names these files for the game is content/sounds/AudioManager.json.
+The set-up that names these files for the game is content/sounds/AudioManager.json; the music
+is composed by make_music.py beside this tool.
 """
 import math
 import random
@@ -148,63 +149,10 @@ def bark(rng: random.Random) -> list:
     return out
 
 
-def music(bpm: float, bars: int, chords: list, melody: list, lead, bass_shape, rng: random.Random, swing: float) -> list:
-    """A seamless loop: eighth-note arpeggios over a bass on the beat, a melody, and a soft kick and hat."""
-    beat = 60.0 / bpm
-    length = int(bars * 4 * beat * RATE)
-    out = [0.0] * length
-
-    def add(start: float, track: list, gain: float) -> None:
-        s = int(start * RATE)
-        for i, v in enumerate(track):
-            out[(s + i) % length] += v * gain  # wraps, so a tail at the end sounds at the start of the next lap
-
-    for bar in range(bars):
-        chord = chords[bar % len(chords)]
-        for eighth in range(8):
-            t = (bar * 4 + eighth / 2) * beat + (swing * beat / 2 if eighth % 2 else 0)
-            f = note(chord[eighth % len(chord)])
-            add(t, sweep(beat * 0.45, f * 2, f * 2, triangle, decay=6), 0.16)
-        for b in range(4):
-            t = (bar * 4 + b) * beat
-            f = note(chord[0]) / 2
-            add(t, sweep(beat * 0.9, f, f, bass_shape, decay=2.5), 0.32)
-            add(t, sweep(0.12, 140, 45, math.sin, 0.4, 18), 0.5 if b % 2 == 0 else 0.3)
-            add(t + beat / 2, noise(0.05, rng, 60, 0.9), 0.12)
-    step = 0
-    for pitch, beats in melody:
-        if pitch != "-":
-            f = note(pitch)
-            add(step * beat, sweep(beats * beat * 0.9, f, f, lead, decay=1.5), 0.2)
-        step += beats
-    return out
-
-
 def main() -> None:
     rng = random.Random(7)
     for name, samples in effects(rng).items():
         write(OUT / "sfx" / f"{name}.wav", samples)
-    lab = music(
-        112, 10,
-        [["A3", "C4", "E4", "C4"], ["F3", "A3", "C4", "A3"], ["G3", "B3", "D4", "B3"], ["E3", "G#3", "B3", "E4"]],
-        [("E5", 1), ("D5", 0.5), ("C5", 0.5), ("A4", 2), ("-", 4), ("C5", 1), ("D5", 1), ("E5", 2), ("-", 4),
-         ("E5", 1), ("G5", 1), ("E5", 1), ("D5", 1), ("C5", 4), ("B4", 2), ("G#4", 2), ("-", 4)],
-        soft_square, triangle, rng, 0.0)
-    write(OUT / "music" / "ep1_lab.wav", lab)
-    steam = music(
-        126, 12,
-        [["D3", "F3", "A3", "D4"], ["Bb2", "D3", "F3", "Bb3"], ["C3", "E3", "G3", "C4"], ["A2", "C#3", "E3", "A3"]],
-        [("A4", 1.5), ("D5", 0.5), ("F5", 2), ("E5", 1), ("D5", 1), ("C5", 2), ("-", 8),
-         ("D5", 0.5), ("E5", 0.5), ("F5", 1), ("G5", 2), ("A5", 2), ("E5", 2), ("C#5", 2), ("-", 6)],
-        saw, soft_square, rng, 0.12)
-    write(OUT / "music" / "ep1_steam.wav", steam)
-    menu = music(
-        96, 8,
-        [["C3", "E3", "G3", "B3"], ["A2", "C3", "E3", "G3"], ["F2", "A2", "C3", "E3"], ["G2", "B2", "D3", "F3"]],
-        [("G4", 1), ("C5", 1), ("E5", 2), ("D5", 1), ("C5", 1), ("A4", 2), ("-", 2),
-         ("F4", 1), ("A4", 1), ("C5", 2), ("B4", 1), ("D5", 1), ("G4", 4), ("-", 2)],
-        triangle, triangle, rng, 0.08)
-    write(OUT / "music" / "menu.wav", menu)
 
 
 if __name__ == "__main__":

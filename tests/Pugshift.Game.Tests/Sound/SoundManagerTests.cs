@@ -81,7 +81,7 @@ public class SoundManagerTests
         ServicesInstaller.BeforeFirstScene();
 
         Assert.False(Sound.PlaySound("SFX_Jump"));
-        Sound.PlayPlaylist("ep1_lab");
+        Sound.PlayPlaylist("menu");
         Sound.Initialize();
         Assert.False(Sound.PlaySound(""));
         Assert.Empty(Device.Started);
@@ -100,16 +100,17 @@ public class SoundManagerTests
             Assert.True(Sound.PlaySound(sound), sound);
         }
 
-        Sound.PlayPlaylist("ep1_lab");
-        Sound.StartPlaylistControllerAndPlay("Dialogue", "ep1_steam");
-        Assert.Contains("ep1_lab", Device.Started);
-        Assert.Contains("ep1_steam", Device.Started);
-        Assert.All(AudioManager.Current!.playlists.Values, p => Assert.InRange(p.clips[0].Clip.length, 20f, 30f));
+        Sound.PlayPlaylist("menu");
+        Sound.StartPlaylistControllerAndPlay("Dialogue", "DIALOGUE");
+        Sound.SetPlaylistClip("Dialogue", "DIALOGUE_NEGATIVE");
+        Sound.StartPlaylistControllerAndPlay("Music", "CREDITS");
+        Assert.Equal(["menu", "dialogue_positive", "dialogue_negative", "credits"], Device.Started.Where(s => !s.StartsWith("SFX_", StringComparison.Ordinal)));
+        Assert.All(AudioManager.Current!.playlists.Values.SelectMany(p => p.clips), c => Assert.True(c.Clip.loaded && c.Clip.length >= 40f, c.Name));
         Assert.Empty(log.Entries);
 
         Sound.StopAllSounds("SFX_Portal_Transition");
         Sound.StopPlaylist("Music");
-        Assert.DoesNotContain(Device.Voices, v => v.Clip.name is "SFX_Portal_Transition" or "ep1_lab");
+        Assert.DoesNotContain(Device.Voices, v => v.Clip.name is "SFX_Portal_Transition" or "credits");
     }
 
     [Fact]
