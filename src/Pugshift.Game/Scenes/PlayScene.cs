@@ -11,6 +11,7 @@ using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
+using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
 using Pugshift.Game.World.Pooling;
@@ -83,6 +84,7 @@ public static class PlayScene
         new GameObject(PoolingManager.ObjectName).AddComponent<PoolingManager>().GameManager = gameManager;
         managers.AddComponent<CoinMagnet>().Player = player;
         managers.AddComponent<DialogueRunner>();
+        PlayLevelTrackBehaviour.Create(managers, levelManager, gameManager);
         PlayMarkers.Build();
         DimensionSwitchRig.Build(cameraObject, player);
 
