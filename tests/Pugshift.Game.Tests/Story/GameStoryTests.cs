@@ -1,8 +1,12 @@
 using System.Text.Json.Nodes;
 using Pugshift.Engine.Assets;
+using Pugshift.Engine.Assets.Tiled;
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.Localisation;
+using Pugshift.Game.World.Map;
 using InkStory = Pugshift.Engine.Narrative.Story;
 
 namespace Pugshift.Game.Tests.Story;
@@ -90,6 +94,29 @@ public class GameStoryTests
         Assert.True(untranslated.Length == 0, $"{StoredNames.Of(language)} lacks {string.Join(", ", untranslated)}");
         string[] unused = [.. storyTexts.Except(keys)];
         Assert.True(unused.Length == 0, $"{StoredNames.Of(language)} has story texts no scene shows: {string.Join(", ", unused)}");
+    }
+
+    [Fact]
+    public void Every_scene_a_shipped_level_triggers_is_in_the_story()
+    {
+        using var run = new HeadlessRunner();
+        var triggered = new List<(string Level, string Scene)>();
+        foreach (string map in Directory.GetFiles(Path.Combine(ContentRoot.Path, "levels"), "*.tmj").Order(StringComparer.Ordinal))
+        {
+            GameObject level = LevelMapBuilder.Build(TiledMapReader.ReadFile(map));
+            triggered.AddRange(level.GetComponent<GameplayLevelBake>()!.LevelTriggers
+                .Where(t => t.Type == LevelTriggerType.DialogueSequence)
+                .Select(t => (Path.GetFileName(map), t.Param)));
+            EngineObject.Destroy(level);
+        }
+
+        Assert.NotEmpty(triggered);
+        Assert.All(triggered, t =>
+        {
+            Assert.True(SceneNames.Contains(t.Scene), $"{t.Level} triggers \"{t.Scene}\", which is no scene of the story");
+            Assert.NotEmpty(Play(t.Scene, out List<string> errors));
+            Assert.Empty(errors);
+        });
     }
 
     [Fact]
