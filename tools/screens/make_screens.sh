@@ -69,6 +69,7 @@ play() {
 play pause.png ep1/lab/lab-1 pause.json 470
 play main-menu.png ep1/lab/lab-1 main-menu.json 600
 play settings.png ep1/lab/lab-1 settings.json 760
+play credits.png ep1/lab/lab-1 credits.json 1100
 play failed.png ep1/lab/lab-2 - 920
 play completed.png ep1/lab/lab-1 - 1400
 play episode-select.png ep1/lab/lab-1 episode-select.json 750

@@ -5,7 +5,7 @@ using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Scenes;
 
-/// <summary>The game's scenes by build index: the splash, the main menu, the gameplay scene, then one per catalogue level.</summary>
+/// <summary>The game's scenes by build index: the splash, the main menu, the gameplay scene, then one per catalogue level; the credits by name.</summary>
 public static class GameScenes
 {
     public const int SplashIndex = 0;
@@ -18,6 +18,8 @@ public static class GameScenes
         SceneManager.Register(SplashScene.Name, SplashIndex, SplashScene.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuIndex, MainMenuScene.Build);
         SceneManager.Register(PlayScene.Name, PlayIndex, PlayScene.Build);
+        // By name only: the levels keep their build indices.
+        SceneManager.Register(CreditsScene.Name, -1, CreditsScene.Build);
         LevelScenes.RegisterAll(catalogue, FirstLevelIndex);
     }
 

@@ -20,7 +20,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, continue, profile, settings, the website, quit), the settings page with the reset, the version, and the
+/// (play, continue, profile, settings, the website and the credits, quit), the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -94,8 +94,9 @@ public static class MainMenuScene
         resume.gameObject.AddComponent<PlayButton>();
         profile = Entry(column, "Profile", "PROFILE", MenuKit.Dark);
         settings = Entry(column, "Settings", "SETTINGS", MenuKit.Dark);
-        Button website = Entry(column, "Website", "WEBSITE", MenuKit.Dark);
+        (Button website, Button credits) = HalfEntries(column, "Links", ("Website", "WEBSITE"), ("Credits", "CREDITS_BUTTON"));
         website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
+        credits.gameObject.AddComponent<OpenSceneButton>().SceneName = CreditsScene.Name;
         Button quit = Entry(column, "Quit", "QUIT", MenuKit.Dark);
         quit.gameObject.AddComponent<QuitButton>();
         view.gameObject.AddComponent<InitialFocus>().Target = play;
@@ -158,6 +159,25 @@ public static class MainMenuScene
         rect.anchorMax = new Vector2(0f, 0.5f);
         rect.anchoredPosition = new Vector2(EntrySize.X / 2f, 0f);
         return button;
+    }
+
+    /// <summary>Two buttons side by side in one entry's room, left first.</summary>
+    private static (Button Left, Button Right) HalfEntries(RectTransform column, string name, (string Name, string Key) left, (string Name, string Key) right)
+    {
+        const float gap = 18f;
+        var size = new Vector2((EntrySize.X - gap) / 2f, EntrySize.Y);
+        RectTransform row = MenuKit.Row(column, name + "Row", EntrySize.Y);
+        Button Half((string Name, string Key) entry, float x)
+        {
+            Button button = MenuKit.Button(row, entry.Name, entry.Key, MenuKit.Dark, size);
+            RectTransform rect = button.GetComponent<RectTransform>()!;
+            rect.anchorMin = new Vector2(0f, 0.5f);
+            rect.anchorMax = new Vector2(0f, 0.5f);
+            rect.anchoredPosition = new Vector2(x + (size.X / 2f), 0f);
+            return button;
+        }
+
+        return (Half(left, 0f), Half(right, size.X + gap));
     }
 
     /// <summary>

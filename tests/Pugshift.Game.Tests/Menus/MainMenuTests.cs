@@ -121,16 +121,16 @@ public sealed class MainMenuTests
     public void AButtonNamingAMissingSceneSaysSoAndStays()
     {
         using MenuRun run = Open();
-        var go = new GameObject("Credits button");
+        var go = new GameObject("Gallery button");
         OpenSceneButton button = go.AddComponent<OpenSceneButton>();
-        button.SceneName = "Credits";
+        button.SceneName = "Gallery";
         button.Button = go.AddComponent<Button>();
         run.Level.Runner.RunFrames(1);
 
         using var log = new LogCapture();
         button.Button.Click();
         run.Level.Runner.RunFrames(2);
-        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("'Credits', which does not exist", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("'Gallery', which does not exist", StringComparison.Ordinal));
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 

@@ -23,6 +23,9 @@ public sealed class LevelManager : Behaviour
     public const string TargetSceneKey = "TARGET_SCENE";
     public const string LoadDynamicKey = "LOAD_DYNAMIC";
 
+    /// <summary>The scene the last level's continue leads to.</summary>
+    public const string CreditsScene = "Credits";
+
     [SerializeField]
     private GameObject? _player;
 
@@ -145,9 +148,10 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
+        // The episode's last level ends the story: the credits roll, then the main menu.
         if (level.IsLastGameLevel || level.NextLevel is null)
         {
-            world.Get<SceneLoader>().LoadScene(GameManager.MainMenuScene);
+            world.Get<SceneLoader>().LoadScene(SceneManager.IsRegistered(CreditsScene) ? CreditsScene : GameManager.MainMenuScene);
             return;
         }
 

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
+using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Frontend.Credits;
+using Pugshift.Game.Frontend.Kit;
+using Pugshift.Game.Player.Template;
+using Pugshift.Game.Services.Localisation;
+using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.World.Parallax;
+using Pugshift.Game.World.Visuals;
+
+namespace Pugshift.Game.Scenes;
+
+/// <summary>
+/// "Credits": the opening (the title and the cast in a new order) and then the roll of
+/// <c>data/Credits.json</c> rising over the night sky and the lab's skyline, to the credits music;
+/// any press or the roll's end goes back to the main menu.
+/// </summary>
+public static class CreditsScene
+{
+    public const float ColumnWidth = 1400f;
+
+    /// <summary>The space between the opening's last name and the roll's first title, and between sections.</summary>
+    public const float SectionGap = 120f;
+
+    private const float HeaderHeight = 330f;
+
+    public static string Name => LevelManager.CreditsScene;
+
+    public static void Build(Scene scene)
+    {
+        Backdrop();
+        Canvas canvas = MenuKit.Canvas("Credits", 5);
+        CreditsRoll? roll = CreditsRoll.Load();
+        var scrollerObject = new GameObject("CreditScroller");
+        scrollerObject.transform.SetParent(canvas.transform, worldPositionStays: false);
+        CreditScroller scroller = scrollerObject.AddComponent<CreditScroller>();
+        if (roll is null)
+        {
+            return;
+        }
+
+        scroller.Opening = Opening(canvas, roll);
+        (scroller.Roll, scroller.AnchorPoint) = Roll(canvas, roll);
+    }
+
+    /// <summary>The title, its line and the cast under "Starring", starting low on the screen.</summary>
+    private static NameSwapper Opening(Canvas canvas, CreditsRoll roll)
+    {
+        RectTransform block = Column("Opening", canvas, -HeaderHeight + 360f);
+        Line(block, roll.Title, string.Empty, 110f, 130f, HeaderHeight, PromptStyle.Accent, bold: true);
+        Line(block, roll.Subtitle, string.Empty, 40f, 60f, HeaderHeight - 140f, PromptStyle.Ink);
+        Line(block, roll.Cast.Title, string.Empty, 52f, 70f, 80f, PromptStyle.Teal, bold: true);
+        foreach (string _ in roll.Cast.Names)
+        {
+            RectTransform name = TopBox("Name", block, 0f, 50f);
+            TextElement text = name.gameObject.AddComponent<TextElement>();
+            text.fontSize = 40f;
+            text.color = PromptStyle.Ink;
+            text.alignment = TextAnchor.MiddleCenter;
+            text.raycastTarget = false;
+        }
+
+        NameSwapper cast = block.gameObject.AddComponent<NameSwapper>();
+        cast.Names = [.. roll.Cast.Names];
+        cast.AnchorPoint = Anchor(block);
+        return cast;
+    }
+
+    /// <summary>The sections one under another, waiting below the screen for the opening to pass.</summary>
+    private static (RectTransform Roll, Transform End) Roll(Canvas canvas, CreditsRoll roll)
+    {
+        RectTransform column = Column("Roll", canvas, -SectionGap);
+        float y = 0f;
+        foreach (CreditsSection section in roll.Sections)
+        {
+            y = Line(column, section.Title, string.Empty, 56f, 90f, y, PromptStyle.Accent, bold: true) - 12f;
+            foreach (CreditsLine line in section.Lines)
+            {
+                y = line.Text.Length == 0
+                    ? Line(column, line.Key, string.Empty, 40f, 60f, y, PromptStyle.Ink)
+                    : Line(column, line.Key, string.Empty, 30f, 42f, y, PromptStyle.Ink.WithAlpha(0.65f));
+                if (line.Text.Length > 0)
+                {
+                    y = Line(column, string.Empty, line.Text, 42f, 62f, y, PromptStyle.Ink) - 10f;
+                }
+            }
+
+            y -= SectionGap;
+        }
+
+        Transform end = Anchor(column);
+        end.localPosition = new Vector3(0f, y, 0f);
+        return (column, end);
+    }
+
+    /// <summary>A block as wide as the column, its top at the screen's bottom plus <paramref name="top"/>.</summary>
+    private static RectTransform Column(string name, Canvas canvas, float top)
+    {
+        RectTransform rect = PromptStyle.Box(name, canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(ColumnWidth, 0f));
+        rect.pivot = new Vector2(0.5f, 1f);
+        return rect;
+    }
+
+    private static Transform Anchor(RectTransform block)
+    {
+        var anchor = new GameObject("Anchor");
+        anchor.transform.SetParent(block.transform, worldPositionStays: false);
+        return anchor.transform;
+    }
+
+    private static RectTransform TopBox(string name, RectTransform block, float y, float height)
+    {
+        RectTransform rect = PromptStyle.Box(name, block, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y - (height / 2f)), new Vector2(ColumnWidth, height));
+        return rect;
+    }
+
+    /// <summary>A line whose top is at <paramref name="y"/>: a translated key, else a text as written (none for neither); returns the y under it.</summary>
+    private static float Line(RectTransform block, string key, string text, float fontSize, float height, float y, Color colour, bool bold = false)
+    {
+        if (key.Length == 0 && text.Length == 0)
+        {
+            return y;
+        }
+
+        RectTransform box = TopBox(key.Length > 0 ? key : "Text", block, y, height);
+        TextElement label = PromptStyle.Text(box, fontSize, colour, bold ? PromptStyle.Current.Bold : null);
+        label.autoSize = true;
+        label.minFontSize = fontSize * 0.5f;
+        label.maxFontSize = fontSize;
+        if (key.Length > 0)
+        {
+            label.gameObject.AddComponent<LocalizedText>().SetText(key);
+        }
+        else
+        {
+            label.text = text;
+        }
+
+        return y - height;
+    }
+
+    /// <summary>The night sky with still stars and the lab's skyline drifting by slowly at the bottom.</summary>
+    private static void Backdrop()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 5.5f;
+        camera.backgroundColor = PlayScene.Sky;
+
+        var random = new Random(11);
+        Sprite star = PlaceholderLook.Ring(0.08f, Color.White);
+        var stars = new GameObject("Stars");
+        for (int i = 0; i < 90; i++)
+        {
+            var dot = new GameObject("Star");
+            dot.transform.SetParent(stars.transform, worldPositionStays: false);
+            dot.transform.localPosition = new Vector3((float)((random.NextDouble() * 24.0) - 12.0), (float)((random.NextDouble() * 11.0) - 5.5), 2f);
+            float size = 0.4f + ((float)random.NextDouble() * 0.9f);
+            dot.transform.localScale = new Vector3(size, size, 1f);
+            SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
+            look.sprite = star;
+            look.color = Color.White.WithAlpha(0.2f + ((float)random.NextDouble() * 0.45f));
+        }
+
+        const float scale = 1.25f;
+        var skyline = new GameObject("LabSkyline");
+        SpriteRenderer city = skyline.AddComponent<SpriteRenderer>();
+        city.sprite = Sprite.Create(Texture2D.Load(WorldArt.LayerPicture(WorldArt.Folder, WorldArt.Lab, dimensionB: false, WorldArt.MiddleLayer)));
+        city.color = new Color(0.2f, 0.22f, 0.32f, 0.7f);
+        skyline.transform.localScale = new Vector3(scale, scale, 1f);
+        skyline.transform.position = new Vector3(0f, -5.6f + (city.sprite.size.Y * scale / 2f), 1.5f);
+        skyline.AddComponent<UvScroll>().ScrollSpeed = 0.01f;
+    }
+}
