@@ -48,6 +48,29 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal("MainMenuView", Names(report, "views", "view").Last());
     }
 
+    [Fact]
+    public void The_main_menus_credits_roll_and_any_key_comes_back_and_the_report_names_each_scene()
+    {
+        using JsonDocument report = Play("credits", "ep1/lab/lab-1", 1100, """
+            [
+              { "frame": 400, "tap": "back" },
+              { "frame": 440, "tap": "DownArrow" },
+              { "frame": 450, "tap": "DownArrow" },
+              { "frame": 460, "tap": "DownArrow" },
+              { "frame": 470, "tap": "Return" },
+              { "view": "MainMenuView", "tap": "DownArrow" },
+              { "frame": 640, "tap": "DownArrow" },
+              { "frame": 650, "tap": "DownArrow" },
+              { "frame": 660, "tap": "DownArrow" },
+              { "frame": 670, "tap": "RightArrow" },
+              { "frame": 680, "tap": "Return" },
+              { "frame": 900, "tap": "Space" }
+            ]
+            """);
+
+        Assert.Equal(["Play", "MainMenuScene", "Credits", "MainMenuScene"], Names(report, "scenes", "scene"));
+    }
+
     private static List<string> Names(JsonDocument report, string list, string member) =>
         [.. report.RootElement.GetProperty(list).EnumerateArray().Select(e => e.GetProperty(member).GetString()!)];
 
