@@ -21,6 +21,7 @@ using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.World.Map;
 using Pugshift.Services.Local;
 
@@ -358,6 +359,7 @@ internal static class GameLauncher
         // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
+        EngineRuntime.Current.Services.GetOrAdd(static () => new DialogueOptions()).AutoContinue = options.AutoContinue;
         ProfileInstaller.BeforeFirstScene();
         LevelManager.MoveDesiredLevelOutOfRenamedDimensions(RenamedDimension.All);
         if (options.Language is { } language)

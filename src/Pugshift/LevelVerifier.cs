@@ -12,6 +12,7 @@ using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Utilities;
+using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Map;
 using Pugshift.Services.Local;
@@ -113,6 +114,7 @@ internal static class LevelVerifier
             EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");
             RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
             ServicesInstaller.BeforeFirstScene();
+            EngineRuntime.Current.Services.GetOrAdd(static () => new DialogueOptions()).AutoContinue = true;
             ProfileInstaller.BeforeFirstScene();
             GameScenes.RegisterAll(catalogue);
             BindingsInputBridge.Create(bindings);

@@ -51,7 +51,7 @@ public sealed class CoinRunTests : IDisposable
         string data = Path.Combine(_folder, "data");
         string report = Path.Combine(_folder, "report.json");
 
-        (int code, string output, string error) = Run(["--headless", "--level", ShippedLevels.PathOf(level), "--input", solution, "--until", "GameCompleted",
+        (int code, string output, string error) = Run(["--headless", "--level", ShippedLevels.PathOf(level), "--auto-continue", "--input", solution, "--until", "GameCompleted",
             "--frames", "7200", "--data-dir", data, "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, output + error);

@@ -53,7 +53,7 @@ public sealed class LevelRunCommandTests : IDisposable
             string report = Path.Combine(_folder, $"report-{fps}.json");
             string rate = fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
             string solution = Path.Combine(ContentRoot.Path, "levels", "Lab3.solution.json");
-            (int code, string error) = Run(["--headless", "--fps", rate, "--level", "ep1/lab/lab-3", "--input", solution, "--until", "GameCompleted",
+            (int code, string error) = Run(["--headless", "--fps", rate, "--level", "ep1/lab/lab-3", "--auto-continue", "--input", solution, "--until", "GameCompleted",
                 "--frames", (60 * fps).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_folder, $"data-{fps}"), "--report", report]);
             Assert.True(code == GameLauncher.Ok, error);
             return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
@@ -222,19 +222,26 @@ public sealed class LevelRunCommandTests : IDisposable
         string script = Path.Combine(_folder, "pause-at-trigger.json");
         File.WriteAllText(script, """[ { "count": "triggers", "tap": "Escape" } ]""");
         LevelConfiguration level = ShippedLevels.WithSolutions().First(l => l.Level.UniqueId == "lab-3").Level;
-        using JsonDocument run = Play("trigger", ["--level", ShippedLevels.PathOf(level), "--until", "Paused", "--frames", "3600", "--input", script]);
+        using JsonDocument run = Play("trigger", ["--level", ShippedLevels.PathOf(level), "--frames", "600", "--input", script]);
 
         JsonElement fired = Assert.Single(run.RootElement.GetProperty("triggers").EnumerateArray());
         Assert.Equal(("DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint", 4), (fired.GetProperty("type").GetString(), fired.GetProperty("param").GetString(), fired.GetProperty("x").GetInt32()));
-        int paused = run.RootElement.GetProperty("views").EnumerateArray().First(v => v.GetProperty("view").GetString() == "PauseGameView").GetProperty("frame").GetInt32();
-        Assert.InRange(paused - fired.GetProperty("frame").GetInt32(), 0, 2);
+
+        // The trigger's story scene holds the run; the back key tapped at it skips the scene rather than pausing.
+        (string State, int Frame)[] states = [.. run.RootElement.GetProperty("states").EnumerateArray().Select(s => (s.GetProperty("state").GetString()!, s.GetProperty("frame").GetInt32()))];
+        int cutscene = Array.FindIndex(states, s => s.State == "CutsScene");
+        Assert.True(cutscene >= 0, "the trigger started no cutscene");
+        Assert.InRange(states[cutscene].Frame - fired.GetProperty("frame").GetInt32(), 0, 2);
+        Assert.Equal("Playing", states[cutscene + 1].State);
+        Assert.InRange(states[cutscene + 1].Frame - states[cutscene].Frame, 1, 70);
+        Assert.DoesNotContain(run.RootElement.GetProperty("views").EnumerateArray(), v => v.GetProperty("view").GetString() == "PauseGameView");
     }
 
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>
     private JsonDocument Play(string name, string[] args)
     {
         string report = Path.Combine(_folder, name + ".json");
-        (int code, string error) = Run(["--headless", "--data-dir", Path.Combine(_folder, name), "--report", report, .. args]);
+        (int code, string error) = Run(["--headless", "--auto-continue", "--data-dir", Path.Combine(_folder, name), "--report", report, .. args]);
         Assert.True(code == GameLauncher.Ok, error);
         return JsonDocument.Parse(File.ReadAllText(report));
     }

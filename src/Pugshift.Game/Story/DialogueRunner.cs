@@ -1,24 +1,105 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Sound;
+using Pugshift.Game.Story.Dialogue;
+using InkStory = Pugshift.Engine.Narrative.Story;
 
 namespace Pugshift.Game.Story;
 
 /// <summary>
-/// Brackets every dialogue cutscene: the run hands control over for its length and takes it
-/// back after, and the dialogue music stops when it finishes.
+/// Runs story scenes over the level: the run hands control over while one plays, the curtain
+/// opens, each line is typed out under its speaker's plate, continue finishes the line or goes on,
+/// skip drops the rest; the curtain closes, control and the pug come back and the dialogue music
+/// stops. Broken content is logged and never keeps the cutscene open.
 /// </summary>
 public sealed class DialogueRunner : Behaviour
 {
     /// <summary>The audio manager's playlist controller that plays dialogue music.</summary>
     public string DialoguePlaylistController = "Dialogue";
 
+    public const string StoryPath = "stories/pugshift";
+
+    /// <summary>The compiled story every scene is a path of; the game's story unless set.</summary>
+    public TextAsset? DialogueJSONFile;
+
+    public float CurtainIntroTime = 0.7f;
+    public float CurtainOutroTime = 0.9f;
+    public float CharacterSeconds = 1f / 40f;
+    public float PunctuationSeconds = 0.2f;
+
+    /// <summary>How long a fully shown line stays up before it goes on by itself, when lines auto-continue.</summary>
+    public float AutoContinueSeconds = 1f;
+
+    /// <summary>The characters a "load" tag may place: pooled skeletons, still pictures, and "sito" who has none.</summary>
+    private static readonly HashSet<string> KnownCharacters = new(StringComparer.Ordinal) { "prof", "otis", "sker", "VORSTAAL", "devs", "sito" };
+
+    private readonly DialogueTyping _typing = new();
     private CutsceneHandover? _handover;
     private SoundManager _sound = null!;
+    private LocalisationManager _localisation = null!;
+    private DialogueOptions _options = null!;
+    private ScriptableInput _continueInput = null!;
+    private ScriptableInput _skipInput = null!;
+    private InkStory? _story;
+    private DialogueView? _view;
+    private string _path = string.Empty;
+    private int _lineNumber;
+    private bool _runIntroCurtain;
+    private bool _runOutroCurtain;
+    private bool _continueRequested;
+    private bool _skipRequested;
+    private float _shownFor;
 
     public event Action? OnCutsceneStarted;
 
     public event Action? OnCutsceneFinished;
+
+    public event Action<string>? ShowInformation;
+
+    public event Action? HideInformation;
+
+    public bool IsRunning => _view is not null;
+
+    /// <summary>The scene being shown: its path, and the line up with its speaker.</summary>
+    public string CurrentPath => _path;
+
+    public DialogueLine CurrentLine { get; private set; }
+
+    public string ShownText => _typing.Shown;
+
+    public DialogueView? View => _view;
+
+    /// <summary>Plays the scene at <paramref name="path"/>; one that cannot be entered opens and closes at once.</summary>
+    public void StartDialogue(string path)
+    {
+        if (IsRunning)
+        {
+            Warn($"'{path}' asked to start while '{_path}' plays; the new one is dropped");
+            return;
+        }
+
+        _path = path;
+        _lineNumber = 0;
+        _view = DialogueView.Create();
+        _view.Tapped += () => _continueRequested = true;
+        _view.SkipClicked += () => _skipRequested = true;
+        _story = LoadStory(path);
+        _runIntroCurtain = true;
+        StartCutscene();
+        PresentNextLine();
+    }
+
+    /// <summary>Ends the scene up at once, without the closing curtain.</summary>
+    public void EndDialogue()
+    {
+        if (IsRunning)
+        {
+            End();
+        }
+    }
 
     public void StartCutscene()
     {
@@ -37,8 +118,194 @@ public sealed class DialogueRunner : Behaviour
     {
         ProvideService<DialogueRunner>();
         _sound = world.Get<SoundManager>();
+        _localisation = world.Get<LocalisationManager>();
+        _options = world.Services.GetOrAdd(static () => new DialogueOptions());
+        InputChannels channels = world.Get<InputChannels>();
+        _continueInput = channels.Get(InputChannels.Continue);
+        _skipInput = channels.Get(InputChannels.Back);
+        if (DialogueJSONFile is null && Resources.TryLoad(StoryPath, out TextAsset story))
+        {
+            DialogueJSONFile = story;
+        }
     }
 
     /// <summary>The gameplay scene's run and its handover exist once every object of the scene is awake.</summary>
     protected override void Start() => _handover = world.Find<CutsceneHandover>();
+
+    protected override void Update()
+    {
+        if (_view is not { } view)
+        {
+            return;
+        }
+
+        float step = Time.deltaTime;
+        bool continuePressed = _continueInput.JustPressed || _continueRequested;
+        bool skipPressed = _skipInput.JustPressed || _skipRequested;
+        _continueRequested = _skipRequested = false;
+
+        if (_runIntroCurtain)
+        {
+            view.Curtain.fillAmount -= step / CurtainIntroTime;
+            _runIntroCurtain = view.Curtain.fillAmount > 0f;
+        }
+        else if (_runOutroCurtain)
+        {
+            view.Curtain.fillAmount += step / CurtainOutroTime;
+            if (view.Curtain.fillAmount >= 1f)
+            {
+                End();
+                return;
+            }
+        }
+
+        if (_typing.IsTyping)
+        {
+            _typing.Advance(step);
+            ShowTyped();
+        }
+
+        bool reading = !_runIntroCurtain && !_runOutroCurtain;
+        if (reading && !_typing.IsTyping)
+        {
+            _shownFor += step;
+            continuePressed |= _options.AutoContinue && _shownFor >= AutoContinueSeconds;
+        }
+
+        if (reading && continuePressed)
+        {
+            if (_typing.IsTyping)
+            {
+                _typing.Finish();
+                ShowTyped();
+            }
+            else
+            {
+                PresentNextLine();
+            }
+        }
+
+        // Skipping while the curtain still opens closes it from where it is.
+        if (skipPressed)
+        {
+            _runIntroCurtain = false;
+            _runOutroCurtain = true;
+        }
+    }
+
+    private InkStory? LoadStory(string path)
+    {
+        if (DialogueJSONFile is not { } file)
+        {
+            Warn("the story file is missing");
+            return null;
+        }
+
+        try
+        {
+            var story = new InkStory(file.text);
+            bool entered = true;
+            story.onError = (message, _) =>
+            {
+                entered = false;
+                Warn(message);
+            };
+            if (path.Length > 0)
+            {
+                story.ChoosePathString(path);
+            }
+
+            return entered ? story : null;
+        }
+        catch (Exception e) when (e is Engine.Narrative.StoryException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            Warn($"cannot be played: {e.GetType().Name} {e.Message}");
+            return null;
+        }
+    }
+
+    private void PresentNextLine()
+    {
+        DialogueView view = _view!;
+        view.Speaker.text = string.Empty;
+        view.Content.text = string.Empty;
+        view.ContinuePrompt.SetActive(false);
+        _shownFor = 0f;
+        if (_story is not { canContinue: true } story)
+        {
+            Log.Info($"Dialogue '{_path}': end of scene.");
+            _runOutroCurtain = true;
+            return;
+        }
+
+        string raw = story.Continue();
+        _lineNumber++;
+        if (raw.Trim().Length == 0)
+        {
+            PresentNextLine();
+            return;
+        }
+
+        CurrentLine = DialogueLine.Parse(raw, _localisation, Warn);
+        view.Speaker.text = CurrentLine.Speaker;
+        view.Plate.gameObject.SetActive(CurrentLine.Speaker.Length > 0);
+        if (SpeakerColours.TryGet(CurrentLine.Speaker, out Engine.Core.Color colour))
+        {
+            view.Plate.color = colour;
+        }
+
+        _typing.Begin(CurrentLine.Content, CharacterSeconds, PunctuationSeconds);
+        ShowTyped();
+        foreach (string tag in story.currentTags)
+        {
+            ProcessTag(tag);
+        }
+    }
+
+    private void ProcessTag(string tag)
+    {
+        string[] parts = tag.Trim().Split(':');
+        switch (parts[0])
+        {
+            case "load" when parts.Length >= 4 && KnownCharacters.Contains(parts[1]):
+                break;
+            case "load":
+                Warn($"tag '#{tag}' does not name a known character, a side and a clip; no portrait");
+                break;
+            case "info" when parts.Length >= 3:
+                if (parts[2] == "on")
+                {
+                    ShowInformation?.Invoke(parts[1]);
+                }
+                else
+                {
+                    HideInformation?.Invoke();
+                }
+
+                break;
+            case "char":
+                break;
+            default:
+                Warn($"tag '#{tag}' is not a dialogue tag; ignored");
+                break;
+        }
+    }
+
+    private void ShowTyped()
+    {
+        DialogueView view = _view!;
+        view.Content.text = _typing.Shown;
+        view.ContinuePrompt.SetActive(!_typing.IsTyping && !_options.AutoContinue);
+    }
+
+    private void End()
+    {
+        _runIntroCurtain = _runOutroCurtain = false;
+        _story = null;
+        _view?.Destroy();
+        _view = null;
+        FinishCutscene();
+    }
+
+    private void Warn(string problem) => Log.Warning($"Dialogue '{DialogueJSONFile?.name ?? StoryPath}' at '{_path}' line {_lineNumber}: {problem}");
 }

@@ -23,6 +23,9 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Story scenes go on without the continue input (unattended runs).</summary>
+    public bool AutoContinue { get; init; }
+
     /// <summary>Levels are built without their world's art (background layers, decorations).</summary>
     public bool BareArt { get; init; }
 

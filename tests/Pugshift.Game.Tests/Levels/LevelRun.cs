@@ -1,10 +1,12 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
+using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Levels;
@@ -14,9 +16,15 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly TempDataDirectory _data = new();
 
-    public LevelRun()
+    /// <param name="cutscenes">Whether level-triggered story scenes play; off, as in a play test, for tests about the rest of the run.</param>
+    public LevelRun(bool cutscenes = false)
     {
         Runner = new HeadlessRunner();
+        if (!cutscenes)
+        {
+            KeyValueStore.SetInt(DialogueTriggerHandlerSystem.PlaytestKey, 1);
+        }
+
         ServicesInstaller.BeforeFirstScene();
         Catalogue = EpisodesDatabase.Load() ?? throw new InvalidOperationException("The shipped catalogue does not load.");
         GameScenes.RegisterAll(Catalogue);

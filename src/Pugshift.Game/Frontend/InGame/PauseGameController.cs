@@ -62,8 +62,8 @@ public sealed class PauseGameController : Behaviour
 
     private void BackPressed()
     {
-        // A popup up takes the back key for itself.
-        if (_game is null || UIPopupManager.visiblePopups.Count > 0)
+        // A popup up takes the back key for itself, and a story scene takes it as its skip.
+        if (_game is null || UIPopupManager.visiblePopups.Count > 0 || _game.State == GameManager.GameState.CutsScene)
         {
             return;
         }
