@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.LevelExport;
+using Pugshift.Game.Story;
 using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Collectables;
@@ -38,6 +39,8 @@ internal sealed class LevelRunRecorder : IDisposable
     private MovementController? _movement;
     private PowerUpManager? _powerUpManager;
     private LevelTriggersSystem? _levelTriggers;
+    private readonly List<(string Path, int Frame)> _dialogues = [];
+    private DialogueRunner? _dialogueRunner;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -71,6 +74,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each level event fired (again after a retry), in firing order.</summary>
     public IReadOnlyList<RunTrigger> Triggers => _triggers;
+
+    /// <summary>Each story scene started, by its path, with the frame its first line came up.</summary>
+    public IReadOnlyList<(string Path, int Frame)> Dialogues => _dialogues;
     /// <summary>What the boss did ("in", "missile", "laser", "animation", "out", "end"), by frame.</summary>
     public IReadOnlyList<(string Action, int Frame)> Boss => _boss;
 
@@ -136,6 +142,12 @@ internal sealed class LevelRunRecorder : IDisposable
             if (_levelTriggers is not null)
             {
                 _levelTriggers.Fired += TriggerFired;
+            }
+
+            _dialogueRunner = EngineRuntime.Current.Find<DialogueRunner>();
+            if (_dialogueRunner is not null)
+            {
+                _dialogueRunner.OnCutsceneStarted += DialogueStarted;
             }
 
             Record(current.State, frame);
@@ -216,6 +228,11 @@ internal sealed class LevelRunRecorder : IDisposable
         {
             _levelTriggers.Fired -= TriggerFired;
         }
+
+        if (_dialogueRunner is not null)
+        {
+            _dialogueRunner.OnCutsceneStarted -= DialogueStarted;
+        }
     }
 
     private void LevelLoaded(LevelConfiguration level, LevelSceneData sceneData, bool isReset) => Level = level.GetReference().ToString();
@@ -262,6 +279,8 @@ internal sealed class LevelRunRecorder : IDisposable
 
     private void TriggerFired(TriggerEvent trigger) =>
         _triggers.Add(new RunTrigger(StoredNames.Of(trigger.Type), trigger.Param, trigger.TriggerPoint, Time.frameCount));
+
+    private void DialogueStarted() => _dialogues.Add((_dialogueRunner!.CurrentPath, Time.frameCount));
 
     private void CountJump() => Jumps++;
 

@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "boss"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "dialogues", "boss"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -19,6 +19,7 @@ internal static class RunCounts
         "checkpoints" => run.Checkpoints.Count,
         "powerUps" => run.PowerUps.Count,
         "triggers" => run.Triggers.Count,
+        "dialogues" => run.Dialogues.Count,
         "boss" => run.Boss.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };

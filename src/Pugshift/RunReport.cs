@@ -97,6 +97,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("dialogues");
+            foreach ((string storyPath, int frame) in Run.Dialogues)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", storyPath);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             json.WriteStartArray("boss");
             foreach ((string action, int frame) in Run.Boss)
             {

@@ -235,6 +235,8 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Equal("Playing", states[cutscene + 1].State);
         Assert.InRange(states[cutscene + 1].Frame - states[cutscene].Frame, 1, 70);
         Assert.DoesNotContain(run.RootElement.GetProperty("views").EnumerateArray(), v => v.GetProperty("view").GetString() == "PauseGameView");
+        JsonElement dialogue = Assert.Single(run.RootElement.GetProperty("dialogues").EnumerateArray());
+        Assert.Equal(("ProfessorsLabratory_GetThePoint", states[cutscene].Frame), (dialogue.GetProperty("path").GetString(), dialogue.GetProperty("frame").GetInt32()));
     }
 
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>
