@@ -14,7 +14,7 @@ import cairo
 from PIL import Image
 
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "art"))
-from committed import is_current  # noqa: E402
+from committed import write_or_check  # noqa: E402,F401  (the character tools write through it)
 
 PPU = 280  # the pug's: portraits about 2.2 units tall are ~600 px, sharp at 40% of a 1440 px screen
 LINE = 0.024  # outline width in world units
@@ -282,32 +282,3 @@ def talk(closed, open_, duration, pattern):
     if abs(t - duration) > 1e-6:
         raise ValueError(f"talk pattern lasts {t}, clip {duration}")
     return {"attachment": keys}
-
-
-# Writing or checking -----------------------------------------------------------------------
-def _same(path, made):
-    if isinstance(made, str):
-        if not os.path.exists(path):
-            return False
-        with open(path) as f:
-            return f.read() == made
-    return is_current(path, made)
-
-
-def write_or_check(files, what, tool, args):
-    """Writes every (path: picture or JSON text); with --check writes nothing and exits 1 naming stale files."""
-    if "--check" in args:
-        stale = [path for path, made in files.items() if not _same(path, made)]
-        if stale:
-            print(f"{what} not current; rerun {tool}. Differs: " + ", ".join(stale))
-            sys.exit(1)
-        print(f"{what} current.")
-        return
-    for path, made in files.items():
-        os.makedirs(os.path.dirname(path), exist_ok=True)
-        if isinstance(made, str):
-            with open(path, "w") as f:
-                f.write(made)
-        else:
-            made.save(path, optimize=True)
-        print("drew", path)

@@ -17,9 +17,10 @@ import math
 import os
 import sys
 
-from PIL import Image, ImageChops, ImageDraw, ImageFilter
+from PIL import Image, ImageDraw, ImageFilter
 
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "art"))
+from committed import write_or_check  # noqa: E402
 from world_palettes import PALETTES, WORLD_IDS  # noqa: E402
 
 PPU = 280
@@ -544,33 +545,8 @@ def files():
     return out
 
 
-def same(path, made):
-    if not os.path.exists(path):
-        return False
-    if isinstance(made, str):
-        with open(path) as f:
-            return f.read() == made
-    committed = Image.open(path).convert("RGBA")
-    return committed.size == made.size and ImageChops.difference(committed, made).getbbox() is None
-
-
 def main(args):
-    made = files()
-    if "--check" in args:
-        stale = [path for path, item in made.items() if not same(path, item)]
-        if stale:
-            print("The boss is not current; rerun tools/characters/make_boss.py. Differs: " + ", ".join(stale))
-            sys.exit(1)
-        print("The boss is current.")
-        return
-    for path, item in made.items():
-        os.makedirs(os.path.dirname(path), exist_ok=True)
-        if isinstance(item, str):
-            with open(path, "w") as f:
-                f.write(item)
-        else:
-            item.save(path, optimize=True)
-        print("drew", path)
+    write_or_check(files().items(), "boss is", "tools/characters/make_boss.py", "--check" in args)
 
 
 if __name__ == "__main__":

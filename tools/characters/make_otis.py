@@ -268,4 +268,4 @@ def clips():
 
 
 if __name__ == "__main__":
-    write_or_check(build(), "Otis's pictures and file are", "tools/characters/make_otis.py", sys.argv[1:])
+    write_or_check(build().items(), "pictures and file of Otis are", "tools/characters/make_otis.py", "--check" in sys.argv[1:])

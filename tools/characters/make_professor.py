@@ -347,4 +347,4 @@ def clips():
 
 
 if __name__ == "__main__":
-    write_or_check(build(), "The professor's pictures and file are", "tools/characters/make_professor.py", sys.argv[1:])
+    write_or_check(build().items(), "professor's pictures and file are", "tools/characters/make_professor.py", "--check" in sys.argv[1:])

@@ -382,4 +382,4 @@ def clips():
 
 
 if __name__ == "__main__":
-    write_or_check(build(), "Lord Sker's pictures and file are", "tools/characters/make_sker.py", sys.argv[1:])
+    write_or_check(build().items(), "pictures and file of Lord Sker are", "tools/characters/make_sker.py", "--check" in sys.argv[1:])

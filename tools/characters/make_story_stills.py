@@ -277,4 +277,4 @@ def pictures():
 
 
 if __name__ == "__main__":
-    write_or_check(pictures(), "The story's still pictures are", "tools/characters/make_story_stills.py", sys.argv[1:])
+    write_or_check(pictures().items(), "story's still pictures are", "tools/characters/make_story_stills.py", "--check" in sys.argv[1:])
