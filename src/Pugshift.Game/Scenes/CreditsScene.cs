@@ -5,11 +5,8 @@ using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Frontend.Credits;
 using Pugshift.Game.Frontend.Kit;
-using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
-using Pugshift.Game.World.Parallax;
-using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Scenes;
 
@@ -145,34 +142,16 @@ public static class CreditsScene
     /// <summary>The night sky with still stars and the lab's skyline drifting by slowly at the bottom.</summary>
     private static void Backdrop()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.5f;
-        camera.backgroundColor = PlayScene.Sky;
-
+        NightSky.AddCamera();
         var random = new Random(11);
-        Sprite star = PlaceholderLook.Ring(0.08f, Color.White);
+        Sprite star = NightSky.StarSprite();
         var stars = new GameObject("Stars");
         for (int i = 0; i < 90; i++)
         {
-            var dot = new GameObject("Star");
-            dot.transform.SetParent(stars.transform, worldPositionStays: false);
-            dot.transform.localPosition = new Vector3((float)((random.NextDouble() * 24.0) - 12.0), (float)((random.NextDouble() * 11.0) - 5.5), 2f);
-            float size = 0.4f + ((float)random.NextDouble() * 0.9f);
-            dot.transform.localScale = new Vector3(size, size, 1f);
-            SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
-            look.sprite = star;
-            look.color = Color.White.WithAlpha(0.2f + ((float)random.NextDouble() * 0.45f));
+            var position = new Vector3((float)((random.NextDouble() * 24.0) - 12.0), (float)((random.NextDouble() * 11.0) - 5.5), 2f);
+            NightSky.AddStar(stars.transform, position, star, random, 0.2f, 0.45f);
         }
 
-        const float scale = 1.25f;
-        var skyline = new GameObject("LabSkyline");
-        SpriteRenderer city = skyline.AddComponent<SpriteRenderer>();
-        city.sprite = Sprite.Create(Texture2D.Load(WorldArt.LayerPicture(WorldArt.Folder, WorldArt.Lab, dimensionB: false, WorldArt.MiddleLayer)));
-        city.color = new Color(0.2f, 0.22f, 0.32f, 0.7f);
-        skyline.transform.localScale = new Vector3(scale, scale, 1f);
-        skyline.transform.position = new Vector3(0f, -5.6f + (city.sprite.size.Y * scale / 2f), 1.5f);
-        skyline.AddComponent<UvScroll>().ScrollSpeed = 0.01f;
+        NightSky.AddLabSkyline(-5.6f, new Color(0.2f, 0.22f, 0.32f, 0.7f), 0.01f);
     }
 }

@@ -13,8 +13,6 @@ using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Backdrop;
 using Pugshift.Game.World.Collectables;
-using Pugshift.Game.World.Parallax;
-using Pugshift.Game.World.Visuals;
 
 namespace Pugshift.Game.Scenes;
 
@@ -180,33 +178,12 @@ public static class MainMenuScene
         return (Half(left, 0f), Half(right, size.X + gap));
     }
 
-    /// <summary>
-    /// The lab's tanks and pipes as a dark skyline standing on the floor, flowing by slower than the
-    /// floor's seams; wide enough for a 2.3:1 window.
-    /// </summary>
-    private static void Skyline()
-    {
-        const float scale = 1.25f;
-        var skyline = new GameObject("LabSkyline");
-        SpriteRenderer look = skyline.AddComponent<SpriteRenderer>();
-        look.sprite = Sprite.Create(Texture2D.Load(WorldArt.LayerPicture(WorldArt.Folder, WorldArt.Lab, dimensionB: false, WorldArt.MiddleLayer)));
-        look.color = new Color(0.3f, 0.33f, 0.45f, 0.85f);
-        skyline.transform.localScale = new Vector3(scale, scale, 1f);
-        skyline.transform.position = new Vector3(0f, -3.3f + (look.sprite.size.Y * scale / 2f), 1.5f);
-        skyline.AddComponent<UvScroll>().ScrollSpeed = SkylineSpeed;
-    }
-
     /// <summary>The night sky with its stars, a strip of lab floor and the pug running on it.</summary>
     private static void Backdrop()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.5f;
-        camera.backgroundColor = PlayScene.Sky;
-
+        NightSky.AddCamera();
         var random = new Random(7);
-        Sprite star = PlaceholderLook.Ring(0.08f, Color.White);
+        Sprite star = NightSky.StarSprite();
         var starsRoot = new GameObject("StarBand");
         starsRoot.transform.position = new Vector3(-11f, 0f, 2f);
         var starGroups = new Transform[3];
@@ -217,20 +194,15 @@ public static class MainMenuScene
             group.transform.localPosition = new Vector3(g * StarBandWidth, 0f, 0f);
             for (int i = 0; i < 30; i++)
             {
-                var dot = new GameObject("Star");
-                dot.transform.SetParent(group.transform, worldPositionStays: false);
-                dot.transform.localPosition = new Vector3((float)(random.NextDouble() * StarBandWidth), (float)((random.NextDouble() * 8.5) - 2.5), 0f);
-                float size = 0.4f + ((float)random.NextDouble() * 0.9f);
-                dot.transform.localScale = new Vector3(size, size, 1f);
-                SpriteRenderer look = dot.AddComponent<SpriteRenderer>();
-                look.sprite = star;
-                look.color = Color.White.WithAlpha(0.25f + ((float)random.NextDouble() * 0.5f));
+                var position = new Vector3((float)(random.NextDouble() * StarBandWidth), (float)((random.NextDouble() * 8.5) - 2.5), 0f);
+                NightSky.AddStar(group.transform, position, star, random, 0.25f, 0.5f);
             }
 
             starGroups[g] = group.transform;
         }
 
-        Skyline();
+        // The lab's tanks and pipes standing on the floor, flowing by slower than its seams.
+        NightSky.AddLabSkyline(-3.3f, new Color(0.3f, 0.33f, 0.45f, 0.85f), SkylineSpeed);
 
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0f, -4.4f, 1f);
