@@ -10,13 +10,20 @@ namespace Pugshift.Engine.Hosting;
 public sealed class EngineHost : IDisposable
 {
     private readonly IWindowBackend _backend;
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _initialized;
     private bool _quitSent;
 
+    /// <summary>
+    /// The thread that makes the host is the game's main thread for the host's life: what it
+    /// starts between frames (start-up, a test or script calling the game) resumes in the frame
+    /// loop, never on the thread pool or its caller's own context, where it would race the frames.
+    /// </summary>
     public EngineHost(IWindowBackend backend, EngineRuntime? runtime = null)
     {
         _backend = backend;
         Runtime = runtime ?? EngineRuntime.Reset();
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
     }
 
     public EngineRuntime Runtime { get; }
@@ -174,6 +181,7 @@ public sealed class EngineHost : IDisposable
         }
 
         _backend.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
     private void EnsureInitialized()

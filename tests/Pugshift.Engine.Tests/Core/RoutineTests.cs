@@ -152,6 +152,30 @@ public class RoutineTests
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => cancelled!);
     }
 
+    [Fact]
+    public void WaitsMadeBetweenFramesResumeOnTheMainThreadInTheNextFrames()
+    {
+        using var run = new HeadlessRunner();
+        run.RunFrames(1);
+        var resumed = new List<(int Frame, bool Main)>();
+
+        // Called by the driver between frames, as a test calls the game: its own context (the
+        // test framework's) must not take the continuation off the frame's thread.
+        async Task Flow()
+        {
+            await Awaitable.NextFrameAsync();
+            resumed.Add((Time.frameCount, run.Runtime.MainThread.IsMainThread));
+            await Awaitable.DelayRealtimeAsync(100);
+            resumed.Add((Time.frameCount, run.Runtime.MainThread.IsMainThread));
+        }
+
+        Task flow = Flow();
+        run.RunFrames(10);
+
+        Assert.True(flow.IsCompletedSuccessfully);
+        Assert.Equal([(2, true), (8, true)], resumed);
+    }
+
     private sealed class Starter : Behaviour
     {
         public Action? Begin { get; set; }
