@@ -29,7 +29,7 @@ public sealed class CoinRunTests : IDisposable
         string content = WithCoins(("Coin", 3f, 0f, 4f), ("PurpleCoin", 9f, 0f, 0f), ("PurpleCoin", 14f, 0f, 0f), ("PurpleCoin", 20f, -400f, 0f));
         string report = Path.Combine(_folder, "report.json");
 
-        (int code, string output, string error) = Run(["--headless", "--content", content, "--level", "ep1/lab/lab-1", "--until", "GameCompleted",
+        (int code, string output, string error) = Run(["--headless", "--content", content, "--level", "ep1/lab/lab-1", "--auto-continue", "--until", "GameCompleted",
             "--frames", "3600", "--data-dir", Path.Combine(_folder, "data"), "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, output + error);

@@ -31,7 +31,7 @@ public sealed class HazardRunTests : IDisposable
 
         using var output = new StringWriter();
         using var error = new StringWriter();
-        int code = GameLauncher.Run(["--headless", "--content", content, "--level", "ep1/lab/lab-1", "--until", "GameFailed", "--frames", "3600",
+        int code = GameLauncher.Run(["--headless", "--content", content, "--level", "ep1/lab/lab-1", "--auto-continue", "--until", "GameFailed", "--frames", "3600",
             "--data-dir", Path.Combine(_folder, "data"), "--report", report], output, error);
 
         Assert.True(code == GameLauncher.Ok, error.ToString());

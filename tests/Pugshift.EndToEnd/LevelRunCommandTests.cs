@@ -25,14 +25,14 @@ public sealed class LevelRunCommandTests : IDisposable
         string data = Path.Combine(_folder, "data");
         string report = Path.Combine(_folder, "report.json");
 
-        (int code, string error) = Run(["--headless", "--level", level, "--until", until, "--frames", "3600", "--data-dir", data, "--report", report]);
+        (int code, string error) = Run(["--headless", "--level", level, "--auto-continue", "--until", until, "--frames", "3600", "--data-dir", data, "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
         JsonElement root = json.RootElement;
         Assert.Equal(level, root.GetProperty("level").GetString());
         Assert.Equal(until, root.GetProperty("finalState").GetString());
-        Assert.Equal(["None", "Playing", until], root.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString()));
+        Assert.Equal(["None", "Playing", "CutsScene", "Playing", until], root.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString()));
         Assert.True(root.GetProperty("frames").GetInt32() < 3600);
         Assert.Equal(deaths, root.GetProperty("deaths").GetInt32());
         JsonElement profile = root.GetProperty("profile");
@@ -184,7 +184,7 @@ public sealed class LevelRunCommandTests : IDisposable
 
         Assert.Equal(ShippedLevels.PathOf(first.NextLevel!), moved.RootElement.GetProperty("level").GetString());
         List<string?> states = [.. moved.RootElement.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString())];
-        Assert.Equal(["None", "Playing", "GameCompleted", "None", "Playing"], states.Take(5));
+        Assert.Equal(["None", "Playing", "CutsScene", "Playing", "GameCompleted", "None", "Playing"], states.Take(7));
         Assert.Equal("Played", moved.RootElement.GetProperty("profile").GetProperty("levelState").GetString());
     }
 
@@ -225,7 +225,7 @@ public sealed class LevelRunCommandTests : IDisposable
         using JsonDocument run = Play("trigger", ["--level", ShippedLevels.PathOf(level), "--frames", "600", "--input", script]);
 
         JsonElement fired = Assert.Single(run.RootElement.GetProperty("triggers").EnumerateArray());
-        Assert.Equal(("DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint", 4), (fired.GetProperty("type").GetString(), fired.GetProperty("param").GetString(), fired.GetProperty("x").GetInt32()));
+        Assert.Equal(("DIALOGUE_SEQUENCE", "ProfessorsLabratory_DoubleDimensionDogs", 13), (fired.GetProperty("type").GetString(), fired.GetProperty("param").GetString(), fired.GetProperty("x").GetInt32()));
 
         // The trigger's story scene holds the run; the back key tapped at it skips the scene rather than pausing.
         (string State, int Frame)[] states = [.. run.RootElement.GetProperty("states").EnumerateArray().Select(s => (s.GetProperty("state").GetString()!, s.GetProperty("frame").GetInt32()))];
@@ -236,7 +236,38 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.InRange(states[cutscene + 1].Frame - states[cutscene].Frame, 1, 70);
         Assert.DoesNotContain(run.RootElement.GetProperty("views").EnumerateArray(), v => v.GetProperty("view").GetString() == "PauseGameView");
         JsonElement dialogue = Assert.Single(run.RootElement.GetProperty("dialogues").EnumerateArray());
-        Assert.Equal(("ProfessorsLabratory_GetThePoint", states[cutscene].Frame), (dialogue.GetProperty("path").GetString(), dialogue.GetProperty("frame").GetInt32()));
+        Assert.Equal(("ProfessorsLabratory_DoubleDimensionDogs", states[cutscene].Frame), (dialogue.GetProperty("path").GetString(), dialogue.GetProperty("frame").GetInt32()));
+    }
+
+    [Fact]
+    public void The_report_lists_the_levels_opening_scene_started_as_the_run_first_plays()
+    {
+        using JsonDocument run = Play("opening", ["--level", "ep1/lab/lab-1", "--until", "Playing", "--frames", "3600"]);
+
+        (string State, int Frame)[] states = [.. run.RootElement.GetProperty("states").EnumerateArray().Select(s => (s.GetProperty("state").GetString()!, s.GetProperty("frame").GetInt32()))];
+        Assert.Equal(["None", "Playing", "CutsScene", "Playing"], states.Select(s => s.State));
+        Assert.Equal(states[1].Frame, states[2].Frame);
+        JsonElement dialogue = Assert.Single(run.RootElement.GetProperty("dialogues").EnumerateArray());
+        Assert.Equal(("ProfessorsLabratory_HumbleHops", states[2].Frame), (dialogue.GetProperty("path").GetString(), dialogue.GetProperty("frame").GetInt32()));
+    }
+
+    [Fact]
+    public void An_opening_scene_the_story_does_not_have_is_warned_about_and_the_level_plays_without_one()
+    {
+        string content = ContentCopy.Make(_folder);
+        string map = Path.Combine(content, "levels", "Lab1.tmj");
+        JsonObject level = JsonNode.Parse(File.ReadAllText(map))!.AsObject();
+        level["properties"]!.AsArray().Single(p => (string?)p!["name"] == "openingScene")!["value"] = "ProfessorsLabratory_Nowhere";
+        File.WriteAllText(map, level.ToJsonString());
+
+        using JsonDocument run = Play("unknown-opening", ["--content", content, "--level", "ep1/lab/lab-1", "--frames", "600"]);
+
+        Assert.Equal(["None", "Playing"], run.RootElement.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString()));
+        Assert.Empty(run.RootElement.GetProperty("dialogues").EnumerateArray());
+        Assert.True(run.RootElement.GetProperty("distance").GetDouble() > 10, "the pug did not run");
+        string warning = File.ReadLines(Path.Combine(_folder, "unknown-opening", "Pugshift.log")).Single(l => l.Contains("ProfessorsLabratory_Nowhere", StringComparison.Ordinal));
+        Assert.Contains("Lab1", warning, StringComparison.Ordinal);
+        Assert.Contains("pugshift", warning, StringComparison.Ordinal);
     }
 
     /// <summary>A headless run with its own data folder; the report it wrote.</summary>

@@ -27,14 +27,17 @@ public sealed class MenuFlowTests : IDisposable
         int failed = states.IndexOf("GameFailed");
         Assert.True(failed > paused && states.Skip(failed + 1).Contains("Playing"), string.Join(",", states));
         Assert.True(report.RootElement.GetProperty("retries").GetInt32() >= 1);
-        Assert.Equal(["PlayingView", "PauseGameView", "PlayingView", "GameLostView", "PlayingView"], Names(report, "views", "view").Take(5));
+        // Lab2's spike scene hides the playing view while it plays; it shows again after it.
+        Assert.Equal(["PlayingView", "PauseGameView", "PlayingView", "PlayingView", "GameLostView", "PlayingView"], Names(report, "views", "view").Take(6));
     }
 
     [Fact]
     public void Leaving_from_the_pause_menu_goes_to_the_main_menu()
     {
+        // Lab1 opens with a story scene, which the first back skips; the second pauses.
         using JsonDocument report = Play("leave", "ep1/lab/lab-1", 700, """
             [
+              { "count": "dialogues", "tap": "back" },
               { "frame": 400, "tap": "back" },
               { "frame": 440, "tap": "DownArrow" },
               { "frame": 450, "tap": "DownArrow" },
@@ -53,6 +56,7 @@ public sealed class MenuFlowTests : IDisposable
     {
         using JsonDocument report = Play("credits", "ep1/lab/lab-1", 1100, """
             [
+              { "count": "dialogues", "tap": "back" },
               { "frame": 400, "tap": "back" },
               { "frame": 440, "tap": "DownArrow" },
               { "frame": 450, "tap": "DownArrow" },
@@ -82,7 +86,7 @@ public sealed class MenuFlowTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
         int code = GameLauncher.Run(
-            ["--headless", "--level", level, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", input,
+            ["--headless", "--level", level, "--auto-continue", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", input,
              "--data-dir", Path.Combine(_folder, name), "--report", reportPath],
             output,
             error);

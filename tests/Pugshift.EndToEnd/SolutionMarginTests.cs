@@ -43,7 +43,7 @@ public sealed class SolutionMarginTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
         int code = GameLauncher.Run(
-            ["--headless", "--level", level, "--until", finalState, "--frames", "8000", "--input", script, "--data-dir", Path.Combine(_folder, "data"), "--report", report],
+            ["--headless", "--level", level, "--auto-continue", "--until", finalState, "--frames", "8000", "--input", script, "--data-dir", Path.Combine(_folder, "data"), "--report", report],
             output,
             error);
 

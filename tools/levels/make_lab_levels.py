@@ -27,6 +27,9 @@ path's corners (x, y), "events" (x, type, param) its path's events, fired as the
 x, and optional "minChaseDistance", "scaleOut", "scaleSpeed". The fight's own level events at the
 pug's x are "triggers" like any other level's.
 
+"opening" names the story scene the level opens with (map property "openingScene"): a
+DialogueInstancer sequence or any path of content/stories/pugshift.ink.
+
 "decorations" lists (picture, x) pairs of the world's decorations (content/sprites/worlds/WORLD/a/deco/);
 each stands on the highest surface at x and belongs to that ground's dimension (NEUTRAL on grey
 ground, where it cross-fades between its A and B pictures).
@@ -70,6 +73,8 @@ LEVELS = {
     # Runs on grey ground only: the pug jumps nothing and switches nothing; it shrinks for a low pipe.
     "Lab1": {
         "width": 200,
+        # The professor clips the collar on the pug before its first run.
+        "opening": "ProfessorsLabratory_HumbleHops",
         "start": 8,
         "end": 190,
         "pieces": [ground("Floor", 0, 200), ceiling("Floor", 176, 186, 16, 2)],
@@ -99,6 +104,8 @@ LEVELS = {
         "powerups": [(168, "HighJump")],
         "purple_at": [(89.0, 14.0)],
         "checkpoints": [100],
+        # Otis's spike safety briefing, with the first row of spikes in view ahead.
+        "triggers": [(28, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint")],
     },
     # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
     # in its own dimension, so the pug switches before it drops onto one; last a gap onto A
@@ -118,9 +125,10 @@ LEVELS = {
             ground("FloorA", 180, 220),
         ],
         "decorations": [("flask", 20), ("valve", 52), ("lamp", 92), ("flask", 128), ("valve", 150), ("lamp", 190)],
-        # The professor's greeting as the level starts; over the last pit an A platform that drops
-        # soon after the pug lands on it, so the pug jumps on from it.
-        "triggers": [(8, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint")],
+        # The professor explains the switch (the SWITCH hint) with the first gateway in view ahead;
+        # over the last pit an A platform that drops soon after the pug lands on it, so the pug
+        # jumps on from it.
+        "triggers": [(26, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_DoubleDimensionDogs")],
         # A gateway makes the first switch for the pug; the player makes the rest.
         "gateways": [(35, "TWO")],
         "coins": [(14, 32), (42, 62), (66, 78), (82, 102), (106, 114), (140, 144)],
@@ -134,6 +142,8 @@ LEVELS = {
     # that each force a switch (coloured ground before them sets the dimension the beam is in).
     "Lab4": {
         "width": 820,
+        # Lord Sker steals the core as the level opens; he leaves beaten after his fight.
+        "opening": "ProfessorsLabratory_SkerIntro",
         "start": 8,
         "end": 800,
         "pieces": [
@@ -175,8 +185,10 @@ LEVELS = {
                        (337, "BOSS_PLAY_ANIMATION", "Taunt"), (347, "BOSS_SPAWN_MISSILE", "MissileB"),
                        (360, "BOSS_PLAY_ANIMATION", "Hurt"), (385, "BOSS_OUT", "")],
         },
-        # The level's own events, at the pug's x: a missile to switch away from and one to jump.
-        "triggers": [(376, "BOSS_SPAWN_MISSILE", "MissileB"), (388, "BOSS_SPAWN_MISSILE", "MissileA")],
+        # The level's own events, at the pug's x: a missile to switch away from and one to jump;
+        # Sker's farewell once his ship has left (past its last waypoint), before the end portal.
+        "triggers": [(376, "BOSS_SPAWN_MISSILE", "MissileB"), (388, "BOSS_SPAWN_MISSILE", "MissileA"),
+                     (776, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_SkerOutro")],
     },
 }
 
@@ -413,7 +425,7 @@ def build(layout):
         "properties": [
             {"name": "killY", "type": "int", "value": -5},
             {"name": "world", "type": "string", "value": layout.get("world", "lab")},
-        ],
+        ] + ([{"name": "openingScene", "type": "string", "value": layout["opening"]}] if "opening" in layout else []),
         "tilesets": [{"firstgid": 1, "source": "tiles/level_tiles.tsx"}],
         # A floor with no tiles is left out: a level of grey ground has only "Floor".
         "layers": [tile_layer(i + 1, name, layers[name], width) for i, name in enumerate(floors)]

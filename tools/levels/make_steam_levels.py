@@ -19,6 +19,8 @@ LEVELS = {
     # 8-tile pit onto B that only a held full jump clears.
     "Steam1": {
         "world": "steam",
+        # VORSTAAL meets the pug in his works.
+        "opening": "SteamPoweredPups_LevelOne",
         "width": 200,
         "start": 8,
         "end": 192,
@@ -110,8 +112,9 @@ LEVELS = {
                        (367, "BOSS_SPAWN_MISSILE", "MissileB"), (382, "BOSS_PLAY_ANIMATION", "Taunt"),
                        (408, "BOSS_OUT", "")],
         },
-        # The level's own event, at the pug's x: a missile to jump under the first beam.
-        "triggers": [(450, "BOSS_SPAWN_MISSILE", "MissileA")],
+        # The level's own event, at the pug's x: a missile to jump under the first beam; Sker's
+        # farewell once his ship has left (past its last waypoint), before the end portal.
+        "triggers": [(450, "BOSS_SPAWN_MISSILE", "MissileA"), (824, "DIALOGUE_SEQUENCE", "SteamPoweredPups_SkerOutro")],
     },
 }
 

@@ -14,7 +14,10 @@ namespace Pugshift.Game.Tests.Story;
 
 public class DialogueRunnerTests
 {
-    private const string LabThreeScene = "ProfessorsLabratory_GetThePoint";
+    private const string LabThreeScene = "ProfessorsLabratory_DoubleDimensionDogs";
+
+    /// <summary>A level that opens without a scene and has none near its start, for scenes started by hand.</summary>
+    private const string QuietStart = "steam-2";
 
     [Fact]
     public void LabThreesTriggerPlaysItsSceneLineByLineHoldingTheRunAndHandsItBack()
@@ -47,7 +50,7 @@ public class DialogueRunnerTests
             Assert.True(run.Runner.RunUntil(() => !dialogue.IsRunning || dialogue.View!.Curtain.fillAmount <= 0f || dialogue.View.Curtain.fillAmount >= 1f, 120));
         }
 
-        Assert.Equal(["OTIS", "PROFESSOR", "OTIS", "PUG", "PROFESSOR", "OTIS"], speakers);
+        Assert.Equal(["PROFESSOR", "PROFESSOR", "OTIS", "PUG", "OTIS"], speakers);
         Assert.True(run.RunUntil(GameManager.GameState.Playing, 10), "the run did not come back");
         float x = run.Player.transform.position.X;
         run.Runner.RunFrames(60);
@@ -81,7 +84,7 @@ public class DialogueRunnerTests
         using var run = new LevelRun(cutscenes: true);
         LocalisationManager localisation = run.Runner.Runtime.Get<LocalisationManager>();
         localisation.UpdateUsedLanguage(language);
-        run.StartPlaying("lab-1");
+        run.StartPlaying(QuietStart);
         DialogueRunner dialogue = EngineRuntime.Current.Get<DialogueRunner>();
 
         dialogue.StartDialogue("ProfessorsLabratory_HumbleHops");
@@ -108,7 +111,7 @@ public class DialogueRunnerTests
     public void BadInputIsNamedInAWarningAndTheSceneStillEndsAndHandsBack(string path, string line, string tag, string named)
     {
         using var run = new LevelRun(cutscenes: true);
-        run.StartPlaying("lab-1");
+        run.StartPlaying(QuietStart);
         DialogueRunner dialogue = EngineRuntime.Current.Get<DialogueRunner>();
         dialogue.DialogueJSONFile = OneKnotStory("Scene", line, tag);
         var log = new WarningLog();

@@ -4,6 +4,7 @@ using Pugshift.Engine.Assets.Tiled;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.World.Map;
@@ -97,16 +98,22 @@ public class GameStoryTests
     }
 
     [Fact]
-    public void Every_scene_a_shipped_level_triggers_is_in_the_story()
+    public void Every_scene_a_shipped_level_opens_with_or_triggers_is_in_the_story()
     {
         using var run = new HeadlessRunner();
         var triggered = new List<(string Level, string Scene)>();
         foreach (string map in Directory.GetFiles(Path.Combine(ContentRoot.Path, "levels"), "*.tmj").Order(StringComparer.Ordinal))
         {
             GameObject level = LevelMapBuilder.Build(TiledMapReader.ReadFile(map));
-            triggered.AddRange(level.GetComponent<GameplayLevelBake>()!.LevelTriggers
+            GameplayLevelBake bake = level.GetComponent<GameplayLevelBake>()!;
+            triggered.AddRange(bake.LevelTriggers
                 .Where(t => t.Type == LevelTriggerType.DialogueSequence)
                 .Select(t => (Path.GetFileName(map), t.Param)));
+            if (bake.OpeningScene.Length > 0)
+            {
+                triggered.Add((Path.GetFileName(map), bake.OpeningScene));
+            }
+
             EngineObject.Destroy(level);
         }
 
@@ -117,6 +124,18 @@ public class GameStoryTests
             Assert.NotEmpty(Play(t.Scene, out List<string> errors));
             Assert.Empty(errors);
         });
+    }
+
+    [Fact]
+    public void Each_worlds_first_level_opens_with_a_scene()
+    {
+        EpisodesDatabase catalogue = EpisodesDatabase.Load()!;
+        foreach (DimensionConfiguration world in catalogue.Episodes.SelectMany(e => e.Configurations))
+        {
+            LevelConfiguration first = world.LevelConfigurations[0];
+            TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", first.SceneName + ".tmj"));
+            Assert.True(map.Properties.GetString(LevelMapBuilder.OpeningSceneProperty, string.Empty).Length > 0, $"{world.UniqueId}'s first level {first.SceneName} opens without a scene");
+        }
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class LevelSceneData
 
     public List<TriggerEvent> LevelTriggers => _bake?.LevelTriggers ?? [];
 
+    /// <summary>The story scene the level opens with; empty for none.</summary>
+    public string OpeningScene => _bake?.OpeningScene ?? string.Empty;
+
     public Transform? LevelStart => _levelStart ??= FindProp(ObjectType.Start);
 
     public Transform? LevelEnd => _levelEnd ??= FindProp(ObjectType.End);

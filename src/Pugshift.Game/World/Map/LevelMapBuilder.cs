@@ -28,6 +28,9 @@ public static class LevelMapBuilder
     /// <summary>The map property naming the world whose art the level shows.</summary>
     public const string WorldProperty = "world";
 
+    /// <summary>The map property naming the story scene the level opens with.</summary>
+    public const string OpeningSceneProperty = "openingScene";
+
     /// <summary>The child of "LEVEL_DATA" that holds the level's background.</summary>
     public const string BackgroundName = "Background";
 
@@ -129,6 +132,7 @@ public static class LevelMapBuilder
         var levelData = new GameObject(GameplayLevelBake.ObjectName);
         GameplayLevelBake bake = levelData.AddComponent<GameplayLevelBake>();
         bake.KillY = map.Properties.GetInt(KillYProperty, 0);
+        bake.OpeningScene = map.Properties.GetString(OpeningSceneProperty, string.Empty).Trim();
 
         var space = new MapSpace(map);
         var sprites = new TileSprites(map);
