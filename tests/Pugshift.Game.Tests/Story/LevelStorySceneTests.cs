@@ -15,17 +15,18 @@ namespace Pugshift.Game.Tests.Story;
 /// <summary>The story scenes of the shipped levels, as the run meets them: at the level's start and at a trigger.</summary>
 public class LevelStorySceneTests
 {
-    public static TheoryData<string, string, string> Scenes => new()
+    public static TheoryData<string, string, string, float> Scenes => new()
     {
-        // level, the scene it plays, the dialogue music's clip
-        { "lab-1", "ProfessorsLabratory_HumbleHops", DialogueInstancer.PositiveClip },
-        { "lab-4", "ProfessorsLabratory_SkerIntro", DialogueInstancer.NegativeClip },
-        { "lab-3", "ProfessorsLabratory_DoubleDimensionDogs", DialogueInstancer.PositiveClip },
+        // level, the scene it plays, the dialogue music's clip, the x the pug stands at meanwhile
+        // (the level's start for an opening, the trigger's point for the rest)
+        { "lab-1", "ProfessorsLabratory_HumbleHops", DialogueInstancer.PositiveClip, 4f },
+        { "lab-4", "ProfessorsLabratory_SkerIntro", DialogueInstancer.NegativeClip, 4f },
+        { "lab-3", "ProfessorsLabratory_DoubleDimensionDogs", DialogueInstancer.PositiveClip, 13f },
     };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_scene_holds_the_run_and_the_pug_to_its_end_over_the_dialogue_music_then_never_plays_again_after_a_restart(string level, string scene, string clip)
+    public void The_scene_holds_the_run_and_the_pug_to_its_end_over_the_dialogue_music_then_never_plays_again_after_a_restart(string level, string scene, string clip, float at)
     {
         using var run = new LevelRun(cutscenes: true);
         run.Runner.Runtime.Get<SoundManager>().Initialize();
@@ -40,6 +41,7 @@ public class LevelStorySceneTests
 
         run.Runner.RunFrames(1);
         float standing = run.Player.transform.position.X;
+        Assert.InRange(standing, at, at + 0.5f);
         for (int frame = 0; dialogue.IsRunning && frame < 3600; frame++)
         {
             Assert.Equal(GameState.CutsScene, run.Game.State);
@@ -63,11 +65,12 @@ public class LevelStorySceneTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Skip_ends_the_scene_within_the_closing_curtain_and_the_pug_runs_on(string level, string scene, string clip)
+    public void Skip_ends_the_scene_within_the_closing_curtain_and_the_pug_runs_on(string level, string scene, string clip, float at)
     {
         using var run = new LevelRun(cutscenes: true);
         DialogueRunner dialogue = StartLevel(run, level, []);
         Assert.Equal(scene, dialogue.CurrentPath);
+        Assert.InRange(run.Player.transform.position.X, at, at + 0.5f);
         run.Runner.RunFrames(5);
 
         RefCounter.Handle press = run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Back).GetPressHandle();
