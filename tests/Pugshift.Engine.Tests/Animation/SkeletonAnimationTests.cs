@@ -46,6 +46,34 @@ public class SkeletonAnimationTests
         Assert.Equal(90f * weight, animation.Skeleton.Pose.Rotation[1], 3);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1f / 60f)]
+    [InlineData(0.1f, 1f / 144f)]
+    [InlineData(0.5f, 1f / 30f)]
+    public void ABlendOverATimeIsHalfWayAtHalfTheTimeAndDoneAtItsEndAtAnyFrameRate(float seconds, float frame)
+    {
+        var animation = new SkeletonAnimation(TestSkeletons.Parse());
+        animation.SetAnimation("Still");
+        animation.Update(frame);
+        Assert.True(animation.BlendToAnimationOver("Turn", seconds));
+
+        float shown = 0f;
+        for (; shown < (seconds / 2f) - 1e-4f; shown += frame)
+        {
+            animation.Update(frame);
+        }
+
+        Assert.Equal(shown / seconds, animation.blendWeight, 3);
+        for (; shown < seconds - 1e-4f; shown += frame)
+        {
+            Assert.True(animation.blendWeight < 1f);
+            animation.Update(frame);
+        }
+
+        Assert.Equal(1f, animation.blendWeight, 4);
+        Assert.Throws<ArgumentOutOfRangeException>(() => animation.BlendToAnimationOver("Still", 0f));
+    }
+
     [Fact]
     public void ABlendStartedMidFadeStartsFromThePoseShownThen()
     {

@@ -100,6 +100,17 @@ public sealed class SkeletonAnimation
         return Start(name, blendRate);
     }
 
+    /// <summary>Crossfades to the clip over <paramref name="seconds"/> of animation time.</summary>
+    public bool BlendToAnimationOver(string name, float seconds)
+    {
+        if (!float.IsFinite(seconds) || seconds <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "The blend time must be positive.");
+        }
+
+        return Start(name, BlendStepSeconds / seconds);
+    }
+
     /// <summary>Advances by <paramref name="deltaTime"/> seconds times the local time scale, then poses the skeleton.</summary>
     public void Update(float deltaTime)
     {
