@@ -1,19 +1,23 @@
 using System.Numerics;
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Frontend.Credits;
 using Pugshift.Game.Frontend.Kit;
+using Pugshift.Game.Player.Look;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.Story.Agents;
 
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "Credits": the opening (the title and the cast in a new order) and then the roll of
 /// <c>data/Credits.json</c> rising over the night sky and the lab's skyline, to the credits music;
-/// any press or the roll's end goes back to the main menu.
+/// any press or the roll's end goes back to the main menu. The professor and the pug watch from the
+/// bottom corners, clear of the centred column.
 /// </summary>
 public static class CreditsScene
 {
@@ -29,6 +33,7 @@ public static class CreditsScene
     public static void Build(Scene scene)
     {
         Backdrop();
+        Audience();
         Canvas canvas = MenuKit.Canvas("Credits", 5);
         CreditsRoll? roll = CreditsRoll.Load();
         var scrollerObject = new GameObject("CreditScroller");
@@ -137,6 +142,14 @@ public static class CreditsScene
         }
 
         return y - height;
+    }
+
+    private static void Audience()
+    {
+        AgentFigures.InWorld<SwapProfessorAgent>("Professor", AgentFigures.ProfessorSkeleton, KVRCharacterAgent.Skin,
+            SwapProfessorAgentCanvas.Neutral, new Vector3(-7.9f, -5.35f, 0f), 1f);
+        AgentFigures.InWorld<SwapPugMenuAgent>("Pug", AgentFigures.PugSkeleton, AgentFigures.PugSkin,
+            SwapPugMenuAgent.IdleLoop, new Vector3(7.9f, -5.3f, 0f), 1.4f).GetComponent<SkeletonRenderer>()!.flipX = true;
     }
 
     /// <summary>The night sky with still stars and the lab's skyline drifting by slowly at the bottom.</summary>

@@ -10,6 +10,7 @@ using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Frontend.ScreenParts;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.Story.Agents;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Backdrop;
 using Pugshift.Game.World.Collectables;
@@ -141,6 +142,10 @@ public static class MainMenuScene
             Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark);
             reset.gameObject.AddComponent<ResetGameButton>();
         });
+
+        // The pug keeps the player company in the card's corner beside the way back; a tap wakes it.
+        AgentFigures.OnPanel<SwapPugMenuAgentCanvas>("Pug", card, AgentFigures.PugSkeleton, AgentFigures.PugSkin,
+            Vector2.Zero, new Vector2(125f, 115f), new Vector2(190f, 140f), tappable: true);
         view.gameObject.AddComponent<InitialFocus>().Target = back;
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
         backKey.View = view;

@@ -8,6 +8,7 @@ using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Select;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.Story.Agents;
 using Color = Pugshift.Engine.Core.Color;
 
 namespace Pugshift.Game.Scenes;
@@ -58,6 +59,10 @@ public static class SelectScreens
         select.Stepper = stepper;
         select.LevelSelectView = levelSelect;
         select.NextViewGameEvent = OpenLevelsEvent;
+
+        // The professor presents his episodes from the corner over the way back, clear of the cards' row.
+        AgentFigures.OnPanel<SwapProfessorAgentCanvas>("Professor", view, AgentFigures.ProfessorSkeleton, SwapProfessorAgentCanvas.HappySkin,
+            Vector2.Zero, new Vector2(200f, 240f), new Vector2(240f, 250f));
 
         Button back = BackButton(view);
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();

@@ -1,3 +1,4 @@
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Rendering;
@@ -9,6 +10,7 @@ using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
+using Pugshift.Game.Story.Agents;
 using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Menus;
@@ -155,6 +157,23 @@ public sealed class MainMenuTests
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);
 
     /// <summary>A click from the game's own thread, where the prompt's awaits come back.</summary>
+    [Fact]
+    public void TheSettingsPugPopsInNapsAfterAMinuteAndWakesWhenTapped()
+    {
+        using MenuRun run = Open();
+        OpenSettings(run);
+        SwapPugMenuAgentCanvas pug = EngineObject.FindObjectOfType<SwapPugMenuAgentCanvas>()!;
+        SkeletonAnimation look = pug.GetComponent<SkeletonCanvasRenderer>()!.animation!;
+        Assert.Equal(SwapPugMenuAgentCanvas.MenuStart, look.clipName);
+        Assert.True(DrawList.Current.TryFind(pug.GetComponent<SkeletonCanvasRenderer>()!, out _), "the pug is drawn on the card");
+
+        Assert.True(run.RunUntil(() => pug.Cycle.IsAsleep, 70 * 60));
+        Assert.Equal(SwapPugMenuAgent.Sleep, look.clipName);
+        run.Click(pug);
+        Assert.False(pug.Cycle.IsAsleep);
+        Assert.Contains(look.clipName, SwapPugMenuAgentCanvas.Picks.Select(static p => p.Clip));
+    }
+
     private static void Click(MenuRun run, Button button) => run.Level.Runner.StartOnMainThread(() =>
     {
         button.Click();

@@ -10,6 +10,9 @@ public interface ICanvasPlacement
 {
     int screenSpaceOrder { get; }
 
+    /// <summary>Multiplies the character's tint, so it fades with the panel it stands on.</summary>
+    float alpha { get; }
+
     /// <summary>Skeleton units to screen pixels (bottom-left origin, y up); false while the element is hidden.</summary>
     bool TryGetSkeletonToScreen(out Matrix3x2 toScreen);
 }

@@ -117,9 +117,9 @@ public sealed class SkeletonCanvasRenderer : Behaviour, ISkeletonRenderer, IScre
 
     public void DrawScreenSpace(DrawList list)
     {
-        if (animation is { } a && TryGetToScreen(out Matrix3x2 toScreen))
+        if (animation is { } a && TryGetToScreen(out Matrix3x2 toScreen, out float alpha) && alpha > 0f)
         {
-            SkeletonDrawing.Draw(a.Skeleton, toScreen, _color, list, this);
+            SkeletonDrawing.Draw(a.Skeleton, toScreen, _color * new Color(1f, 1f, 1f, alpha), list, this);
         }
     }
 
@@ -135,13 +135,15 @@ public sealed class SkeletonCanvasRenderer : Behaviour, ISkeletonRenderer, IScre
         AnimationWorld.Current.Remove(this);
     }
 
-    private bool TryGetToScreen(out Matrix3x2 toScreen)
+    private bool TryGetToScreen(out Matrix3x2 toScreen, out float alpha)
     {
         if (GetComponent<ICanvasPlacement>() is { } placement)
         {
+            alpha = placement.alpha;
             return placement.TryGetSkeletonToScreen(out toScreen);
         }
 
+        alpha = 1f;
         toScreen = Matrix3x2.CreateScale(_pixelsPerUnit) * SkeletonDrawing.To2D(transform.localToWorldMatrix);
         return true;
     }

@@ -1,10 +1,12 @@
+using Pugshift.Engine.UI;
+
 namespace Pugshift.Game.Story.Agents;
 
 /// <summary>
 /// The pug on a menu panel: pops in, then idles like the pug in the world with shorter faces, and
 /// naps after a minute until <see cref="WakeUp"/> (a tap on it).
 /// </summary>
-public sealed class SwapPugMenuAgentCanvas : IdleCharacterAgent
+public sealed class SwapPugMenuAgentCanvas : IdleCharacterAgent, IPointerClickHandler
 {
     public const string MenuStart = "GoodPug_MenuStart";
 
@@ -20,6 +22,8 @@ public sealed class SwapPugMenuAgentCanvas : IdleCharacterAgent
 
     /// <summary>Keeps the pug up for another minute; a sleeping pug wakes and does something at once.</summary>
     public void WakeUp() => Cycle.WakeUp();
+
+    public void OnPointerClick(PointerEventData eventData) => WakeUp();
 
     protected override IdleCycle CreateCycle() => SwapPugMenuAgent.PugCycle(Picks);
 
