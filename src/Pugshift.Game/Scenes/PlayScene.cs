@@ -11,6 +11,7 @@ using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
+using Pugshift.Game.Story.Agents;
 using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Collectables;
@@ -89,6 +90,7 @@ public static class PlayScene
         DialogueTriggerHandlerSystem dialogueTriggers = managers.AddComponent<DialogueTriggerHandlerSystem>();
         dialogueTriggers.LevelTriggersSystem = triggers;
         dialogueTriggers.DialogueInstancer = managers.AddComponent<DialogueInstancer>();
+        managers.AddComponent<LordSkerRider>();
         PlayLevelTrackBehaviour.Create(managers, levelManager, gameManager);
         PlayMarkers.Build();
         DimensionSwitchRig.Build(cameraObject, player);

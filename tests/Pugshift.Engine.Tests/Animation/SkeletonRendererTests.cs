@@ -71,6 +71,35 @@ public class SkeletonRendererTests
     }
 
     [Fact]
+    public void ALayerDrawsItsShareOfAnotherRenderersCharacterAtItsOwnDepthWithoutPlayingItTwice()
+    {
+        using var run = new HeadlessRunner();
+        AddCamera();
+        SkeletonRenderer pug = AddPug("GoodPug", "Pug_Running");
+        run.RunFrames(1);
+        DrawCommand[] whole = Quads(pug);
+
+        SkeletonRenderer back = new GameObject("pug back").AddComponent<SkeletonRenderer>();
+        back.transform.position = new Vector3(0f, 0f, 0.5f);
+        back.layerOf = pug;
+        back.slotCount = 5;
+        pug.firstSlot = 5;
+        run.RunFrames(1);
+        DrawCommand[] behind = Quads(back), front = Quads(pug);
+        Assert.Equal(whole.Length, behind.Length + front.Length);
+        Assert.InRange(behind.Length, 1, 5);
+
+        // The farther layer is drawn first; both show the one pose.
+        List<DrawCommand> all = [.. DrawList.Current.Commands];
+        Assert.True(all.FindLastIndex(c => ReferenceEquals(c.Owner, back)) < all.FindIndex(c => ReferenceEquals(c.Owner, pug)));
+        run.RunFrames(1);
+        float time = pug.animation!.time;
+        run.RunSeconds(0.2);
+        Assert.Equal(time + 0.2f, pug.animation.time, 2);
+        Assert.Same(pug.animation, back.animation);
+    }
+
+    [Fact]
     public void SwappingTheSkinMidClipChangesThePicturesNotTheClip()
     {
         using var run = new HeadlessRunner();

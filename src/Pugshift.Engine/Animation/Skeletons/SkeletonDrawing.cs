@@ -7,10 +7,15 @@ namespace Pugshift.Engine.Animation;
 /// <summary>Turns a posed skeleton into quads, slot by slot from the back, for both skeleton renderers.</summary>
 internal static class SkeletonDrawing
 {
-    public static void Draw(Skeleton skeleton, in Matrix3x2 toTarget, Color tint, DrawList list, object owner)
+    public static void Draw(Skeleton skeleton, in Matrix3x2 toTarget, Color tint, DrawList list, object owner) =>
+        Draw(skeleton, toTarget, tint, list, owner, 0, int.MaxValue);
+
+    /// <summary>Draws only the slots from <paramref name="first"/>, at most <paramref name="count"/> of them.</summary>
+    public static void Draw(Skeleton skeleton, in Matrix3x2 toTarget, Color tint, DrawList list, object owner, int first, int count)
     {
         IReadOnlyList<SlotData> slots = skeleton.Data.Slots;
-        for (int i = 0; i < slots.Count; i++)
+        int end = End(slots.Count, first, count);
+        for (int i = Math.Max(first, 0); i < end; i++)
         {
             Attachment? a = skeleton.AttachmentOf(i);
             if (a is null)
@@ -33,13 +38,17 @@ internal static class SkeletonDrawing
     }
 
     /// <summary>The box around every attachment shown; false when nothing is shown.</summary>
-    public static bool TryGetBounds(Skeleton skeleton, in Matrix3x2 toTarget, out Rect rect)
+    public static bool TryGetBounds(Skeleton skeleton, in Matrix3x2 toTarget, out Rect rect) =>
+        TryGetBounds(skeleton, toTarget, 0, int.MaxValue, out rect);
+
+    public static bool TryGetBounds(Skeleton skeleton, in Matrix3x2 toTarget, int first, int count, out Rect rect)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         IReadOnlyList<SlotData> slots = skeleton.Data.Slots;
         bool any = false;
-        for (int i = 0; i < slots.Count; i++)
+        int end = End(slots.Count, first, count);
+        for (int i = Math.Max(first, 0); i < end; i++)
         {
             Attachment? a = skeleton.AttachmentOf(i);
             if (a is null)
@@ -61,6 +70,8 @@ internal static class SkeletonDrawing
 
     /// <summary>The 2D part of a transform's matrix (z is ignored).</summary>
     public static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private static int End(int slots, int first, int count) => (int)Math.Clamp((long)first + count, 0, slots);
 
     private static void Include(Vector2 p, ref Vector2 min, ref Vector2 max)
     {

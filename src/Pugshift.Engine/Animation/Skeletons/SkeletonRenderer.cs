@@ -32,6 +32,15 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonRenderer, IAnimated
     private bool _flipX;
 
     [SerializeField]
+    private SkeletonRenderer? _layerOf;
+
+    [SerializeField]
+    private int _firstSlot;
+
+    [SerializeField]
+    private int _slotCount = int.MaxValue;
+
+    [SerializeField]
     private SkeletonData? _data;
     private SkeletonAnimation? _animation;
     private bool _created;
@@ -99,10 +108,40 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonRenderer, IAnimated
         set => _flipX = value;
     }
 
+    /// <summary>
+    /// Shows another renderer's character, posed as that one plays it, instead of one of its own:
+    /// with <see cref="firstSlot"/> and <see cref="slotCount"/> a character is split into layers at
+    /// depths of their own, so something else can stand between them.
+    /// </summary>
+    public SkeletonRenderer? layerOf
+    {
+        get => _layerOf;
+        set => _layerOf = ReferenceEquals(value, this) ? throw new ArgumentException("A renderer cannot be a layer of itself.", nameof(value)) : value;
+    }
+
+    /// <summary>The first slot drawn, counted from the back.</summary>
+    public int firstSlot
+    {
+        get => _firstSlot;
+        set => _firstSlot = Math.Max(value, 0);
+    }
+
+    /// <summary>How many slots are drawn from <see cref="firstSlot"/> (all the rest by default).</summary>
+    public int slotCount
+    {
+        get => _slotCount;
+        set => _slotCount = Math.Max(value, 0);
+    }
+
     public SkeletonAnimation? animation
     {
         get
         {
+            if (_layerOf is not null)
+            {
+                return _layerOf ? _layerOf.animation : null;
+            }
+
             if (!_created)
             {
                 _created = true;
@@ -115,7 +154,14 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonRenderer, IAnimated
 
     int IAnimated.AnimatedIndex { get; set; } = -1;
 
-    void IAnimated.Advance(float deltaTime) => animation?.Update(deltaTime);
+    /// <summary>A layer leaves the playing to the renderer it shows.</summary>
+    void IAnimated.Advance(float deltaTime)
+    {
+        if (_layerOf is null)
+        {
+            animation?.Update(deltaTime);
+        }
+    }
 
     protected internal override bool TryGetWorldRect(out Rect rect)
     {
@@ -125,14 +171,14 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonRenderer, IAnimated
             return false;
         }
 
-        return SkeletonDrawing.TryGetBounds(a.Skeleton, ToWorld(), out rect);
+        return SkeletonDrawing.TryGetBounds(a.Skeleton, ToWorld(), _firstSlot, _slotCount, out rect);
     }
 
     protected internal override void Draw(DrawList list)
     {
         if (animation is { } a)
         {
-            SkeletonDrawing.Draw(a.Skeleton, ToWorld(), _color, list, this);
+            SkeletonDrawing.Draw(a.Skeleton, ToWorld(), _color, list, this, _firstSlot, _slotCount);
         }
     }
 
