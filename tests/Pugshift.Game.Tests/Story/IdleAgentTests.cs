@@ -98,6 +98,24 @@ public class IdleAgentTests
         stage.ExpectShowing("GoodPug_IdleBlink", true, "GoodPug");
     }
 
+    [Fact]
+    public void TheSameSeedPicksTheSameClipsAtTheSameTimes()
+    {
+        List<(float, string)> Picks(int seed)
+        {
+            using var run = new HeadlessRunner();
+            var stage = new Stage("pug", new Random());
+            stage.Agent.RandomSeed = seed;
+            run.RunSeconds(100);
+            return stage.Timeline;
+        }
+
+        List<(float, string)> first = Picks(7);
+        Assert.True(first.Count >= 6);
+        Assert.Equal(first, Picks(7));
+        Assert.NotEqual(first, Picks(8));
+    }
+
     [Theory]
     [InlineData("Idle")]
     [InlineData("Talk")]
