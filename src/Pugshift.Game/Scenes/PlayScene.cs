@@ -86,6 +86,7 @@ public static class PlayScene
         triggers.GameManager = gameManager;
         new GameObject(PoolingManager.ObjectName).AddComponent<PoolingManager>().GameManager = gameManager;
         managers.AddComponent<CoinMagnet>().Player = player;
+        CharacterPool.Ensure();
         managers.AddComponent<DialogueRunner>();
         DialogueTriggerHandlerSystem dialogueTriggers = managers.AddComponent<DialogueTriggerHandlerSystem>();
         dialogueTriggers.LevelTriggersSystem = triggers;

@@ -1,5 +1,6 @@
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
+using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
@@ -33,8 +34,10 @@ public sealed class DialogueRunner : Behaviour
     /// <summary>How long a fully shown line stays up before it goes on by itself, when lines auto-continue.</summary>
     public float AutoContinueSeconds = 1f;
 
-    /// <summary>The characters a "load" tag may place: pooled skeletons, still pictures, and "sito" who has none.</summary>
-    private static readonly HashSet<string> KnownCharacters = new(StringComparer.Ordinal) { "prof", "otis", "sker", "VORSTAAL", "devs", "sito" };
+    /// <summary>The still pictures a "load" tag shows by index; the portrait table's unless set.</summary>
+    public List<Sprite> VorstaalSprites = [];
+
+    public List<Sprite> DevSprites = [];
 
     private readonly DialogueTyping _typing = new();
     private CutsceneHandover? _handover;
@@ -45,6 +48,7 @@ public sealed class DialogueRunner : Behaviour
     private ScriptableInput _skipInput = null!;
     private InkStory? _story;
     private DialogueView? _view;
+    private DialoguePortraits? _portraits;
     private string _path = string.Empty;
     private int _lineNumber;
     private bool _runIntroCurtain;
@@ -72,6 +76,9 @@ public sealed class DialogueRunner : Behaviour
 
     public DialogueView? View => _view;
 
+    /// <summary>The scene's portraits; null while no scene plays.</summary>
+    public DialoguePortraits? Portraits => _portraits;
+
     /// <summary>Plays the scene at <paramref name="path"/>; one that cannot be entered opens and closes at once.</summary>
     public void StartDialogue(string path)
     {
@@ -86,6 +93,7 @@ public sealed class DialogueRunner : Behaviour
         _view = DialogueView.Create();
         _view.Tapped += () => _continueRequested = true;
         _view.SkipClicked += () => _skipRequested = true;
+        _portraits = new DialoguePortraits(_view, world.Find<CharacterPool>(), VorstaalSprites, DevSprites);
         _story = LoadStory(path);
         _runIntroCurtain = true;
         StartCutscene();
@@ -126,6 +134,13 @@ public sealed class DialogueRunner : Behaviour
         if (DialogueJSONFile is null && Resources.TryLoad(StoryPath, out TextAsset story))
         {
             DialogueJSONFile = story;
+        }
+
+        if (VorstaalSprites.Count == 0 && DevSprites.Count == 0)
+        {
+            IReadOnlyDictionary<string, CharacterInfo> table = CharacterTable.Load();
+            VorstaalSprites = Pictures(table, DialoguePortraits.StillVorstaal);
+            DevSprites = Pictures(table, DialoguePortraits.StillDevs);
         }
     }
 
@@ -255,11 +270,14 @@ public sealed class DialogueRunner : Behaviour
         }
 
         _typing.Begin(CurrentLine.Content, CharacterSeconds, PunctuationSeconds);
-        ShowTyped();
+        _portraits!.StopTalking();
         foreach (string tag in story.currentTags)
         {
             ProcessTag(tag);
         }
+
+        _portraits.StartTalking(CurrentLine.Speaker);
+        ShowTyped();
     }
 
     private void ProcessTag(string tag)
@@ -267,10 +285,16 @@ public sealed class DialogueRunner : Behaviour
         string[] parts = tag.Trim().Split(':');
         switch (parts[0])
         {
-            case "load" when parts.Length >= 4 && KnownCharacters.Contains(parts[1]):
-                break;
             case "load":
-                Warn($"tag '#{tag}' does not name a known character, a side and a clip; no portrait");
+                try
+                {
+                    _portraits!.Load(parts);
+                }
+                catch (ArgumentException e)
+                {
+                    Warn($"tag '#{tag}' places no portrait: {e.Message}");
+                }
+
                 break;
             case "info" when parts.Length >= 3:
                 if (parts[2] == "on")
@@ -296,15 +320,40 @@ public sealed class DialogueRunner : Behaviour
         DialogueView view = _view!;
         view.Content.text = _typing.Shown;
         view.ContinuePrompt.SetActive(!_typing.IsTyping && !_options.AutoContinue);
+        if (!_typing.IsTyping)
+        {
+            _portraits?.StopTalking();
+        }
     }
 
     private void End()
     {
         _runIntroCurtain = _runOutroCurtain = false;
         _story = null;
+        // Back to the pool before the view goes, or they would go with it.
+        _portraits?.ReturnAll();
+        _portraits = null;
         _view?.Destroy();
         _view = null;
         FinishCutscene();
+    }
+
+    private static List<Sprite> Pictures(IReadOnlyDictionary<string, CharacterInfo> table, string character)
+    {
+        var pictures = new List<Sprite>();
+        foreach (string path in table.TryGetValue(character, out CharacterInfo? info) ? info.Pictures : [])
+        {
+            if (Resources.TryLoad(path, out Sprite picture))
+            {
+                pictures.Add(picture);
+            }
+            else
+            {
+                Log.Warning($"The portrait table's picture '{path}' of '{character}' is missing.");
+            }
+        }
+
+        return pictures;
     }
 
     private void Warn(string problem) => Log.Warning($"Dialogue '{DialogueJSONFile?.name ?? StoryPath}' at '{_path}' line {_lineNumber}: {problem}");

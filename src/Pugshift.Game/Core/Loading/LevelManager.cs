@@ -151,7 +151,7 @@ public sealed class LevelManager : Behaviour
         // The episode's last level ends the story: the credits roll, then the main menu.
         if (level.IsLastGameLevel || level.NextLevel is null)
         {
-            world.Get<SceneLoader>().LoadScene(SceneManager.IsRegistered(CreditsScene) ? CreditsScene : GameManager.MainMenuScene);
+            LevelExit.LoadScene(SceneManager.IsRegistered(CreditsScene) ? CreditsScene : GameManager.MainMenuScene);
             return;
         }
 

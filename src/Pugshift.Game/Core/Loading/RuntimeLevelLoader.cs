@@ -2,7 +2,6 @@ using System.Collections;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Runtime;
-using Pugshift.Game.Services.SceneLoading;
 using Pugshift.Game.Services.Utilities;
 
 namespace Pugshift.Game.Core.Loading;
@@ -29,7 +28,7 @@ public static class RuntimeLevelLoader
         {
             // A broken map never starts: say what is wrong and go back to the menus.
             Log.Error($"Level {sceneName} cannot be played: {problem}");
-            EngineRuntime.Current.Get<SceneLoader>().LoadScene(GameManager.MainMenuScene);
+            LevelExit.LoadScene(GameManager.MainMenuScene);
             return false;
         }
 

@@ -3,7 +3,6 @@ using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Services.Input;
-using Pugshift.Game.Services.SceneLoading;
 
 namespace Pugshift.Game.Core.Runtime;
 
@@ -106,7 +105,7 @@ public sealed class GameManager : Behaviour
     {
         Time.timeScale = 1f;
         Enter(GameState.LeavingGame);
-        world.Get<SceneLoader>().LoadScene(MainMenuScene);
+        LevelExit.LoadScene(MainMenuScene);
     }
 
     public void PlayerDie()

@@ -76,8 +76,12 @@ public sealed class DialogueInstancer : Behaviour
         }
     }
 
-    /// <summary>Drops whatever scene is up at once and hands control back.</summary>
-    public void EndCutscene() => _runner.EndDialogue();
+    /// <summary>Every pooled character goes back to the pool; a scene still up is dropped at once and hands control back.</summary>
+    public void EndCutscene()
+    {
+        world.Find<CharacterPool>()?.ReturnAllCharacters();
+        _runner.EndDialogue();
+    }
 
     /// <summary>Makes <paramref name="scene"/> (a sequence name or any story path) the opening; empty for none.</summary>
     public void OpenWith(string scene)
@@ -96,6 +100,7 @@ public sealed class DialogueInstancer : Behaviour
 
     protected override void Start()
     {
+        _runner.OnCutsceneFinished += EndCutscene;
         _levels = world.Find<LevelManager>();
         if (_levels is null)
         {
@@ -109,6 +114,7 @@ public sealed class DialogueInstancer : Behaviour
 
     protected override void OnDestroy()
     {
+        _runner.OnCutsceneFinished -= EndCutscene;
         if (_levels is { } levels && levels)
         {
             levels.LevelLoaded -= LevelLoaded;
