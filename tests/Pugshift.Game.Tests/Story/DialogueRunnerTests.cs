@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json;
-using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
@@ -8,6 +5,7 @@ using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Story;
+using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.Tests.Levels;
 
 namespace Pugshift.Game.Tests.Story;
@@ -104,6 +102,11 @@ public class DialogueRunnerTests
         { "Scene", "otis:hello", "wiggle:ears", "wiggle:ears" },
         { "Scene", "otis:hello", "load:ghost:a:1", "load:ghost:a:1" },
         { "Scene", "otis:<KEY>NO_SUCH_KEY", string.Empty, "NO_SUCH_KEY" },
+        { "Scene", "otis:hello", "load:prof:a", "load:prof:a" },
+        { "Scene", "otis:hello", "load:prof:a:9", "no animation 9" },
+        { "Scene", "otis:hello", "load:otis:b:1:7", "no skin 7" },
+        { "Scene", "otis:hello", "load:VORSTAAL:b:4", "no picture 4" },
+        { "Scene", "otis:hello", "load:sker:a:one", "'one' is not an index" },
     };
 
     [Theory]
@@ -113,7 +116,7 @@ public class DialogueRunnerTests
         using var run = new LevelRun(cutscenes: true);
         run.StartPlaying(QuietStart);
         DialogueRunner dialogue = EngineRuntime.Current.Get<DialogueRunner>();
-        dialogue.DialogueJSONFile = OneKnotStory("Scene", line, tag);
+        dialogue.DialogueJSONFile = StoryFixture.Knot("Scene", (line, tag));
         var log = new WarningLog();
         Log.AddSink(log);
         try
@@ -129,6 +132,7 @@ public class DialogueRunnerTests
             Assert.True(run.RunUntil(GameManager.GameState.Playing, 120), "the run was not handed back");
             Assert.False(dialogue.IsRunning);
             Assert.Contains(log.Warnings, w => w.Contains(named, StringComparison.Ordinal) && w.Contains(path, StringComparison.Ordinal) && w.Contains("bad", StringComparison.Ordinal));
+            Assert.DoesNotContain(EngineRuntime.Current.Get<CharacterPool>().CharInfos, c => c.Object!.activeSelf);
         }
         finally
         {
@@ -142,25 +146,6 @@ public class DialogueRunnerTests
         run.Runner.RunFrames(1);
         press.Dispose();
         run.Runner.RunFrames(1);
-    }
-
-    /// <summary>A compiled story "bad" with one knot of one line and an optional tag.</summary>
-    private static TextAsset OneKnotStory(string knot, string line, string tag)
-    {
-        List<object?> content = ["^" + line];
-        if (tag.Length > 0)
-        {
-            content.AddRange(["#", "^" + tag, "/#"]);
-        }
-
-        content.AddRange(["\n", "end", null]);
-        var story = new Dictionary<string, object>
-        {
-            ["inkVersion"] = 21,
-            ["root"] = new object?[] { new object?[] { "done", new object[] { "done", new Dictionary<string, string> { ["#n"] = "g-0" } }, null }, "done", new Dictionary<string, object> { [knot] = content } },
-            ["listDefs"] = new Dictionary<string, object>(),
-        };
-        return new TextAsset("bad", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(story)));
     }
 
     private sealed class WarningLog : ILogSink

@@ -86,8 +86,8 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
 
         float t = ScreenShape();
         go.transform.SetParent(parent, worldPositionStays: false);
-        go.transform.localPosition = Vector3.Lerp(info.WideOffset, info.NonWideOffset, t);
-        go.transform.localScale = Vector3.Lerp(info.WideScale, info.NonWideWideScale, t);
+        go.transform.localPosition = Mix(info.WideOffset, info.NonWideOffset, t);
+        go.transform.localScale = Mix(info.WideScale, info.NonWideWideScale, t);
         go.SetActive(true);
     }
 
@@ -174,8 +174,11 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
         }
     }
 
+    /// <summary>Exactly <paramref name="wide"/> at 0 and <paramref name="nonWide"/> at 1.</summary>
+    private static Vector3 Mix(Vector3 wide, Vector3 nonWide, float t) => (wide * (1f - t)) + (nonWide * t);
+
     private static string At(IReadOnlyList<string> list, int index, string problem) =>
-        index >= 0 && index < list.Count ? list[index] : throw new ArgumentOutOfRangeException(nameof(index), index, problem);
+        index >= 0 && index < list.Count ? list[index] : throw new ArgumentException(problem);
 
     /// <summary>Loads the character file now, while the level loads, rather than in the middle of a scene.</summary>
     private CharacterInfo Make(CharacterInfo info)

@@ -153,7 +153,7 @@ public sealed class DialoguePortraits
     {
         if (index < 0 || index >= pictures.Count)
         {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"there is no picture {index} of {pictures.Count}");
+            throw new ArgumentException($"there is no picture {index} of {pictures.Count}");
         }
 
         Clear(slot);
