@@ -234,6 +234,7 @@ internal static class GameLauncher
 
         using var recorder = new LevelRunRecorder();
         PathTrace? trace = options.Trace is null ? null : new PathTrace();
+        StoryPreview? story = options.Story is null ? null : new StoryPreview(options.Story);
         if (script is not null)
         {
             script.RunCount = name => RunCounts.Of(recorder, name);
@@ -263,6 +264,7 @@ internal static class GameLauncher
                 frames++;
                 recorder.AfterFrame(Time.frameCount);
                 trace?.AfterFrame(Time.frameCount);
+                story?.AfterFrame();
                 // A demo scene has no game states: all its frames count.
                 if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
                 {

@@ -40,6 +40,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--language", "klingon"] },
         { ["--language", "ENGLISH.json"] },
         { ["--language", "german", "--scene", "render-test", "--headless", "--frames", "1"] },
+        { ["--story", "ProfessorsLabratory_HumbleHops", "--headless", "--frames", "1"] },
     };
 
     [Theory]

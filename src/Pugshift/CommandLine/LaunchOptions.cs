@@ -26,6 +26,9 @@ internal sealed record LaunchOptions
     /// <summary>Story scenes go on without the continue input (unattended runs).</summary>
     public bool AutoContinue { get; init; }
 
+    /// <summary>A story path played over the level once its run starts.</summary>
+    public string? Story { get; init; }
+
     /// <summary>Levels are built without their world's art (background layers, decorations).</summary>
     public bool BareArt { get; init; }
 

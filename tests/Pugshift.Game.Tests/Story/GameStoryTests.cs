@@ -146,7 +146,7 @@ public class GameStoryTests
         Assert.Equal([.. Animated, .. Still], characters.Select(c => c.Key));
         foreach (string key in Animated)
         {
-            JsonObject file = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot.Path, "characters", key, key + ".json")))!.AsObject();
+            JsonObject file = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot.Path, characters[key]!["skeleton"]!.GetValue<string>())))!.AsObject();
             Assert.All(Names(characters[key]!["animations"]), clip => Assert.True(file["clips"]!.AsObject().ContainsKey(clip), $"{key} has no clip \"{clip}\""));
             Assert.All(Names(characters[key]!["animationSkins"]), skin => Assert.True(file["skins"]!.AsObject().ContainsKey(skin), $"{key} has no skin \"{skin}\""));
         }

@@ -22,6 +22,18 @@ public class PortraitTests
         { 1280, 720, "between" },
     };
 
+    [Theory]
+    [InlineData("""{ "prof": { "skeleton": "characters/prof/prof.json" } }""", "'prof' names a character file but no animations")]
+    [InlineData("""{ "otis": { "skeleton": "s.json", "animations": ["Idle"], "talk": 1 } }""", "'otis': talk 1 is not one of its 1 animations")]
+    [InlineData("""{ "sker": { "animations": ["Idle"], "wideOffset": [1, 2] } }""", "'sker': wideOffset has 2 numbers, not 3")]
+    [InlineData("""{ "sker": { "animations": "Idle" } }""", "wrong kind of value")]
+    [InlineData("{ \"prof\": ", "")]
+    public void ABrokenPortraitTableIsRefusedNamingWhatIsWrong(string json, string named)
+    {
+        InvalidDataException refused = Assert.Throws<InvalidDataException>(() => CharacterTable.Parse(json));
+        Assert.Contains(named, refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ANewCharacterOnASideReturnsTheOldOneAndTheSameOneOnlyChangesClipAndSkin()
     {

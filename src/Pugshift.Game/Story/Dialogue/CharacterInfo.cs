@@ -28,6 +28,9 @@ public sealed record CharacterInfo(string Key)
 
     public int TalkAnimation { get; init; } = -1;
 
+    /// <summary>Clips played once and held at their end (an entrance); the rest loop.</summary>
+    public IReadOnlyList<int> OnceAnimations { get; init; } = [];
+
     /// <summary>Local position under the slot's anchor on a 9:19.5 screen, in canvas units.</summary>
     public Vector3 WideOffset { get; init; }
 

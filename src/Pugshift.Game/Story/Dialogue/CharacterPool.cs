@@ -70,7 +70,7 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
         string skin = info.AnimationSkins.Count == 0 ? string.Empty : At(info.AnimationSkins, animationSkin == -1 ? animation : animationSkin, $"'{character}' has no skin {(animationSkin == -1 ? animation : animationSkin)}");
         if (info.Renderer!.animation is { } playing)
         {
-            playing.loop = true;
+            playing.loop = !info.OnceAnimations.Contains(animation);
             playing.BlendToAnimation(clip, BlendRate);
             if (skin.Length > 0)
             {

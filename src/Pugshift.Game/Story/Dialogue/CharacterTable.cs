@@ -67,6 +67,7 @@ public static class CharacterTable
             Pictures = Names(entry, "pictures"),
             IdleAnimation = Index(entry, "idle"),
             TalkAnimation = Index(entry, "talk"),
+            OnceAnimations = entry.TryGetProperty("once", out JsonElement once) ? [.. once.EnumerateArray().Select(n => n.GetInt32())] : [],
             WideOffset = Vector(key, entry, "wideOffset", Vector3.Zero),
             WideScale = Vector(key, entry, "wideScale", Vector3.One),
             NonWideOffset = Vector(key, entry, "nonWideOffset", Vector3.Zero),
@@ -77,9 +78,9 @@ public static class CharacterTable
             throw new InvalidDataException($"'{key}' names a character file but no animations");
         }
 
-        foreach ((string name, int index) in new[] { ("idle", info.IdleAnimation), ("talk", info.TalkAnimation) })
+        foreach ((string name, int index) in new[] { ("idle", info.IdleAnimation), ("talk", info.TalkAnimation) }.Concat(info.OnceAnimations.Select(i => ("once", i))))
         {
-            if (index >= info.Animations.Count)
+            if (index < -1 || index >= info.Animations.Count)
             {
                 throw new InvalidDataException($"'{key}': {name} {index} is not one of its {info.Animations.Count} animations");
             }
