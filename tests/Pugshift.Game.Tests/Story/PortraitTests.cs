@@ -163,10 +163,23 @@ public class PortraitTests
         Assert.Same(pool, EngineRuntime.Current.Get<CharacterPool>());
         Assert.All(pool.CharInfos, c => Assert.False(c.Object!.activeSelf));
 
+        // The gameplay scene reloads for the next level while the professor stands in a dialogue's view.
+        Play("Reload", ("professor:one", "load:prof:a:0:0"));
         Core.Runtime.GameManager lab1 = run.Game;
         lab1.LevelManager!.LoadNextLevel();
         Assert.True(run.Runner.RunUntil(() => EngineRuntime.Current.Find<Core.Runtime.GameManager>() is { State: Core.Runtime.GameManager.GameState.Playing } next && next != lab1, 1800), "the next level never started");
         Assert.Same(pool, EngineRuntime.Current.Get<CharacterPool>());
+        (DialogueRunner dialogue, _) = Play("Again", ("professor:two", "load:prof:b:0:0"));
+        Assert.True(Info(pool, "prof").Object!.activeInHierarchy, "the professor went with the old scene");
+        Assert.Same(dialogue.View!.Anchors[1].transform, Info(pool, "prof").Object!.transform.parent);
+
+        // Disabled where it stands, then asked for again on the same side: it comes back there.
+        pool.DisableAllCharacters();
+        Assert.False(Info(pool, "prof").Object!.activeSelf);
+        Assert.Same(dialogue.View.Anchors[1].transform, Info(pool, "prof").Object!.transform.parent);
+        pool.GetCharacter("prof", 2, dialogue.View.Anchors[1].transform, -1);
+        Assert.True(Info(pool, "prof").Object!.activeInHierarchy);
+        dialogue.EndDialogue();
 
         run.Game.LeaveGame();
         Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 600));

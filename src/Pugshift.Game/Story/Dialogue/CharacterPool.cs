@@ -66,6 +66,12 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
             throw new ArgumentException($"'{character}' is not a pooled character", nameof(character));
         }
 
+        // A scene unloaded while the character stood in it took the character with it.
+        if (info.Object == null)
+        {
+            info = _characters[character] = Make(info);
+        }
+
         string clip = At(info.Animations, animation, $"'{character}' has no animation {animation}");
         string skin = info.AnimationSkins.Count == 0 ? string.Empty : At(info.AnimationSkins, animationSkin == -1 ? animation : animationSkin, $"'{character}' has no skin {(animationSkin == -1 ? animation : animationSkin)}");
         if (info.Renderer!.animation is { } playing)
@@ -102,10 +108,10 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
     /// <summary>Puts the character back under the pool, deactivated; an empty key does nothing.</summary>
     public void ReturnCharacter(string character)
     {
-        if (character.Length > 0 && _characters.TryGetValue(character, out CharacterInfo? info) && info.Object is { } go)
+        if (character.Length > 0 && _characters.TryGetValue(character, out CharacterInfo? info) && info.Object != null)
         {
-            go.SetActive(false);
-            go.transform.SetParent(transform, worldPositionStays: false);
+            info.Object.SetActive(false);
+            info.Object.transform.SetParent(transform, worldPositionStays: false);
         }
     }
 
@@ -122,7 +128,10 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
     {
         foreach (CharacterInfo info in _characters.Values)
         {
-            info.Object?.SetActive(false);
+            if (info.Object != null)
+            {
+                info.Object.SetActive(false);
+            }
         }
     }
 
@@ -167,9 +176,9 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
     {
         foreach (CharacterInfo info in _characters.Values)
         {
-            if (info.Object is { } go && go.transform.parent != transform)
+            if (info.Object != null && info.Object.transform.parent != transform)
             {
-                Destroy(go);
+                Destroy(info.Object);
             }
         }
     }
