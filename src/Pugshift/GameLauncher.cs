@@ -234,7 +234,6 @@ internal static class GameLauncher
 
         using var recorder = new LevelRunRecorder();
         PathTrace? trace = options.Trace is null ? null : new PathTrace();
-        StoryPreview? story = options.Story is null ? null : new StoryPreview(options.Story);
         if (script is not null)
         {
             script.RunCount = name => RunCounts.Of(recorder, name);
@@ -264,7 +263,6 @@ internal static class GameLauncher
                 frames++;
                 recorder.AfterFrame(Time.frameCount);
                 trace?.AfterFrame(Time.frameCount);
-                story?.AfterFrame();
                 // A demo scene has no game states: all its frames count.
                 if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
                 {
@@ -361,7 +359,9 @@ internal static class GameLauncher
         // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
-        EngineRuntime.Current.Services.GetOrAdd(static () => new DialogueOptions()).AutoContinue = options.AutoContinue;
+        DialogueOptions dialogue = EngineRuntime.Current.Services.GetOrAdd(static () => new DialogueOptions());
+        dialogue.AutoContinue = options.AutoContinue;
+        dialogue.OpeningScene = options.Story;
         ProfileInstaller.BeforeFirstScene();
         LevelManager.MoveDesiredLevelOutOfRenamedDimensions(RenamedDimension.All);
         if (options.Language is { } language)

@@ -271,15 +271,17 @@ public sealed class LevelRunCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_story_path_given_on_the_command_line_plays_over_the_level_once_and_hands_the_run_back()
+    public void A_story_path_given_on_the_command_line_opens_the_level_instead_of_its_own_opening_and_hands_the_run_back()
     {
         const string Scene = "ProfessorsLabratory_SkerIntro";
         using JsonDocument run = Play("story", ["--level", "ep1/lab/lab-1", "--story", Scene, "--frames", "3000"]);
 
-        JsonElement dialogue = Assert.Single(run.RootElement.GetProperty("dialogues").EnumerateArray(), d => d.GetProperty("path").GetString() == Scene);
+        // Lab1 opens with another scene of its own; only the one asked for plays.
+        JsonElement dialogue = Assert.Single(run.RootElement.GetProperty("dialogues").EnumerateArray());
+        Assert.Equal(Scene, dialogue.GetProperty("path").GetString());
         (string State, int Frame)[] states = [.. run.RootElement.GetProperty("states").EnumerateArray().Select(s => (s.GetProperty("state").GetString()!, s.GetProperty("frame").GetInt32()))];
         int cutscene = Array.FindIndex(states, s => s == ("CutsScene", dialogue.GetProperty("frame").GetInt32()));
-        Assert.True(cutscene > 0 && states[cutscene - 1].State == "Playing", "the scene did not start from the running level");
+        Assert.True(cutscene > 0, "the scene held no cutscene");
         Assert.Equal("Playing", states[cutscene + 1].State);
     }
 

@@ -88,9 +88,9 @@ play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
-# story FILE LANGUAGE SCENE FRAME: a story scene played over lab-1 by --story in LANGUAGE, its
-# lines going on by themselves, pictured at FRAME (any frame once the second line is up shows
-# both sides' portraits).
+# story FILE LANGUAGE SCENE FRAME: lab-1 opening with the story scene SCENE (--story) in
+# LANGUAGE, its lines going on by themselves, pictured at FRAME (any frame once the second line is
+# up shows both sides' portraits).
 story() {
     rm -rf "$DATA/story"
     mkdir -p "$DATA/story"
@@ -100,8 +100,8 @@ story() {
     echo "made $OUT/$1"
 }
 
-story dialogue-en.png english ProfessorsLabratory_HumbleHops 600
-story dialogue-ja.png japanese ProfessorsLabratory_HumbleHops 540
+story dialogue-en.png english ProfessorsLabratory_HumbleHops 500
+story dialogue-ja.png japanese ProfessorsLabratory_HumbleHops 460
 
 tools/screens/make_world_pictures.sh
 tools/screens/make_dimension_shots.sh

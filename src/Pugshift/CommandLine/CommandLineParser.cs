@@ -28,7 +28,7 @@ internal static class CommandLineParser
         new("--trace", "FILE", "Write the pug's path to FILE when the run ends: frame, time, x, y, dimension and state for every frame it is in the level (CSV)."),
         new("--log-level", "LEVEL", "Least important messages to log: info, warning or error (default info)."),
         new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
-        new("--story", "PATH", "With --level: play the story scene at PATH (a knot of content/stories/pugshift.ink) over the level once its run starts."),
+        new("--story", "PATH", "With --level: levels open with the story scene at PATH (a knot of content/stories/pugshift.ink) instead of their own."),
         new("--auto-continue", null, "Story scenes go on by themselves: each line stays up a moment once typed out."),
         new("--verify-levels", null, "Play every level that has a solution script headless; print OK or FAIL per level; exit 0 only when all complete."),
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
@@ -143,7 +143,7 @@ internal static class CommandLineParser
 
         if (o.Story is not null && o.Level is null)
         {
-            throw new CommandLineException("--story plays its scene over a level; give --level E/D/L too");
+            throw new CommandLineException("--story opens a level with its scene; give --level E/D/L too");
         }
 
         if (o.Headless && o.Frames is null)

@@ -26,7 +26,7 @@ internal sealed record LaunchOptions
     /// <summary>Story scenes go on without the continue input (unattended runs).</summary>
     public bool AutoContinue { get; init; }
 
-    /// <summary>A story path played over the level once its run starts.</summary>
+    /// <summary>A story path levels open with instead of their own opening.</summary>
     public string? Story { get; init; }
 
     /// <summary>Levels are built without their world's art (background layers, decorations).</summary>

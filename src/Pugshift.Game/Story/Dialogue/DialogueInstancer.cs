@@ -124,7 +124,7 @@ public sealed class DialogueInstancer : Behaviour
 
     private void LevelLoaded(LevelConfiguration level, LevelSceneData data)
     {
-        OpenWith(data.OpeningScene);
+        OpenWith(world.Find<DialogueOptions>()?.OpeningScene ?? data.OpeningScene);
         if (RunAtStart && !StoryHas(OpeningPath))
         {
             Log.Warning($"Level '{level.SceneName}' opens with '{OpeningPath}', which the story '{_runner.DialogueJSONFile?.name ?? DialogueRunner.StoryPath}' does not have; it starts without an opening scene.");
