@@ -149,6 +149,31 @@ public class PortraitTests
     }
 
     [Fact]
+    public void AWindowResizedMidSceneStandsThePortraitsAndStillsAsOnTheNewShape()
+    {
+        using var run = new LevelRun();
+        run.StartPlaying("lab-1");
+        (DialogueRunner dialogue, CharacterPool pool) = Play("Resize", ("professor:one", "load:prof:a:2:1"), ("vorstaal:two", "load:VORSTAAL:b:0"));
+        Next(run, dialogue);
+        CharacterInfo prof = Info(pool, "prof");
+        Engine.UI.Image still = dialogue.View!.StillContainers[1];
+        try
+        {
+            Screen.SetSize(1024, 768);
+            Assert.Equal((prof.NonWideOffset, prof.NonWideWideScale), (prof.Object!.transform.localPosition, prof.Object.transform.localScale));
+            // 40% of a 3:4 canvas 1920 units wide.
+            Assert.Equal(0.4f * 1440f, still.rectTransform.sizeDelta.Y, 0.01f);
+            Screen.SetSize(2340, 1080);
+            Assert.Equal((prof.WideOffset, prof.WideScale), (prof.Object.transform.localPosition, prof.Object.transform.localScale));
+            Assert.Equal(0.4f * 1920f * 1080f / 2340f, still.rectTransform.sizeDelta.Y, 0.01f);
+        }
+        finally
+        {
+            Screen.Reset();
+        }
+    }
+
+    [Fact]
     public void ThePoolWaitsHiddenOutlivesTheNextLevelsLoadAndGoesWhenThePlayerLeavesTheLevels()
     {
         using var run = new LevelRun();

@@ -73,7 +73,8 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
         }
 
         string clip = At(info.Animations, animation, $"'{character}' has no animation {animation}");
-        string skin = info.AnimationSkins.Count == 0 ? string.Empty : At(info.AnimationSkins, animationSkin == -1 ? animation : animationSkin, $"'{character}' has no skin {(animationSkin == -1 ? animation : animationSkin)}");
+        int skinIndex = animationSkin == -1 ? animation : animationSkin;
+        string skin = info.AnimationSkins.Count == 0 ? string.Empty : At(info.AnimationSkins, skinIndex, $"'{character}' has no skin {skinIndex}");
         if (info.Renderer!.animation is { } playing)
         {
             playing.loop = !info.OnceAnimations.Contains(animation);
@@ -90,10 +91,8 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
             return;
         }
 
-        float t = ScreenShape();
         go.transform.SetParent(parent, worldPositionStays: false);
-        go.transform.localPosition = Mix(info.WideOffset, info.NonWideOffset, t);
-        go.transform.localScale = Mix(info.WideScale, info.NonWideWideScale, t);
+        Place(info, ScreenShape());
         go.SetActive(true);
     }
 
@@ -171,6 +170,10 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
         }
     }
 
+    protected override void OnEnable() => Screen.resolutionChanged += PlaceShown;
+
+    protected override void OnDisable() => Screen.resolutionChanged -= PlaceShown;
+
     /// <summary>A character standing under a dialogue's anchor is not a child of the pool: it goes too.</summary>
     protected override void OnDestroy()
     {
@@ -183,11 +186,31 @@ public sealed class CharacterPool : Behaviour, IKeptWhileInLevels
         }
     }
 
+    private static void Place(CharacterInfo info, float t)
+    {
+        Transform placed = info.Object!.transform;
+        placed.localPosition = Mix(info.WideOffset, info.NonWideOffset, t);
+        placed.localScale = Mix(info.WideScale, info.NonWideWideScale, t);
+    }
+
     /// <summary>Exactly <paramref name="wide"/> at 0 and <paramref name="nonWide"/> at 1.</summary>
     private static Vector3 Mix(Vector3 wide, Vector3 nonWide, float t) => (wide * (1f - t)) + (nonWide * t);
 
     private static string At(IReadOnlyList<string> list, int index, string problem) =>
         index >= 0 && index < list.Count ? list[index] : throw new ArgumentException(problem);
+
+    /// <summary>A window resized in the middle of a scene: the characters standing in it take the new shape's places.</summary>
+    private void PlaceShown()
+    {
+        float t = ScreenShape();
+        foreach (CharacterInfo info in _characters.Values)
+        {
+            if (info.Object != null && info.Object.transform.parent != transform)
+            {
+                Place(info, t);
+            }
+        }
+    }
 
     /// <summary>Loads the character file now, while the level loads, rather than in the middle of a scene.</summary>
     private CharacterInfo Make(CharacterInfo info)

@@ -69,10 +69,15 @@ public sealed class DialogueView
         canvas.sortingOrder = SortingOrder;
         var view = new DialogueView(canvas);
         view.Build();
+        Screen.resolutionChanged += view.FitStills;
         return view;
     }
 
-    public void Destroy() => EngineObject.Destroy(Canvas.gameObject);
+    public void Destroy()
+    {
+        Screen.resolutionChanged -= FitStills;
+        EngineObject.Destroy(Canvas.gameObject);
+    }
 
     private void Build()
     {
@@ -149,11 +154,36 @@ public sealed class DialogueView
     {
         Image still = StillContainers[slot];
         still.sprite = picture;
+        Fit(still);
+        still.gameObject.SetActive(true);
+    }
+
+    private void FitStills()
+    {
+        // The scene went with the view still up.
+        if (Canvas == null)
+        {
+            Screen.resolutionChanged -= FitStills;
+            return;
+        }
+
+        foreach (Image still in StillContainers)
+        {
+            Fit(still);
+        }
+    }
+
+    private void Fit(Image still)
+    {
+        if (still.sprite is not { } picture)
+        {
+            return;
+        }
+
         // The canvas matches the reference width, so its height in canvas units follows the screen's shape.
         float height = StillHeight * Screen.height * Canvas.referenceResolution.X / Screen.width;
         float aspect = picture.rect.Height > 0f ? picture.rect.Width / picture.rect.Height : 1f;
         still.rectTransform.sizeDelta = new Vector2(height * aspect, height);
-        still.gameObject.SetActive(true);
     }
 
     private Image Still(string name, int slot)
