@@ -93,7 +93,7 @@ public sealed class DialogueRunner : Behaviour
         _view = DialogueView.Create();
         _view.Tapped += () => _continueRequested = true;
         _view.SkipClicked += () => _skipRequested = true;
-        _portraits = new DialoguePortraits(_view, world.Find<CharacterPool>(), VorstaalSprites, DevSprites);
+        _portraits = new DialoguePortraits(_view, world, VorstaalSprites, DevSprites);
         _story = LoadStory(path);
         _runIntroCurtain = true;
         StartCutscene();

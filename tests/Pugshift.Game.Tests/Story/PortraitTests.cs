@@ -181,12 +181,16 @@ public class PortraitTests
         CharacterPool first = EngineRuntime.Current.Get<CharacterPool>();
         Assert.Equal(["prof", "otis", "sker"], first.CharInfos.Select(c => c.Key));
 
-        // The newest pool wins.
+        // The newest pool wins, even in the middle of a scene: the scene's next tags take its characters.
+        (DialogueRunner scene, _) = Play("Replaced", ("professor:one", "load:prof:a:0:0"), ("otis:two", "load:otis:a:0:0"));
         CharacterPool pool = CharacterPool.Create(CharacterTable.Load());
         run.Runner.RunFrames(1);
         Assert.True(first == null, "the older pool was kept");
         Assert.Same(pool, EngineRuntime.Current.Get<CharacterPool>());
         Assert.All(pool.CharInfos, c => Assert.False(c.Object!.activeSelf));
+        Next(run, scene);
+        Assert.Same(scene.View!.Anchors[0].transform, Info(pool, "otis").Object!.transform.parent);
+        scene.EndDialogue();
 
         // The gameplay scene reloads for the next level while the professor stands in a dialogue's view.
         Play("Reload", ("professor:one", "load:prof:a:0:0"));

@@ -23,7 +23,7 @@ public sealed class DialoguePortraits
     };
 
     private readonly DialogueView _view;
-    private readonly CharacterPool? _pool;
+    private readonly EngineRuntime _world;
     private readonly IReadOnlyList<Sprite> _vorstaalSprites;
     private readonly IReadOnlyList<Sprite> _devSprites;
     private readonly string[] _activeCharacters = [string.Empty, string.Empty];
@@ -31,13 +31,16 @@ public sealed class DialoguePortraits
     private readonly int[] _skins = [-1, -1];
     private int _talking = -1;
 
-    public DialoguePortraits(DialogueView view, CharacterPool? pool, IReadOnlyList<Sprite> vorstaalSprites, IReadOnlyList<Sprite> devSprites)
+    public DialoguePortraits(DialogueView view, EngineRuntime world, IReadOnlyList<Sprite> vorstaalSprites, IReadOnlyList<Sprite> devSprites)
     {
         _view = view;
-        _pool = pool;
+        _world = world;
         _vorstaalSprites = vorstaalSprites;
         _devSprites = devSprites;
     }
+
+    /// <summary>The world's pool of the moment: a newer pool may have replaced the one a scene began with.</summary>
+    private CharacterPool? Pool => _world.Find<CharacterPool>();
 
     /// <summary>The pooled character on side "a" (slot 0) and side "b" (slot 1); empty for none.</summary>
     public IReadOnlyList<string> ActiveCharacters => _activeCharacters;
@@ -78,15 +81,15 @@ public sealed class DialoguePortraits
     public void StartTalking(string speaker)
     {
         StopTalking();
-        if (_pool is null || !SpeakerCharacters.TryGetValue(speaker, out string? character))
+        if (Pool is not { } pool || !SpeakerCharacters.TryGetValue(speaker, out string? character))
         {
             return;
         }
 
         int slot = Array.IndexOf(_activeCharacters, character);
-        if (slot >= 0 && _pool.TryGetInfo(character, out CharacterInfo info) && info.TalkAnimation >= 0 && _animations[slot] == info.IdleAnimation)
+        if (slot >= 0 && pool.TryGetInfo(character, out CharacterInfo info) && info.TalkAnimation >= 0 && _animations[slot] == info.IdleAnimation)
         {
-            _pool.GetCharacter(character, info.TalkAnimation, _view.Anchors[slot].transform, _skins[slot]);
+            pool.GetCharacter(character, info.TalkAnimation, _view.Anchors[slot].transform, _skins[slot]);
             _talking = slot;
         }
     }
@@ -102,9 +105,9 @@ public sealed class DialoguePortraits
         int slot = _talking;
         _talking = -1;
         string character = _activeCharacters[slot];
-        if (_pool is not null && character.Length > 0)
+        if (Pool is { } pool && character.Length > 0)
         {
-            _pool.GetCharacter(character, _animations[slot], _view.Anchors[slot].transform, _skins[slot]);
+            pool.GetCharacter(character, _animations[slot], _view.Anchors[slot].transform, _skins[slot]);
         }
     }
 
@@ -123,12 +126,12 @@ public sealed class DialoguePortraits
 
     private void ShowCharacter(int slot, string character, int animation, int skin)
     {
-        if (_pool is null || !_pool.TryGetInfo(character, out _))
+        if (Pool is not { } pool || !pool.TryGetInfo(character, out _))
         {
             throw new ArgumentException($"'{character}' is not a character the dialogue knows");
         }
 
-        _pool.GetCharacter(character, animation, _view.Anchors[slot].transform, skin);
+        pool.GetCharacter(character, animation, _view.Anchors[slot].transform, skin);
         if (_activeCharacters[slot] != character)
         {
             Clear(slot);
@@ -164,7 +167,7 @@ public sealed class DialoguePortraits
     {
         if (_activeCharacters[slot].Length > 0)
         {
-            _pool?.ReturnCharacter(_activeCharacters[slot]);
+            Pool?.ReturnCharacter(_activeCharacters[slot]);
             _activeCharacters[slot] = string.Empty;
         }
 
