@@ -349,7 +349,9 @@ public sealed class DialogueRunner : Behaviour
             }
             else
             {
-                Log.Warning($"The portrait table's picture '{path}' of '{character}' is missing.");
+                // Tags name pictures by index: the ones after a missing picture are left out rather than shifted.
+                Log.Warning($"The portrait table's picture '{path}' of '{character}' is missing; '{character}' shows only the {pictures.Count} before it.");
+                break;
             }
         }
 
