@@ -88,20 +88,20 @@ play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
-# story FILE LANGUAGE SCENE FRAME: lab-1 opening with the story scene SCENE (--story) in
-# LANGUAGE, its lines going on by themselves, pictured at FRAME (any frame once the second line is
-# up shows both sides' portraits).
+# story FILE LANGUAGE SCENE: lab-1 opening with the story scene SCENE (--story) in LANGUAGE,
+# moved on to its second line by inputs/dialogue.json, pictured at frame 900.
 story() {
     rm -rf "$DATA/story"
     mkdir -p "$DATA/story"
     xvfb-run -a -s "-screen 0 1280x720x24" \
-        dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --story "$3" --auto-continue \
-        --language "$2" --window 1280x720 --frames "$(($4 + 10))" --screenshot "$OUT/$1" --at-frame "$4" --data-dir "$DATA/story"
+        dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --story "$3" \
+        --input tools/screens/inputs/dialogue.json --language "$2" --window 1280x720 \
+        --frames 910 --screenshot "$OUT/$1" --at-frame 900 --data-dir "$DATA/story"
     echo "made $OUT/$1"
 }
 
-story dialogue-en.png english ProfessorsLabratory_HumbleHops 500
-story dialogue-ja.png japanese ProfessorsLabratory_HumbleHops 460
+story dialogue-en.png english ProfessorsLabratory_HumbleHops
+story dialogue-ja.png japanese ProfessorsLabratory_HumbleHops
 
 tools/screens/make_world_pictures.sh
 tools/screens/make_dimension_shots.sh
