@@ -60,6 +60,9 @@ play() {
     if [ -n "${PROFILE:-}" ]; then
         cp "tools/screens/profiles/$PROFILE/PlayerData.json" "$DATA/play/"
     fi
+    # Story scenes have pictures of their own (story, below); these are taken as a designer
+    # plays, with the levels' scenes off ("LevelPlaytest" in the key-value store).
+    printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/play/prefs.json"
     xvfb-run -a -s "-screen 0 1280x720x24" \
         dotnet run --no-build --project src/Pugshift -- --level "$2" "${input[@]}" --window 1280x720 \
         --frames "$(($4 + 10))" --screenshot "$OUT/$1" --at-frame "$4" --data-dir "$DATA/play"
