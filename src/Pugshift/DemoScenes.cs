@@ -18,6 +18,7 @@ internal static class DemoScenes
         (WorldsGalleryScene.Name, "The four worlds in A and B: each background panning with its tiles and decorations, then a spot of a level in it with the pug; pages every 4 s, arrows or jump to page.", WorldsGalleryScene.Build),
         (PowerUpGalleryScene.Name, "Every power-up pickup by name, and the pug under each visible effect: small, in the shield's bubble, under the balloons.", PowerUpGalleryScene.Build),
         (LanguagesScene.Name, "The prompt box and the loading line in every language that has a file, one panel each.", LanguagesScene.Build),
+        .. CinematicScene.All.Select(c => (c.SceneName, $"{c.Description} {c.FrameCount} frames at 24 fps (tools/video/make_cinematic.sh records it).", c.Build)),
     ];
 
     public static IReadOnlyCollection<string> Names => [.. All.Select(s => s.Name)];

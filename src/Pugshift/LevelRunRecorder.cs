@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Engine.UI;
+using Pugshift.Engine.Video;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
@@ -9,6 +10,7 @@ using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Story;
+using Pugshift.Game.Story.Cinematics;
 using Pugshift.Game.World.Boss;
 using Pugshift.Game.World.Cells;
 using Pugshift.Game.World.Collectables;
@@ -20,7 +22,7 @@ namespace Pugshift;
 /// Watches a run of the game for the report and the stop condition: the scenes entered and the
 /// menu views shown, the level being played, every game state with the frame it began, jumps,
 /// switches, retries, each death with its cause and the pug's x at that moment, each checkpoint
-/// taken, each power-up collected, each level event fired, where the pug got to, and the coins the run holds (as the coin manager last counted
+/// taken, each power-up collected, each level event fired, each video played, where the pug got to, and the coins the run holds (as the coin manager last counted
 /// them, so a run that left the level still reports what it had).
 /// </summary>
 internal sealed class LevelRunRecorder : IDisposable
@@ -41,6 +43,9 @@ internal sealed class LevelRunRecorder : IDisposable
     private LevelTriggersSystem? _levelTriggers;
     private readonly List<(string Path, int Frame)> _dialogues = [];
     private DialogueRunner? _dialogueRunner;
+    private readonly List<(string Name, int Frame)> _videos = [];
+    private PlayIntroVideoBehaviour? _intro;
+    private PlayOutroVideoBehaviour? _outro;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -77,6 +82,10 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each story scene started, by its path, with the frame its first line came up.</summary>
     public IReadOnlyList<(string Path, int Frame)> Dialogues => _dialogues;
+
+    /// <summary>Each intro or outro video started, by its clip's name, with the frame it started in.</summary>
+    public IReadOnlyList<(string Name, int Frame)> Videos => _videos;
+
     /// <summary>What the boss did ("in", "missile", "laser", "animation", "out", "end"), by frame.</summary>
     public IReadOnlyList<(string Action, int Frame)> Boss => _boss;
 
@@ -194,6 +203,7 @@ internal sealed class LevelRunRecorder : IDisposable
         _dimensions.BeginSwitch -= CountSwitch;
         SceneManager.sceneLoaded -= SceneLoaded;
         UIView.viewShown -= ViewShown;
+        UnwatchVideos();
         Unwatch();
         if (_watchedBoss is not null)
         {
@@ -260,8 +270,44 @@ internal sealed class LevelRunRecorder : IDisposable
         {
             Timing.SceneLoadStarted();
             _scenes.Add((scene.name, Time.frameCount));
+            WatchVideos();
         }
     }
+
+    /// <summary>Right at the scene's load: an intro starts in the scene's first frame, before any frame's end.</summary>
+    private void WatchVideos()
+    {
+        UnwatchVideos();
+        _intro = EngineRuntime.Current.Find<PlayIntroVideoBehaviour>();
+        _outro = EngineRuntime.Current.Find<PlayOutroVideoBehaviour>();
+        if (_intro is not null)
+        {
+            _intro.VideoStarted += VideoStarted;
+        }
+
+        if (_outro is not null)
+        {
+            _outro.VideoStarted += VideoStarted;
+        }
+    }
+
+    private void UnwatchVideos()
+    {
+        if (_intro is not null)
+        {
+            _intro.VideoStarted -= VideoStarted;
+        }
+
+        if (_outro is not null)
+        {
+            _outro.VideoStarted -= VideoStarted;
+        }
+
+        _intro = null;
+        _outro = null;
+    }
+
+    private void VideoStarted(VideoClip clip) => _videos.Add((clip.name, Time.frameCount));
 
     private void ViewShown(UIView view) => _views.Add((view.viewName, Time.frameCount));
 

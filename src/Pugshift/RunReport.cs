@@ -107,6 +107,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("videos");
+            foreach ((string name, int frame) in Run.Videos)
+            {
+                json.WriteStartObject();
+                json.WriteString("name", name);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             json.WriteStartArray("boss");
             foreach ((string action, int frame) in Run.Boss)
             {

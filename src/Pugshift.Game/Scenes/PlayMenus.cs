@@ -28,7 +28,7 @@ public static class PlayMenus
 
     private static readonly Vector2 CardButton = new(560f, 100f);
 
-    public static GameUIController Build(DeathlessTrackBehaviour deathless)
+    public static GameUIController Build()
     {
         Canvas canvas = MenuKit.Canvas("InGameMenus", 5);
         GameUIController controller = canvas.gameObject.AddComponent<GameUIController>();
@@ -38,7 +38,7 @@ public static class PlayMenus
         controller.PausedView = PauseView(canvas, out Button settingsButton);
         controller.GoToOptionsButton = settingsButton;
         controller.SettingsView = SettingsView(canvas);
-        controller.CompletedView = CompletedView(canvas, deathless);
+        controller.CompletedView = CompletedView(canvas);
         controller.LostView = LostView(canvas);
 
         PauseGameController pause = canvas.gameObject.AddComponent<PauseGameController>();
@@ -97,7 +97,7 @@ public static class PlayMenus
         return view;
     }
 
-    private static UIView CompletedView(Canvas canvas, DeathlessTrackBehaviour deathless)
+    private static UIView CompletedView(Canvas canvas)
     {
         UIView view = MenuKit.View(canvas, CompletedViewName);
         MenuKit.Backdrop(view);
@@ -108,9 +108,7 @@ public static class PlayMenus
 
         RectTransform markRow = MenuKit.Row(card, "DeathlessRow", 64f);
         TextElement mark = MenuKit.Label(markRow, "DEATHLESS", 38f, 64f, PromptStyle.Teal, bold: true);
-        DeathlessMark deathlessMark = markRow.gameObject.AddComponent<DeathlessMark>();
-        deathlessMark.Tracker = deathless;
-        deathlessMark.Mark = mark.gameObject;
+        markRow.gameObject.AddComponent<DeathlessRunBehaviour>().DeathlessBadge = mark.gameObject;
 
         Button next = SlidingButton(card, "Next", "NEXT_LEVEL", PromptStyle.Accent);
         next.gameObject.AddComponent<NextLevelButton>();

@@ -93,19 +93,19 @@ public static class PlayScene
         dialogueTriggers.DialogueInstancer = managers.AddComponent<DialogueInstancer>();
         managers.AddComponent<LordSkerRider>();
         PlayLevelTrackBehaviour.Create(managers, levelManager, gameManager);
+        PlayCinematics.Build(levelManager, gameManager);
         PlayMarkers.Build();
         DimensionSwitchRig.Build(cameraObject, player);
 
         // The profile's level-end listeners.
         var profile = new GameObject("LevelEndProfile");
         profile.AddComponent<LevelRunEvents>().GameManager = gameManager;
-        DeathlessTrackBehaviour deathless = profile.AddComponent<DeathlessTrackBehaviour>();
-        profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = deathless;
+        profile.AddComponent<SetLevelCompleteBehaviour>().DeathlessTracker = profile.AddComponent<DeathlessTrackBehaviour>();
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
         profile.AddComponent<SavePlayerCoinsBehaviour>();
 
-        PlayMenus.Build(deathless);
+        PlayMenus.Build();
         PlayProgressBar.Build(scene);
         PlayHud.Build(scene);
     }

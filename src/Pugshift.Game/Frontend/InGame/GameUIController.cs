@@ -1,13 +1,15 @@
 using Pugshift.Engine.Core;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Story.Cinematics;
 
 namespace Pugshift.Game.Frontend.InGame;
 
 /// <summary>
 /// Switches the gameplay scene's views with the run's state: the playing view while playing, the
 /// failed and completed views a moment after the run ends, the pause view's settings page through
-/// the buttons. The pause view itself follows <see cref="PauseGameController"/>.
+/// the buttons. The completed view waits for the level's outro video, never showing under it.
+/// The pause view itself follows <see cref="PauseGameController"/>.
 /// </summary>
 public sealed class GameUIController : Behaviour
 {
@@ -27,6 +29,7 @@ public sealed class GameUIController : Behaviour
     public float CompletedMenuDelay = 1f;
 
     private GameManager? _game;
+    private PlayOutroVideoBehaviour? _outro;
 
     public bool PauseMenuVisible => PausedView is not null && PausedView.IsVisible;
 
@@ -65,6 +68,7 @@ public sealed class GameUIController : Behaviour
     protected override void Start()
     {
         _game = world.Find<GameManager>();
+        _outro = world.Find<PlayOutroVideoBehaviour>();
         if (_game is null)
         {
             Log.Error($"{nameof(GameUIController)} on '{name}' found no game manager; the in-game menus stay hidden.");
@@ -130,6 +134,19 @@ public sealed class GameUIController : Behaviour
         try
         {
             await Awaitable.DelayRealtimeAsync((int)(delaySeconds * 1000f));
+            if (view == CompletedView)
+            {
+                while (_outro is { Playing: true } && _outro)
+                {
+                    await Awaitable.NextFrameAsync();
+                }
+
+                if (_outro is { MovedOn: true })
+                {
+                    return;
+                }
+            }
+
             if (view != null && _game != null && _game.State == state)
             {
                 view.Show(instant);

@@ -8,7 +8,7 @@ namespace Pugshift.Game.Services.Input;
 /// Presses the game's input channels from the player's key and button bindings: a bound key going
 /// down takes a press handle on its channel, going up lets it go. Lives for the whole run. It
 /// follows the keys before every physics step as well as every frame, so the first step after a
-/// key went down sees it, whatever the frame rate.
+/// key went down sees it, whatever the frame rate. A service of the world, so hints can name a channel's keys.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
 public sealed class BindingsInputBridge : Behaviour
@@ -26,7 +26,14 @@ public sealed class BindingsInputBridge : Behaviour
         return bridge;
     }
 
-    protected override void Awake() => _channels = world.Get<InputChannels>();
+    /// <summary>The keys and buttons of each channel, for texts that name them.</summary>
+    public InputBindings? Bindings => _bindings;
+
+    protected override void Awake()
+    {
+        ProvideService<BindingsInputBridge>();
+        _channels = world.Get<InputChannels>();
+    }
 
     protected override void FixedUpdate() => FollowKeys();
 

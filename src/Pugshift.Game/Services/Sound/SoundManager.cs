@@ -20,17 +20,26 @@ public sealed class SoundManager
     private const string MasterVolumeKey = "MasterVolume";
     private const string SoundsVolumeKey = "SoundsVolume";
     private const string MusicVolumeKey = "MusicVolume";
+    private const string VideoVolumeKey = "VideoVolume";
 
     private readonly RefCounter _muteCounter = new();
 
     public SoundManager()
     {
         GeneralMixer = AudioSystem.Current.Mixer;
+        VideoMixer = new AudioMixer("VideoMixer");
+        VideoMixer.ExposeVolume(VideoVolumeKey, VideoMixer.master);
         _muteCounter.CountChanged += MuteChanged;
     }
 
     /// <summary>The world's general mixer ("GeneralMixer"): Master with Music and SFX under it.</summary>
     public AudioMixer GeneralMixer { get; }
+
+    /// <summary>
+    /// The mixer of a cinematic's own sound: outside the general mixer, so muting the game while
+    /// a video plays leaves the video audible; its level follows the sound volume, as the ident's does.
+    /// </summary>
+    public AudioMixer VideoMixer { get; }
 
     /// <summary>
     /// Start-up, after the first scene: builds the audio manager from the set-up file. A broken
@@ -79,6 +88,7 @@ public sealed class SoundManager
     {
         GeneralMixer.SetFloat(SoundsVolumeKey, ToDecibels(soundVolume));
         GeneralMixer.SetFloat(MusicVolumeKey, ToDecibels(musicVolume));
+        VideoMixer.SetFloat(VideoVolumeKey, ToDecibels(soundVolume));
     }
 
     /// <summary>Silences all sound while any handle is alive; dispose it to let go.</summary>
