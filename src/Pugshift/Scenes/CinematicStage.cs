@@ -45,8 +45,8 @@ internal sealed class CinematicStage
         camera.backgroundColor = Color.Black;
 
         var stage = new CinematicStage(camera, Shape("Fade", ShapeTextures.Current.Rect, new Vector3(0f, 0f, -5f), new Vector2(20f, 12f), Color.Black, 1000));
-        stage.Backdrop(world, "a", 0f);
-        stage.DimensionB.AddRange(stage.Backdrop(world, "b", 0.5f));
+        Backdrop(world, "a", 6f);
+        stage.DimensionB.AddRange(Backdrop(world, "b", 5f));
         stage.ShowDimensionB(0f);
         return stage;
     }
@@ -100,16 +100,16 @@ internal sealed class CinematicStage
         return look;
     }
 
-    /// <summary>The far sky, the world's middle shapes and its near silhouette, one over the other.</summary>
-    private List<SpriteRenderer> Backdrop(string world, string dimension, float z)
+    /// <summary>The far sky, the world's middle shapes and its near silhouette, one over the other, from <paramref name="z"/> nearer.</summary>
+    private static List<SpriteRenderer> Backdrop(string world, string dimension, float z)
     {
         string folder = $"sprites/worlds/{world}/{dimension}/";
         int order = dimension == "a" ? -30 : -27;
         return
         [
-            Picture(folder + "backgrounds/1", new Vector3(0f, 0f, 6f + z), BackdropWidth, order),
-            Picture(folder + "bg-mid", new Vector3(0f, 0f, 5f + z), BackdropWidth, order + 1),
-            Picture(folder + "foregrounds/0", new Vector3(0f, 0f, 4f + z), BackdropWidth, order + 2),
+            Picture(folder + "backgrounds/1", new Vector3(0f, 0f, z), BackdropWidth, order),
+            Picture(folder + "bg-mid", new Vector3(0f, 0f, z - 0.2f), BackdropWidth, order + 1),
+            Picture(folder + "foregrounds/0", new Vector3(0f, 0f, z - 0.4f), BackdropWidth, order + 2),
         ];
     }
 }

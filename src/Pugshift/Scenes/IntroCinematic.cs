@@ -85,7 +85,7 @@ internal sealed class IntroCinematic : CinematicTimeline
     {
         float rise = EaseOut(Span(t, ShadowIn, ShadowIn + 1.2f));
         _shadow!.transform.position = new Vector3(3.2f, Lerp(-4.8f, -1.9f, rise), 2f);
-        _shadow.color = Color.Black.WithAlpha(0.78f * rise);
+        _shadow.color = new Color(0.02f, 0.01f, 0.05f, 0.93f * rise);
         _dim!.color = _dim.color.WithAlpha(0.55f * EaseOut(Span(t, ShadowIn - 0.4f, ShadowIn + 0.4f)));
     }
 }

@@ -49,7 +49,7 @@ internal sealed class LabOutroCinematic : CinematicTimeline
         Stage!.Fade(Math.Max(1f - Span(t, 0f, 0.4f), Span(t, Seconds - 0.5f, Seconds)));
         float open = EaseOut(Span(t, 0.3f, 1.1f)) * (1f - EaseOut(Span(t, PugGone, PugGone + 0.5f)));
         float wobble = 1f + (0.05f * MathF.Sin(t * 9f));
-        _portal!.transform.localScale = new Vector3(2.1f * open * wobble, 2.6f * open * wobble, 1f);
+        _portal!.transform.localScale = new Vector3(5.2f * open * wobble, 6.4f * open * wobble, 1f);
         _portal.transform.localRotation = QuaternionMath.FromZ(t * 40f);
 
         float leave = EaseInOut(Span(t, SkerLeaves, SkerLeaves + 0.8f));
