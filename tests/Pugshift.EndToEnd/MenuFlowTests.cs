@@ -34,9 +34,10 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Leaving_from_the_pause_menu_goes_to_the_main_menu()
     {
-        // Lab1 opens with a story scene, which the first back skips; the second pauses.
+        // Lab1 opens with its intro video, which the skip ends, and a story scene, which the first back skips; the second pauses.
         using JsonDocument report = Play("leave", "ep1/lab/lab-1", 700, """
             [
+              { "frame": 10, "tap": "skip" },
               { "count": "dialogues", "tap": "back" },
               { "frame": 400, "tap": "back" },
               { "frame": 440, "tap": "DownArrow" },
@@ -47,6 +48,7 @@ public sealed class MenuFlowTests : IDisposable
             """);
 
         Assert.Equal(["Play", "MainMenuScene"], Names(report, "scenes", "scene"));
+        Assert.Equal(["intro"], Names(report, "videos", "name"));
         Assert.Contains("LeavingGame", Names(report, "states", "state"));
         Assert.Equal("MainMenuView", Names(report, "views", "view").Last());
     }
@@ -56,6 +58,7 @@ public sealed class MenuFlowTests : IDisposable
     {
         using JsonDocument report = Play("credits", "ep1/lab/lab-1", 1100, """
             [
+              { "frame": 10, "tap": "skip" },
               { "count": "dialogues", "tap": "back" },
               { "frame": 400, "tap": "back" },
               { "frame": 440, "tap": "DownArrow" },

@@ -73,11 +73,10 @@ public static class PlayCinematics
         screen.VideoPlayer = player;
         screen.Picture = picture;
 
-        Button hint = MenuKit.Button(frame, "SkipHint", string.Empty, MenuKit.Dark, new Vector2(300f, 84f));
-        RectTransform hintRect = hint.GetComponent<RectTransform>()!;
-        hintRect.anchorMin = new Vector2(1f, 0f);
-        hintRect.anchorMax = new Vector2(1f, 0f);
-        hintRect.anchoredPosition = new Vector2(-190f, 72f);
+        // The tap area scales this holder; the button's own focus look keeps its own scale.
+        var hintSize = new Vector2(300f, 84f);
+        RectTransform holder = PromptStyle.Box("SkipHint", frame, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-190f, 72f), hintSize);
+        Button hint = MenuKit.Button(holder, "Skip", string.Empty, MenuKit.Dark, hintSize);
         hint.navigation = NavigationMode.None;
         TextElement label = hint.GetComponentInChildren<TextElement>(includeInactive: true)!;
         label.gameObject.AddComponent<LocalizedFont>();
@@ -87,7 +86,7 @@ public static class PlayCinematics
         skipHint.SkipInput = skip;
 
         SkipBehaviour tap = backdrop.gameObject.AddComponent<SkipBehaviour>();
-        tap.ToShow = hint.transform;
+        tap.ToShow = holder.transform;
         tap.ShowTime = HintSeconds;
         return canvas;
     }

@@ -9,6 +9,7 @@ using Pugshift.Game.Frontend.Credits;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.SceneLoading;
+using Pugshift.Game.Story.Cinematics;
 using Pugshift.Game.Tests.Dimension;
 
 namespace Pugshift.Game.Tests.Menus;
@@ -131,15 +132,17 @@ public sealed class CreditsTests
     }
 
     [Fact]
-    public void CompletingTheLastLevelRollsTheCreditsThenTheMainMenu()
+    public void CompletingTheLastLevelPlaysItsOutroThenRollsTheCreditsThenTheMainMenu()
     {
         using var run = new SwitchRun("steam-2", "Steam2.solution.json");
         Assert.Null(run.Level("steam-2").NextLevel);
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 120 * 60), "the solution did not finish the level");
-        Assert.True(run.Runner.RunUntil(() => MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 200));
+        PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
+        Assert.True(outro.Playing);
 
-        EngineObject.FindObjectOfType<NextLevelButton>()!.GetComponent<Button>()!.Click();
-        Assert.True(run.Runner.RunUntil(() => EngineObject.FindObjectOfType<CreditScroller>() is not null, 600), "the credits did not follow the last level");
+        // The outro plays to its end with no completed view under it, and the credits follow it.
+        Assert.True(run.Runner.RunUntil(() => EngineObject.FindObjectOfType<CreditScroller>() is not null || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
+        Assert.True(outro.MovedOn);
         Assert.Equal(CreditsScene.Name, SceneManager.GetActiveScene().name);
 
         run.Runner.RunFrames(10);
