@@ -47,7 +47,8 @@ game_shot splash.png 125
 
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
 # tools/screens/inputs, or by a path (a level's solution), or by none ("-"), pictured at FRAME;
-# PROFILE=NAME starts it with the saved progress of tools/screens/profiles/NAME.
+# PROFILE=NAME starts it with the saved progress of tools/screens/profiles/NAME; without one,
+# with a fresh profile that has seen lab-1's intro video, so the frames are the level's.
 play() {
     local input=()
     if [[ "$3" == */* ]]; then
@@ -57,9 +58,7 @@ play() {
     fi
     rm -rf "$DATA/play"
     mkdir -p "$DATA/play"
-    if [ -n "${PROFILE:-}" ]; then
-        cp "tools/screens/profiles/$PROFILE/PlayerData.json" "$DATA/play/"
-    fi
+    cp "tools/screens/profiles/${PROFILE:-intro-seen}/PlayerData.json" "$DATA/play/"
     # Story scenes have pictures of their own (story, below); these are taken as a designer
     # plays, with the levels' scenes off ("LevelPlaytest" in the key-value store).
     printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/play/prefs.json"
@@ -96,6 +95,7 @@ PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 story() {
     rm -rf "$DATA/story"
     mkdir -p "$DATA/story"
+    cp tools/screens/profiles/intro-seen/PlayerData.json "$DATA/story/"
     xvfb-run -a -s "-screen 0 1280x720x24" \
         dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --story "$3" \
         --input tools/screens/inputs/dialogue.json --language "$2" --window 1280x720 \

@@ -31,8 +31,11 @@ for i in "${!worlds[@]}"; do
     echo "made $OUT/${worlds[$i]}-a.png, $OUT/${worlds[$i]}-b.png"
 done
 
-# lab-1 plays through with no input, all in A; the pug runs from about frame 335. A second on,
-# the near layer has slid further than the middle one, and that further than the far one.
+# lab-1 plays through with no input, all in A; the pug runs from about frame 335 (its intro video
+# seen already, as the profile says). A second on, the near layer has slid further than the
+# middle one, and that further than the far one.
+mkdir -p "$WORK/data"
+cp tools/screens/profiles/intro-seen/PlayerData.json "$WORK/data/"
 window --level ep1/lab/lab-1 --frames 630 --screenshot "$WORK/parallax.png" --at-frame 560,620
 mv "$WORK/parallax-560.png" "$OUT/parallax-1.png"
 mv "$WORK/parallax-620.png" "$OUT/parallax-2.png"
