@@ -131,12 +131,12 @@ public sealed class CinematicsTests : IDisposable
             () =>
             {
                 viewUnderVideo |= outro.Playing && Shown(PlayMenus.CompletedViewName);
-                mutedThroughout &= !outro.Playing || GameMuted;
+                mutedThroughout &= !outro.Playing || (GameMuted && Player.audioSource.outputAudioMixerGroup!.gain > 0.99f);
                 return !outro.Playing;
             },
             600));
         Assert.False(viewUnderVideo, "the completed view came up under the outro");
-        Assert.True(mutedThroughout, "the game was heard under the outro");
+        Assert.True(mutedThroughout, "the game was heard under the outro, or the outro was not");
 
         Assert.True(_run.Runner.RunUntil(() => Shown(PlayMenus.CompletedViewName), 200), "the completed view did not follow the outro");
         Assert.False(GameMuted);
