@@ -18,6 +18,7 @@ using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story.Cinematics;
 using Pugshift.Game.Tests.Levels;
 using Pugshift.Game.Tests.Menus;
+using Pugshift.Game.Tests.Utilities;
 
 namespace Pugshift.Game.Tests.Story;
 
@@ -144,19 +145,29 @@ public sealed class CinematicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheDeathlessBadgeShowsOnlyForALevelNeverFailed(bool failedBefore)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheDeathlessBadgeShowsOnlyForALevelNeverFailed(bool failedInAnEarlierRun, bool failedInThisRun)
     {
         LevelConfiguration lab2 = _run.Level("lab-2");
-        _profile.GetPlayerProfileData().GetLevelData(lab2.GetReference()).Died = failedBefore;
+        _profile.GetPlayerProfileData().GetLevelData(lab2.GetReference()).Died = failedInAnEarlierRun;
         _run.StartPlaying("lab-2");
-        EngineRuntime.Current.Get<GameManager>().CompleteGameInput!.GetPressHandle().Dispose();
+        GameManager game = EngineRuntime.Current.Get<GameManager>();
+        if (failedInThisRun)
+        {
+            game.PlayerDie();
+            Assert.True(_run.RunUntil(GameManager.GameState.GameFailed, 120));
+            Task retry = _run.Runner.StartOnMainThread(() => game.RetryLevel(fromStart: true));
+            Assert.True(_run.Runner.RunUntil(() => retry.IsCompleted && game.State == GameManager.GameState.Playing, 600));
+        }
+
+        game.CompleteGameInput!.GetPressHandle().Dispose();
         Assert.True(_run.RunUntil(GameManager.GameState.GameCompleted, 120));
         Assert.True(_run.Runner.RunUntil(() => Shown(PlayMenus.CompletedViewName), 200));
 
         GameObject badge = EngineObject.FindObjectOfType<DeathlessRunBehaviour>()!.DeathlessBadge!;
-        Assert.Equal(!failedBefore, badge.activeSelf);
+        Assert.Equal(!failedInAnEarlierRun && !failedInThisRun, badge.activeSelf);
     }
 
     [Fact]
