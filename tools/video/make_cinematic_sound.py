@@ -15,6 +15,7 @@ import wave
 import numpy as np
 
 RATE = 22050
+LOUDNESS = 0.15
 SFX = "content/sounds/sfx/"
 
 # The intro's flicker between A and B, as IntroCinematic.Flicker.
@@ -34,7 +35,7 @@ CINEMATICS = {
         "seconds": 5.0,
         "music": "lab",
         "music_until": 5.0,
-        "effects": [("SFX_Portal_Transition", 0.3, 0.8), ("SFX_Jump_0", 3.4, 0.8), ("SFX_Portal_Out", 3.75, 0.9)],
+        "effects": [("SFX_Portal_Transition", 0.3, 0.8), ("SFX_Jump_0", 3.4, 0.8), ("SFX_Portal_Out", 3.75, 0.6)],
         "laughs": [1.0],
     },
     "steam-outro": {
@@ -119,9 +120,9 @@ def make(name: str, music_path: str, out_path: str) -> None:
     # The picture fades out over its last half second; so does the sound.
     t = np.arange(len(out)) / RATE
     out *= np.minimum(1, (seconds - t) / 0.5)
-    peak = np.max(np.abs(out))
-    if peak > 0.95:
-        out *= 0.95 / peak
+    # One loudness for every cinematic (the ident's), never clipping.
+    rms = np.sqrt(np.mean(out**2))
+    out *= min(LOUDNESS / rms, 0.95 / np.max(np.abs(out)))
     with wave.open(out_path, "wb") as w:
         w.setnchannels(1)
         w.setsampwidth(2)
