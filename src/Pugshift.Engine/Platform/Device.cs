@@ -11,7 +11,7 @@ public static class Device
     private static int? _systemMemorySize;
     private static NetworkReachability? _internetReachability;
 
-    public static RuntimePlatform platform { get; set; } = RuntimePlatform.Desktop;
+    public static RuntimePlatform platform { get; set; } = RuntimePlatforms.Current;
 
     /// <summary>Memory of the machine in MB (what the runtime may use, so a container's limit counts).</summary>
     public static int systemMemorySize
@@ -33,7 +33,7 @@ public static class Device
     /// <summary>Drops every value set and goes back to the real machine's facts.</summary>
     public static void Reset()
     {
-        platform = RuntimePlatform.Desktop;
+        platform = RuntimePlatforms.Current;
         _systemMemorySize = null;
         _internetReachability = null;
     }

@@ -1,9 +1,11 @@
 namespace Pugshift.Engine.Platform;
 
-/// <summary>The kind of device the game believes it runs on; the game has phone-only branches.</summary>
+/// <summary>The kind of device the game believes it runs on; store products and service identifiers are kept per platform.</summary>
 public enum RuntimePlatform
 {
-    Desktop,
+    Linux,
+    Windows,
+    MacOS,
     Android,
     IPhone,
 }

@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Localisation;
+using Pugshift.Services.Local;
 
 namespace Pugshift.CommandLine;
 
@@ -35,6 +36,7 @@ internal static class CommandLineParser
         new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
         new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
+        new("--service-switches", "LIST", "Make the local platform services fail, hang or answer late, for tests: NAME=MODE,... (modes answer, fail, hang, late; names in docs/services.md)."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
     ];
 
@@ -115,6 +117,7 @@ internal static class CommandLineParser
         "--content" => o with { Content = ExistingFolder(name, value!) },
         "--input" => o with { Input = ExistingFile(name, value!) },
         "--until" => o with { Until = GameState(value!) },
+        "--service-switches" => o with { ServiceSwitches = Switches(value!) },
         "--window" => o with { Window = WindowSize(value!) },
         _ => throw new CommandLineException($"unknown option '{name}'"),
     };
@@ -215,6 +218,18 @@ internal static class CommandLineParser
     }
 
     /// <summary>A language file's name (content/languages/NAME.json) in any case.</summary>
+    private static LocalServiceSwitches Switches(string value)
+    {
+        try
+        {
+            return LocalServiceSwitches.Parse(value);
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineException($"--service-switches: {e.Message}");
+        }
+    }
+
     private static Language LanguageName(string value) =>
         StoredNames.TryParse(value.ToUpperInvariant(), out Language language)
             ? language

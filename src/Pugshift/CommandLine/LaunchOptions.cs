@@ -1,6 +1,7 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Services.Localisation;
+using Pugshift.Services.Local;
 
 namespace Pugshift.CommandLine;
 
@@ -62,6 +63,9 @@ internal sealed record LaunchOptions
 
     /// <summary>A script of presses (docs/input.md).</summary>
     public string? Input { get; init; }
+
+    /// <summary>How the local platform services answer (tests); null answers every call normally.</summary>
+    public LocalServiceSwitches? ServiceSwitches { get; init; }
 
     /// <summary>A game state to stop at.</summary>
     public GameManager.GameState? Until { get; init; }

@@ -20,7 +20,7 @@ public sealed class DeviceTests : IDisposable
             (Device.platform, Device.systemMemorySize, Device.internetReachability));
 
         Device.Reset();
-        Assert.Equal((RuntimePlatform.Desktop, realMemory), (Device.platform, Device.systemMemorySize));
+        Assert.Equal((RuntimePlatforms.Current, realMemory), (Device.platform, Device.systemMemorySize));
         Assert.NotEqual(NetworkReachability.ReachableViaCarrierDataNetwork, Device.internetReachability);
     }
 }
