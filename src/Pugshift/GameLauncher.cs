@@ -5,6 +5,7 @@ using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
+using Pugshift.Engine.Platform;
 using Pugshift.Engine.Raylib.Audio;
 using Pugshift.Engine.Raylib.Input;
 using Pugshift.Engine.Raylib.Window;
@@ -14,6 +15,7 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
@@ -356,7 +358,10 @@ internal static class GameLauncher
     /// </summary>
     private static string? StartGame(LaunchOptions options, InputBindings bindings, EpisodesDatabase catalogue, LevelConfiguration? named)
     {
-        // Start-up phases before the first scene: remote configuration, the run-wide services, then the profile.
+        // Start-up phases before the first scene: the platform services with the purchase observer,
+        // remote configuration, the run-wide services, then the profile.
+        LocalServices.Install(options.ServiceSwitches ?? new LocalServiceSwitches());
+        IAPSystem.AutoInitialize(EngineRuntime.Current.Get<IPurchaseStore>());
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();
         DialogueOptions dialogue = EngineRuntime.Current.Services.GetOrAdd(static () => new DialogueOptions());

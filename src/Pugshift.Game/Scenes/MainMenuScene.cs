@@ -4,10 +4,12 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Frontend.ScreenParts;
+using Pugshift.Game.Frontend.Store;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Agents;
@@ -19,7 +21,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, continue, profile, settings, the website and the credits, quit), the settings page with the reset, the version, and the
+/// (play, continue, profile, settings, the website and the credits, quit), the balance with the Store, the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -44,6 +46,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         Log.Info("Main menu loaded.");
+        StorePopup.Register();
         Backdrop();
 
         Canvas canvas = MenuKit.Canvas("MainMenu", 5);
@@ -108,27 +111,16 @@ public static class MainMenuScene
         return view;
     }
 
-    /// <summary>The coins and purple coins the player has, at the top right, each by its coin.</summary>
+    /// <summary>The player's coins, pug coins and purple coins at the top right, and the Store under them.</summary>
     private static void Balance(UIView view)
     {
-        RectTransform box = PromptStyle.Box("Balance", view, Vector2.One, Vector2.One, new Vector2(-236f, -78f), new Vector2(420f, 96f));
-        PromptStyle.Current.Panel(box.gameObject, MenuKit.Dark.WithAlpha(0.85f)).raycastTarget = false;
-        CoinUIScript balance = box.gameObject.AddComponent<CoinUIScript>();
-        balance.CoinText = BalanceEntry(box, "Coins", CoinArt.Icon(purple: false), 0.25f);
-        balance.PurpleCoinText = BalanceEntry(box, "PurpleCoins", CoinArt.Icon(purple: true), 0.75f);
-    }
-
-    private static TextElement BalanceEntry(RectTransform box, string name, Sprite coin, float across)
-    {
-        RectTransform icon = PromptStyle.Box($"{name}Icon", box, new Vector2(across, 0.5f), new Vector2(across, 0.5f), new Vector2(-48f, 0f), new Vector2(64f, 64f));
-        Image image = icon.gameObject.AddComponent<Image>();
-        image.sprite = coin;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        RectTransform count = PromptStyle.Box(name, box, new Vector2(across, 0.5f), new Vector2(across, 0.5f), new Vector2(50f, 0f), new Vector2(130f, 64f));
-        TextElement text = PromptStyle.Text(count, 46f, PromptStyle.Ink);
-        text.alignment = TextAnchor.MiddleLeft;
-        return text;
+        RectTransform bar = BalanceBar.Build(view, "Balance", Vector2.One, new Vector2(-336f, -78f), 96f, CurrencyType.Coin, CurrencyType.PugCoin, CurrencyType.PurpleCoin);
+        Button store = MenuKit.Button(view, StorePopup.PopupName, "STORE", PromptStyle.Accent, new Vector2(300f, 84f));
+        RectTransform rect = store.GetComponent<RectTransform>()!;
+        rect.anchorMin = Vector2.One;
+        rect.anchorMax = Vector2.One;
+        rect.anchoredPosition = new Vector2(-36f - 150f, bar.anchoredPosition.Y - 112f);
+        store.gameObject.AddComponent<OpenPopupButton>().PopupName = StorePopup.PopupName;
     }
 
     private static UIView SettingsView(Canvas canvas)

@@ -140,18 +140,20 @@ public sealed class MainMenuTests
         UIPopupManager.visiblePopups.Single(p => p.popupName == SimplePopupBox.PopupName).GetComponent<SimplePopupBox>()!.Description!.text;
 
     [Fact]
-    public void TheBalanceShowsTheProfilesCoinsAndFollowsThem()
+    public void TheBalanceShowsEachCurrencyOfTheProfileAndFollowsItsChanges()
     {
         using MenuRun run = Open();
-        run.Save.ActiveProfile.AddCurrency(CurrencyType.Coin, 54);
-        run.Save.ActiveProfile.AddCurrency(CurrencyType.PurpleCoin, 3);
+        PlayerProfile profile = run.Save.ActiveProfile;
+        profile.AddCurrency(CurrencyType.Coin, 1054);
+        profile.AddCurrency(CurrencyType.PurpleCoin, 3);
+        profile.AddCurrency(CurrencyType.PugCoin, 12);
         run.Level.Runner.RunFrames(1);
-        CoinUIScript balance = EngineObject.FindObjectOfType<CoinUIScript>()!;
-        Assert.Equal(("54", "3"), (balance.CoinText!.text, balance.PurpleCoinText!.text));
+        Dictionary<CurrencyType, TextElement> shown = GameObject.Find("Balance")!.GetComponentsInChildren<Pugshift.Game.Frontend.Menus.CurrencyText>(true).ToDictionary(t => t.Currency, t => t.Text!);
+        Assert.Equal(("1,054", "3", "12"), (shown[CurrencyType.Coin].text, shown[CurrencyType.PurpleCoin].text, shown[CurrencyType.PugCoin].text));
 
-        run.Save.ActiveProfile.AddCurrency(CurrencyType.Coin, 6);
+        profile.AddCurrency(CurrencyType.PugCoin, -2);
         run.Level.Runner.RunFrames(1);
-        Assert.Equal("60", balance.CoinText.text);
+        Assert.Equal(("10", "1,054"), (shown[CurrencyType.PugCoin].text, shown[CurrencyType.Coin].text));
     }
 
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);

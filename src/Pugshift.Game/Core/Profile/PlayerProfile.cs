@@ -106,8 +106,21 @@ public sealed class PlayerProfile
 
     public PlayerProfileData GetPlayerProfileData() => _data;
 
-    /// <summary>Starts over with default data; no events are raised.</summary>
-    public void ResetProfile() => _data = new PlayerProfileData();
+    /// <summary>
+    /// Starts over with default data; no events are raised. The granted store transactions stay:
+    /// a restore after a reset must not pay the same purchase out again.
+    /// </summary>
+    public void ResetProfile()
+    {
+        SerializableHashSet<string> granted = _data.GrantedTransactions;
+        _data = new PlayerProfileData { GrantedTransactions = granted };
+    }
+
+    public bool HasGrantedTransaction(string transactionId) => _data.GrantedTransactions.Contains(transactionId);
+
+    public void AddGrantedTransaction(string transactionId) => _data.GrantedTransactions.Add(transactionId);
+
+    public void RemoveGrantedTransaction(string transactionId) => _data.GrantedTransactions.Remove(transactionId);
 
     public float GetLevelProgress(LevelReference level) => _data.GetLevelData(level).FurthestDistance;
 

@@ -57,6 +57,9 @@ public sealed class PlayerProfileData
     [ProfileStat("SPENT_PUG_COINS_STAT")]
     public int SpentPugCoins;
 
+    /// <summary>The store transactions already granted, saved with the grant itself so none is granted twice.</summary>
+    public SerializableHashSet<string> GrantedTransactions = new();
+
     /// <summary>
     /// Settings a bad file could break the game with are made usable: a volume that is not a
     /// number (NaN, an infinity) goes back to full and one outside 0..1 to the nearer end, so the

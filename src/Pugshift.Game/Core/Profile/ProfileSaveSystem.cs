@@ -75,6 +75,41 @@ public sealed class ProfileSaveSystem
         Write();
     }
 
+    /// <summary>Completes once no asynchronous save runs, checking each frame.</summary>
+    public async Task WaitUntilNotSavingAsync(CancellationToken cancellationToken)
+    {
+        while (IsSaving)
+        {
+            await Awaitable.NextFrameAsync(cancellationToken);
+            cancellationToken.ThrowIfCancellationRequested();
+        }
+    }
+
+    /// <summary>
+    /// Writes the file at once and says whether the profile is on disk: false when an
+    /// asynchronous save runs (wait with <see cref="WaitUntilNotSavingAsync"/>), the write failed
+    /// (logged) or the profile lives in memory. For changes that must not be lost or made twice,
+    /// such as a purchase's grant: <see cref="MarkDirtyAsync"/> cannot tell a failed write from a good one.
+    /// </summary>
+    public bool TryWriteNow()
+    {
+        if (IsSaving || !WritesFile)
+        {
+            return false;
+        }
+
+        try
+        {
+            Write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The player profile '{ActiveProfile.ProfileName}' could not be written: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>
     /// The exit write: waits for a running save's file write (whose snapshot may predate the
     /// last changes) and then writes the current data, so nothing marked before exit is lost.

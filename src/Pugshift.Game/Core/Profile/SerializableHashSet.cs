@@ -21,6 +21,8 @@ public sealed class SerializableHashSet<T> : IReadOnlyCollection<T>, ISerializat
     /// <summary>False when the value was already there.</summary>
     public bool Add(T item) => _items.Add(item);
 
+    public bool Remove(T item) => _items.Remove(item);
+
     public void Clear() => _items.Clear();
 
     public IEnumerator<T> GetEnumerator() => _items.GetEnumerator();
