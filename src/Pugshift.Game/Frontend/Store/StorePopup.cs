@@ -12,8 +12,9 @@ namespace Pugshift.Game.Frontend.Store;
 /// <summary>
 /// The popup "Store": the store screen over a dimmed, blurred menu, with the player's coins and
 /// pug coins, the packs, the restore button and a close button (the back key closes it too).
-/// Opened from the main menu's Store button and by anything that finds the pug coins short.
-/// The popup is kept once made, so its entries stay and reopening only adds new products.
+/// Opened from the main menu's Store button and by anything that finds the pug coins short;
+/// each opening makes it afresh. It is not modal, so the purchase prompts can show over it
+/// (a modal popup would hold them back until it closed); its overlay still takes the pointer.
 /// </summary>
 public static class StorePopup
 {
@@ -40,6 +41,8 @@ public static class StorePopup
         UIPopup popup = go.AddComponent<UIPopup>();
         popup.DisableSelfDismissal();
         popup.hideOnBackButton = true;
+        popup.modal = false;
+        popup.destroyAfterHide = true;
         go.AddComponent<BlurBehind>();
         popup.overlay = SimplePopupBoxMaker.Overlay(root);
 
