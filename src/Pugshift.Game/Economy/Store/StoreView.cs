@@ -28,6 +28,9 @@ public sealed class StoreView : Behaviour
     [SerializeField]
     private GameObject? _noConnection;
 
+    [SerializeField]
+    private List<Selectable> _footer = [];
+
     private readonly Dictionary<string, StoreViewElement> _elements = new(StringComparer.Ordinal);
     private CancellationTokenSource? _cancellationTokenSource;
     private IAPSystem? _iap;
@@ -37,6 +40,9 @@ public sealed class StoreView : Behaviour
     public RectTransform? ElementsParent { get => _elementsParent; set => _elementsParent = value; }
 
     public GameObject? NoConnection { get => _noConnection; set => _noConnection = value; }
+
+    /// <summary>The screen's own buttons under the entries, left to right (restore, close).</summary>
+    public List<Selectable> Footer => _footer;
 
     /// <summary>The entries by product identifier.</summary>
     public IReadOnlyDictionary<string, StoreViewElement> Elements => _elements;
@@ -84,6 +90,7 @@ public sealed class StoreView : Behaviour
         }
 
         SetInteractive();
+        WireNavigation();
     }
 
     public async void Clicked(StoreViewElement element, StoreProduct product)
@@ -116,6 +123,7 @@ public sealed class StoreView : Behaviour
             Log.Error("The store screen opened without a purchase system; it shows the no-connection notice.");
             _storeReached = false;
             ShowState();
+            WireNavigation();
             return;
         }
 
@@ -157,6 +165,10 @@ public sealed class StoreView : Behaviour
             {
                 await SetupProductsAsync(cancellationToken);
             }
+            else
+            {
+                WireNavigation();
+            }
         }
         catch (OperationCanceledException)
         {
@@ -177,6 +189,42 @@ public sealed class StoreView : Behaviour
         bool online = _isConnected && _storeReached;
         _noConnection?.SetActive(!online);
         _elementsParent?.gameObject.SetActive(online);
+    }
+
+    /// <summary>
+    /// Keys and the gamepad stay on the screen: the entries in a row, the footer under them, the
+    /// focus on the last footer button (close) when it is elsewhere. The
+    /// screen is no modal popup (its prompts would wait behind it), so nothing else confines them.
+    /// </summary>
+    private void WireNavigation()
+    {
+        List<Selectable> row = [.. OrderedElements.Select(e => e.Button).OfType<Selectable>()];
+        List<Selectable> footer = _footer.FindAll(f => f && f.gameObject.activeInHierarchy);
+        for (int i = 0; i < row.Count; i++)
+        {
+            Selectable entry = row[i];
+            entry.navigation = NavigationMode.Explicit;
+            entry.selectOnLeft = i > 0 ? row[i - 1] : null;
+            entry.selectOnRight = i + 1 < row.Count ? row[i + 1] : null;
+            entry.selectOnUp = null;
+            entry.selectOnDown = footer.Count > 0 ? footer[Math.Min(i * footer.Count / row.Count, footer.Count - 1)] : null;
+        }
+
+        for (int i = 0; i < footer.Count; i++)
+        {
+            Selectable button = footer[i];
+            button.navigation = NavigationMode.Explicit;
+            button.selectOnLeft = i > 0 ? footer[i - 1] : null;
+            button.selectOnRight = i + 1 < footer.Count ? footer[i + 1] : null;
+            button.selectOnUp = row.Count > 0 ? row[0] : null;
+            button.selectOnDown = null;
+        }
+
+        // The button that opened the screen may still hold the focus behind it.
+        if (footer.Count > 0 && (EventSystem.currentSelectedGameObject is not { } focused || !focused.transform.IsChildOf(transform)))
+        {
+            footer[^1].Select();
+        }
     }
 
     private void SetInteractive()

@@ -81,6 +81,7 @@ public static class StorePopup
         StoreView view = go.AddComponent<StoreView>();
         view.ElementsParent = entries;
         view.NoConnection = offline.gameObject;
+        view.Footer.AddRange([restore, close]);
         go.AddComponent<InitialFocus>().Target = close;
         return popup;
     }
