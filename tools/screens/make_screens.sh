@@ -87,6 +87,8 @@ play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
 # Steam2's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
 play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
+# The Store over the main menu, reached by Up from Play, with a few coins and pug coins to show.
+PROFILE=store play store.png ep1/lab/lab-1 store.json 820
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
