@@ -6,6 +6,7 @@ using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Frontend.ScreenParts;
@@ -46,11 +47,18 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         Log.Info("Main menu loaded.");
-        StorePopup.Register();
+        // A world without a purchase system (no store configured) shows no Store, and the select
+        // screens then only say the pug coins are short.
+        bool store = EngineRuntime.Current.Find<IAPSystem>() is not null;
+        if (store)
+        {
+            StorePopup.Register();
+        }
+
         Backdrop();
 
         Canvas canvas = MenuKit.Canvas("MainMenu", 5);
-        UIView main = MainView(canvas, out Button playButton, out Button profileButton, out Button settingsButton);
+        UIView main = MainView(canvas, store, out Button playButton, out Button profileButton, out Button settingsButton);
         UIView settings = SettingsView(canvas);
         UIView profile = ProfileScreen.Build(canvas);
         MainMenuPages pages = canvas.gameObject.AddComponent<MainMenuPages>();
@@ -72,7 +80,7 @@ public static class MainMenuScene
         music.PlaylistController = MusicController;
     }
 
-    private static UIView MainView(Canvas canvas, out Button play, out Button profile, out Button settings)
+    private static UIView MainView(Canvas canvas, bool store, out Button play, out Button profile, out Button settings)
     {
         UIView view = MenuKit.View(canvas, MainViewName);
         view.gameObject.AddComponent<MainMenuView>();
@@ -107,20 +115,25 @@ public static class MainMenuScene
         TextElement version = PromptStyle.Text(versionBox, 28f, PromptStyle.Ink.WithAlpha(0.6f));
         version.alignment = TextAnchor.MiddleLeft;
         version.gameObject.AddComponent<AppVersionText>().Text = version;
-        Balance(view);
+        Balance(view, store);
         return view;
     }
 
-    /// <summary>The player's coins, pug coins and purple coins at the top right, and the Store under them.</summary>
-    private static void Balance(UIView view)
+    /// <summary>The player's coins, pug coins and purple coins at the top right, and the Store under them when there is one.</summary>
+    private static void Balance(UIView view, bool store)
     {
         RectTransform bar = BalanceBar.Build(view, "Balance", Vector2.One, new Vector2(-336f, -78f), 96f, CurrencyType.Coin, CurrencyType.PugCoin, CurrencyType.PurpleCoin);
-        Button store = MenuKit.Button(view, StorePopup.PopupName, "STORE", PromptStyle.Accent, new Vector2(300f, 84f));
-        RectTransform rect = store.GetComponent<RectTransform>()!;
+        if (!store)
+        {
+            return;
+        }
+
+        Button entry = MenuKit.Button(view, StorePopup.PopupName, "STORE", PromptStyle.Accent, new Vector2(300f, 84f));
+        RectTransform rect = entry.GetComponent<RectTransform>()!;
         rect.anchorMin = Vector2.One;
         rect.anchorMax = Vector2.One;
         rect.anchoredPosition = new Vector2(-36f - 150f, bar.anchoredPosition.Y - 112f);
-        store.gameObject.AddComponent<OpenPopupButton>().PopupName = StorePopup.PopupName;
+        entry.gameObject.AddComponent<OpenPopupButton>().PopupName = StorePopup.PopupName;
     }
 
     private static UIView SettingsView(Canvas canvas)

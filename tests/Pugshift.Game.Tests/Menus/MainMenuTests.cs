@@ -5,13 +5,16 @@ using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Controls;
 using Pugshift.Game.Frontend.Menus;
+using Pugshift.Game.Frontend.Store;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Agents;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Services.Local;
 
 namespace Pugshift.Game.Tests.Menus;
 
@@ -154,6 +157,26 @@ public sealed class MainMenuTests
         profile.AddCurrency(CurrencyType.PugCoin, -2);
         run.Level.Runner.RunFrames(1);
         Assert.Equal(("10", "1,054"), (shown[CurrencyType.PugCoin].text, shown[CurrencyType.Coin].text));
+    }
+
+    [Fact]
+    public void TheStoreShowsOnlyWhereAPurchaseSystemRunsAndUpFromPlayOpensIt()
+    {
+        using (MenuRun bare = Open())
+        {
+            Assert.Null(GameObject.Find(StorePopup.PopupName));
+            Assert.False(UIPopupManager.IsRegistered(StorePopup.PopupName));
+        }
+
+        using var run = new MenuRun();
+        run.Level.Runner.StartOnMainThread(() => IAPSystem.AutoInitialize(new LocalPurchaseStore(new LocalServiceSwitches(), StoreCatalogue.Load())));
+        SceneManager.LoadScene(MainMenuScene.Name);
+        Assert.True(run.RunUntil(() => GameObject.Find("MainMenu") is not null && MenuRun.View(MainMenuScene.MainViewName).IsVisible));
+
+        run.Tap(KeyCode.UpArrow);
+        Assert.Equal(StorePopup.PopupName, MenuRun.Focused);
+        run.Tap(KeyCode.Return);
+        Assert.True(run.RunUntil(() => UIPopupManager.visiblePopups.Any(p => p.popupName == StorePopup.PopupName)));
     }
 
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);
