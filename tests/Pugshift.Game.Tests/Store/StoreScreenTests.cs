@@ -57,6 +57,7 @@ public sealed class StoreScreenTests
         stage.Settle();
         Assert.Equal(60, stage.Profile.GetCurrency(CurrencyType.PugCoin));
         Assert.Equal(localisation.GetTranslation(StorePrompts.GrantedKey), PromptBox().Title!.text);
+        Assert.Equal(localisation.FormatAmount(60, CurrencyType.PugCoin), PromptText());
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class RestorePurchasesButton : Behaviour
                 Log.Error(failed.Error);
             }
 
-            await StorePrompts.TellAsync(result is { IsSuccess: true } ? StorePrompts.RestoredKey : StorePrompts.RestoreFailedKey, token);
+            await StorePrompts.TellAsync(result is { IsSuccess: true } ? StorePrompts.RestoredKey : StorePrompts.RestoreFailedKey, string.Empty, token);
         }
         catch (OperationCanceledException)
         {

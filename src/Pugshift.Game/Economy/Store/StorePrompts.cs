@@ -31,6 +31,10 @@ public static class StorePrompts
         return testStore ? question + "\n" + localisation.GetTranslation(TestPurchaseKey) : question;
     }
 
+    /// <summary>What a granted pack brought, "1,000 coins"; empty for other rewards.</summary>
+    public static string Granted(LocalisationManager localisation, IAPReward? reward) =>
+        reward is CurrencyIAPReward pack ? localisation.FormatAmount(pack.Amount, pack.Currency) : string.Empty;
+
     public static Task<bool> ConfirmAsync(StoreProduct product, IAPReward reward, bool testStore, CancellationToken cancellationToken)
     {
         LocalisationManager localisation = EngineRuntime.Current.Get<LocalisationManager>();
@@ -46,14 +50,14 @@ public static class StorePrompts
         _ => PendingKey,
     };
 
-    /// <summary>A one-button answer: the title key and an Ok.</summary>
-    public static async Task TellAsync(string titleKey, CancellationToken cancellationToken)
+    /// <summary>A one-button answer: the title key, an optional message already put together, and an Ok.</summary>
+    public static async Task TellAsync(string titleKey, string message, CancellationToken cancellationToken)
     {
         UIPopup popup = UIPopupManager.GetPopup(SimplePopupBox.PopupName)
             ?? throw new InvalidOperationException($"The popup '{SimplePopupBox.PopupName}' is not registered.");
         SimplePopupBox box = popup.GetComponent<SimplePopupBox>()!;
         box.SetTitle(titleKey);
-        box.SetMessage(string.Empty);
+        box.SetMessageText(message);
         popup.Show();
         await box.PromptAsync([(SimplePopupBox.ButtonType.Ok, true)], cancellationToken);
         popup.Hide();

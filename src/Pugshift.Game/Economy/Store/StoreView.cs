@@ -2,6 +2,7 @@ using System.Numerics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Services.Utilities;
 
@@ -246,7 +247,10 @@ public sealed class StoreView : Behaviour
 
         try
         {
-            await StorePrompts.TellAsync(StorePrompts.OutcomeKey(outcome), source.Token);
+            string message = outcome == PurchaseOutcome.Granted && _elements.TryGetValue(transaction.ProductIdentifier, out StoreViewElement? element)
+                ? StorePrompts.Granted(world.Get<LocalisationManager>(), element.Reward)
+                : string.Empty;
+            await StorePrompts.TellAsync(StorePrompts.OutcomeKey(outcome), message, source.Token);
         }
         catch (OperationCanceledException)
         {
