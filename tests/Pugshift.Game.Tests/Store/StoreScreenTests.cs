@@ -83,6 +83,28 @@ public sealed class StoreScreenTests
     }
 
     [Theory]
+    [InlineData(ServiceSwitch.Answer, StorePrompts.RestoredKey)]
+    [InlineData(ServiceSwitch.Fail, StorePrompts.RestoreFailedKey)]
+    [InlineData(ServiceSwitch.Hang, StorePrompts.RestoreFailedKey)]
+    public void RestoreWaitsUnderTheOverlayForTheStoreThenSaysHowItWentAndNeverGrantsTwice(ServiceSwitch restore, string answerKey)
+    {
+        using var stage = new StoreStage();
+        Assert.True(stage.Buy(StoreStage.CoinPack));
+        stage.Switches[LocalPurchaseStore.RestoreCall] = restore;
+        StoreView view = Open(stage);
+        Button button = view.GetComponentInChildren<RestorePurchasesButton>()!.Button!;
+
+        stage.Run.StartOnMainThread(() => button.Click());
+        stage.Run.RunSeconds(0.5);
+        Assert.Equal(restore == ServiceSwitch.Hang, stage.Run.Runtime.Get<LoadingPopup>().IsShowing);
+        stage.Run.RunSeconds(RestorePurchasesButton.WaitSeconds);
+
+        Assert.False(stage.Run.Runtime.Get<LoadingPopup>().IsShowing);
+        Assert.Equal(stage.Run.Runtime.Get<LocalisationManager>().GetTranslation(answerKey), PromptBox().Title!.text);
+        Assert.Equal(1000, stage.Profile.GetCurrency(CurrencyType.Coin));
+    }
+
+    [Theory]
     [InlineData(RuntimePlatform.Android, false)]
     [InlineData(RuntimePlatform.IPhone, true)]
     [InlineData(RuntimePlatform.Linux, true)]
