@@ -119,12 +119,14 @@ def sack(layer, cx, cy, w, h, cloth, tie):
     dark = tuple(int(c * 0.7) for c in cloth)
     layer.ellipse(cx, cy + h * 0.12, w / 2 + 3, h * 0.42 + 3, OUTLINE)
     layer.ellipse(cx, cy + h * 0.12, w / 2, h * 0.42, cloth)
-    layer.ellipse(cx + w * 0.12, cy + h * 0.2, w * 0.3, h * 0.28, dark + (110,))
+    layer.ellipse(cx + w * 0.18, cy + h * 0.26, w * 0.24, h * 0.2, dark + (70,))
     layer.ellipse(cx - w * 0.16, cy, w * 0.16, h * 0.2, light + (160,))
-    neck = [(cx - w * 0.2, cy - h * 0.3), (cx + w * 0.2, cy - h * 0.3), (cx + w * 0.12, cy - h * 0.18), (cx - w * 0.12, cy - h * 0.18)]
-    layer.polygon(neck, cloth, OUTLINE, 3)
-    layer.polygon([(cx - w * 0.3, cy - h * 0.46), (cx + w * 0.3, cy - h * 0.46), (cx + w * 0.2, cy - h * 0.3), (cx - w * 0.2, cy - h * 0.3)], light, OUTLINE, 3)
-    layer.rect(cx - w * 0.16, cy - h * 0.24, cx + w * 0.16, cy - h * 0.16, tie, radius=3, outline=OUTLINE, width=2)
+    neck_top, neck_bottom = cy - h * 0.34, cy - h * 0.2
+    layer.rect(cx - w * 0.11, neck_top, cx + w * 0.11, neck_bottom + 6, cloth, radius=6, outline=OUTLINE, width=3)
+    for dx, r in ((-0.15, 0.1), (0.15, 0.1), (0.0, 0.12)):
+        layer.ellipse(cx + w * dx, neck_top - h * 0.03, w * r + 3, h * 0.07 + 3, OUTLINE)
+        layer.ellipse(cx + w * dx, neck_top - h * 0.03, w * r, h * 0.07, light)
+    layer.rect(cx - w * 0.15, neck_bottom - 8, cx + w * 0.15, neck_bottom + 2, tie, radius=4, outline=OUTLINE, width=2)
 
 
 def pug_coin():

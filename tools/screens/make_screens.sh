@@ -45,6 +45,16 @@ game_shot() {
 # The ident's title is on screen from about 1.9 s to 2.4 s; the window runs near 60 frames/s.
 game_shot splash.png 125
 
+# The Store over the main menu, reached by Up from Play, with a few coins and pug coins to show
+# (the profile of tools/screens/profiles/store).
+rm -rf "$DATA/store"
+mkdir -p "$DATA/store"
+cp tools/screens/profiles/store/PlayerData.json "$DATA/store/"
+xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build --project src/Pugshift -- --window 1280x720 --input tools/screens/inputs/store.json \
+    --frames 530 --screenshot "$OUT/store.png" --at-frame 520 --data-dir "$DATA/store"
+echo "made $OUT/store.png"
+
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
 # tools/screens/inputs, or by a path (a level's solution), or by none ("-"), pictured at FRAME;
 # PROFILE=NAME starts it with the saved progress of tools/screens/profiles/NAME; without one,
@@ -87,8 +97,6 @@ play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
 # Steam2's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
 play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
-# The Store over the main menu, reached by Up from Play, with a few coins and pug coins to show.
-PROFILE=store play store.png ep1/lab/lab-1 store.json 820
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 
