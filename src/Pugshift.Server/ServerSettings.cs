@@ -1,0 +1,65 @@
+namespace Pugshift.Server;
+
+/// <summary>The service's settings, section "Pugshift" of the configuration (appsettings.json,
+/// environment variables such as Pugshift__Passwords__Iterations, the command line).</summary>
+internal sealed class ServerSettings
+{
+    public const string Section = "Pugshift";
+
+    /// <summary>Where the SQLite file lives unless <see cref="StorageSettings.SqlitePath"/> names one.</summary>
+    public string? DataFolder { get; set; }
+
+    public StorageSettings Storage { get; set; } = new();
+
+    public PasswordSettings Passwords { get; set; } = new();
+
+    public TokenSettings Tokens { get; set; } = new();
+
+    public LimitSettings Limits { get; set; } = new();
+
+    public RateLimitSettings RateLimits { get; set; } = new();
+
+    /// <summary>The achievement catalogue; the file beside the service when unset.</summary>
+    public string? AchievementCatalogue { get; set; }
+
+    /// <summary>Addresses of the reverse proxies whose X-Forwarded-For names the client (rate limits are per client).</summary>
+    public List<string> KnownProxies { get; set; } = [];
+
+    /// <summary>How long a stopping service waits for requests in flight.</summary>
+    public int ShutdownSeconds { get; set; } = 30;
+
+    public string ResolveDataFolder() =>
+        string.IsNullOrWhiteSpace(DataFolder)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pugshift", "Server")
+            : DataFolder;
+}
+
+internal sealed class StorageSettings
+{
+    public string? SqlitePath { get; set; }
+}
+
+internal sealed class PasswordSettings
+{
+    /// <summary>PBKDF2-HMAC-SHA512 rounds of a new hash; older hashes are redone at their next sign-in.</summary>
+    public int Iterations { get; set; } = 210_000;
+}
+
+internal sealed class TokenSettings
+{
+    public int LifetimeDays { get; set; } = 365;
+}
+
+internal sealed class LimitSettings
+{
+    public int MaxSnapshotBytes { get; set; } = 1024 * 1024;
+
+    public int MaxJsonBodyBytes { get; set; } = 16 * 1024;
+}
+
+internal sealed class RateLimitSettings
+{
+    public int SignInPerAddressPerMinute { get; set; } = 20;
+
+    public int SignInPerNamePerMinute { get; set; } = 10;
+}
