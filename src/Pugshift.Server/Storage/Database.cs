@@ -8,6 +8,7 @@ namespace Pugshift.Server.Storage;
 internal sealed class Database : IAsyncDisposable
 {
     private readonly DbDataSource _source;
+    private readonly SemaphoreSlim? _writer;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -15,6 +16,7 @@ internal sealed class Database : IAsyncDisposable
     {
         Dialect = dialect;
         _source = dialect.CreateDataSource();
+        _writer = dialect.OneWriterAtATime ? new SemaphoreSlim(1, 1) : null;
     }
 
     public SqlDialect Dialect { get; }
@@ -29,12 +31,28 @@ internal sealed class Database : IAsyncDisposable
 
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancellation)
     {
-        await using var connection = await OpenAsync(cancellation);
-        await using var transaction = await connection.BeginTransactionAsync(cancellation);
-        var result = await write(connection, transaction);
-        await transaction.CommitAsync(cancellation);
-        return result;
+        if (_writer is not null)
+        {
+            await _writer.WaitAsync(cancellation);
+        }
+
+        try
+        {
+            await using var connection = await OpenAsync(cancellation);
+            await using var transaction = await connection.BeginTransactionAsync(cancellation);
+            var result = await write(connection, transaction);
+            await transaction.CommitAsync(cancellation);
+            return result;
+        }
+        finally
+        {
+            _writer?.Release();
+        }
     }
 
-    public ValueTask DisposeAsync() => _source.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await _source.DisposeAsync();
+        _writer?.Dispose();
+    }
 }

@@ -17,13 +17,18 @@ internal sealed class Migrator(Database database, ILogger<Migrator> log)
 
         await using var connection = await database.OpenAsync(cancellation);
         await database.Dialect.PrepareDatabaseAsync(connection, cancellation);
-        await connection.ExecuteAsync(new CommandDefinition("""
-            CREATE TABLE IF NOT EXISTS schema_migrations (
-                version INTEGER PRIMARY KEY,
-                name TEXT NOT NULL,
-                applied_at BIGINT NOT NULL
-            )
-            """, cancellationToken: cancellation));
+        await using (var transaction = await connection.BeginTransactionAsync(cancellation))
+        {
+            await database.Dialect.LockForMigrationAsync(connection, transaction, cancellation);
+            await connection.ExecuteAsync(new CommandDefinition("""
+                CREATE TABLE IF NOT EXISTS schema_migrations (
+                    version INTEGER PRIMARY KEY,
+                    name TEXT NOT NULL,
+                    applied_at BIGINT NOT NULL
+                )
+                """, transaction: transaction, cancellationToken: cancellation));
+            await transaction.CommitAsync(cancellation);
+        }
 
         var applied = new List<int>();
         foreach (var step in steps)

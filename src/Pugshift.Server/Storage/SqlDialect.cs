@@ -8,6 +8,10 @@ internal abstract class SqlDialect
 {
     public abstract string Name { get; }
 
+    /// <summary>Whether the service should queue its own write transactions rather than let the
+    /// database make them wait.</summary>
+    public virtual bool OneWriterAtATime => false;
+
     public abstract DbDataSource CreateDataSource();
 
     public abstract IReadOnlyList<MigrationStep> Migrations { get; }

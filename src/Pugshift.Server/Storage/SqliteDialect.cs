@@ -4,8 +4,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Pugshift.Server.Storage;
 
-/// <summary>A single SQLite file in write-ahead-log mode. Write transactions begin IMMEDIATE
-/// (Microsoft.Data.Sqlite's default), so writers queue on the busy timeout instead of failing.</summary>
+/// <summary>A single SQLite file in write-ahead-log mode. SQLite has one writer at a time: the service
+/// queues its write transactions itself, since writers left to retry on a busy file wait far longer
+/// than their turn. Reads go on beside the writer.</summary>
 internal sealed class SqliteDialect(string path) : SqlDialect
 {
     public override string Name => "sqlite";
@@ -13,6 +14,8 @@ internal sealed class SqliteDialect(string path) : SqlDialect
     public string Path { get; } = path;
 
     public override string Least => "min";
+
+    public override bool OneWriterAtATime => true;
 
     public override DbDataSource CreateDataSource()
     {
