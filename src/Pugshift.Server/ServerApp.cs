@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Authentication;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Npgsql;
 using Pugshift.Server.Accounts;
 using Pugshift.Server.Achievements;
@@ -26,6 +27,7 @@ internal static class ServerApp
 
         var section = builder.Configuration.GetSection(ServerSettings.Section);
         var settings = section.Get<ServerSettings>() ?? new ServerSettings();
+        settings.Validate();
         builder.Services.Configure<ServerSettings>(section);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(settings.ShutdownSeconds));
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -53,7 +55,7 @@ internal static class ServerApp
         builder.Services.AddSingleton<PurchaseLedger>();
         builder.Services.AddSingleton(AchievementCatalogue.Load(
             settings.AchievementCatalogue ?? Path.Combine(AppContext.BaseDirectory, "achievements.json")));
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.TryAddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<PasswordHashing>();
         builder.Services.AddSingleton<SignInThrottle>();
         // The core of authentication only: no cookies, so no data-protection keys written anywhere.

@@ -28,6 +28,36 @@ internal sealed class ServerSettings
     /// <summary>How long a stopping service waits for requests in flight.</summary>
     public int ShutdownSeconds { get; set; } = 30;
 
+    /// <summary>Stops the start with every setting that cannot work, rather than serve with it.</summary>
+    public void Validate()
+    {
+        var problems = new List<string>();
+        void Require(bool ok, string problem)
+        {
+            if (!ok)
+            {
+                problems.Add(problem);
+            }
+        }
+
+        Require(Passwords.Iterations >= 1, "Pugshift:Passwords:Iterations must be at least 1");
+        Require(Tokens.LifetimeDays >= 1, "Pugshift:Tokens:LifetimeDays must be at least 1");
+        Require(Limits.MaxSnapshotBytes >= 1, "Pugshift:Limits:MaxSnapshotBytes must be at least 1");
+        Require(Limits.MaxJsonBodyBytes >= 1, "Pugshift:Limits:MaxJsonBodyBytes must be at least 1");
+        Require(RateLimits.SignInPerAddressPerMinute >= 1, "Pugshift:RateLimits:SignInPerAddressPerMinute must be at least 1");
+        Require(RateLimits.SignInPerNamePerMinute >= 1, "Pugshift:RateLimits:SignInPerNamePerMinute must be at least 1");
+        Require(ShutdownSeconds >= 0, "Pugshift:ShutdownSeconds must not be negative");
+        foreach (var proxy in KnownProxies)
+        {
+            Require(System.Net.IPAddress.TryParse(proxy, out _), $"Pugshift:KnownProxies: '{proxy}' is not an IP address");
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new InvalidOperationException("The service's settings cannot work: " + string.Join("; ", problems) + ".");
+        }
+    }
+
     public string ResolveDataFolder() =>
         string.IsNullOrWhiteSpace(DataFolder)
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pugshift", "Server")

@@ -13,11 +13,6 @@ internal sealed class PasswordHashing
     public PasswordHashing(IOptions<ServerSettings> settings)
     {
         var iterations = settings.Value.Passwords.Iterations;
-        if (iterations < 1)
-        {
-            throw new InvalidOperationException("Pugshift:Passwords:Iterations must be at least 1.");
-        }
-
         _hasher = new PasswordHasher<AccountName>(Options.Create(new PasswordHasherOptions
         {
             CompatibilityMode = PasswordHasherCompatibilityMode.IdentityV3,

@@ -34,6 +34,32 @@ public abstract class AccountTests(Backend backend) : BackendTests(backend)
     }
 
     [SkippableFact]
+    public async Task ATokenStopsWorkingWhenItsLifetimeEnds()
+    {
+        var clock = new MovableClock();
+        await using var server = await StartAsync(new Dictionary<string, string> { ["Pugshift:Tokens:LifetimeDays"] = "30" }, clock);
+        var http = server.Http;
+        var pug = await http.SignUpAsync();
+
+        clock.Advance(TimeSpan.FromDays(29.9));
+        using (var stillGood = await http.SendAsync(HttpMethod.Get, "/v1/account", pug.Token))
+        {
+            Assert.Equal(HttpStatusCode.OK, stillGood.StatusCode);
+        }
+
+        clock.Advance(TimeSpan.FromDays(0.2));
+        using (var expired = await http.SendAsync(HttpMethod.Get, "/v1/account", pug.Token))
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, expired.StatusCode);
+        }
+
+        using var signIn = await http.SignInAsync(pug.Name);
+        var fresh = (await signIn.JsonAsync()).GetProperty("token").GetString();
+        using var again = await http.SendAsync(HttpMethod.Get, "/v1/account", fresh);
+        Assert.Equal(HttpStatusCode.OK, again.StatusCode);
+    }
+
+    [SkippableFact]
     public async Task WrongCredentialsAndTakenOrBadNamesAreRefused()
     {
         await using var server = await StartAsync();

@@ -14,10 +14,10 @@ public abstract class BackendTests(Backend backend)
         return await Backend.NewDatabaseAsync();
     }
 
-    protected async Task<LoopbackServer> StartAsync(IReadOnlyDictionary<string, string>? extra = null)
+    protected async Task<LoopbackServer> StartAsync(IReadOnlyDictionary<string, string>? extra = null, TimeProvider? clock = null)
     {
         var database = await NewDatabaseAsync();
-        return await LoopbackServer.StartAsync(ServerArgs.Merge(database, extra ?? new Dictionary<string, string>()));
+        return await LoopbackServer.StartAsync(ServerArgs.Merge(database, extra ?? new Dictionary<string, string>()), clock: clock);
     }
 
     internal static SqlDialect DialectFor(IReadOnlyDictionary<string, string> database) =>

@@ -54,7 +54,14 @@ public sealed class PostgresBackend : Backend
         foreach (var name in _databases)
         {
             await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", admin);
-            await drop.ExecuteNonQueryAsync();
+            try
+            {
+                await drop.ExecuteNonQueryAsync();
+            }
+            catch (PostgresException failure)
+            {
+                throw new InvalidOperationException($"Dropping {name}: {failure.SqlState} {failure.MessageText}", failure);
+            }
         }
     }
 }

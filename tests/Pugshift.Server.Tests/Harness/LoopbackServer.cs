@@ -22,12 +22,16 @@ public sealed class LoopbackServer : IAsyncDisposable
     internal IServiceProvider Services => _app.Services;
 
     public static async Task<LoopbackServer> StartAsync(IReadOnlyDictionary<string, string> settings,
-        Action<ILoggingBuilder>? logging = null)
+        Action<ILoggingBuilder>? logging = null, TimeProvider? clock = null)
     {
         var app = await ServerApp.BuildAsync(ServerArgs.ToArgs(ServerArgs.Merge(settings)), builder =>
         {
             builder.Logging.ClearProviders();
             logging?.Invoke(builder.Logging);
+            if (clock is not null)
+            {
+                builder.Services.AddSingleton(clock);
+            }
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();

@@ -79,6 +79,19 @@ public sealed class SafetyTests(SqliteBackend backend) : IClassFixture<SqliteBac
         Assert.Equal(new[] { DeviceTokens.HashOf(pug.Token), DeviceTokens.HashOf(newToken) }.Order(), stored);
     }
 
+    [Theory]
+    [InlineData("Pugshift:Passwords:Iterations", "0")]
+    [InlineData("Pugshift:Tokens:LifetimeDays", "0")]
+    [InlineData("Pugshift:Limits:MaxSnapshotBytes", "-1")]
+    [InlineData("Pugshift:RateLimits:SignInPerNamePerMinute", "0")]
+    [InlineData("Pugshift:KnownProxies:0", "proxy.example")]
+    public async Task UnworkableSettingsStopTheStartNamingTheSetting(string key, string value)
+    {
+        var settings = ServerArgs.Merge(await backend.NewDatabaseAsync(), new Dictionary<string, string> { [key] = value });
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => LoopbackServer.StartAsync(settings));
+        Assert.Contains(key.Split(":0")[0], refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task SignInsAreLimitedPerAddressAndPerName()
     {
