@@ -34,7 +34,7 @@ internal sealed class AccountStore(Database database)
             new { accountId }, cancellationToken: cancellation)), cancellation);
 
     /// <summary>Adds a device token, and replaces the password's hash when it was made with fewer rounds.</summary>
-    public Task<bool> SignInAsync(DeviceTokenRow token, string? newPasswordHash, CancellationToken cancellation) =>
+    public Task SignInAsync(DeviceTokenRow token, string? newPasswordHash, CancellationToken cancellation) =>
         database.WriteAsync(async (connection, transaction) =>
         {
             if (newPasswordHash is not null)
@@ -45,7 +45,6 @@ internal sealed class AccountStore(Database database)
             }
 
             await InsertTokenAsync(connection, transaction, token, cancellation);
-            return true;
         }, cancellation);
 
     /// <summary>The account a live token belongs to, or null for an unknown, revoked or expired one.</summary>
@@ -56,10 +55,10 @@ internal sealed class AccountStore(Database database)
             WHERE t.token_hash = @tokenHash AND t.expires_at > @now
             """, new { tokenHash, now }, cancellationToken: cancellation)), cancellation);
 
-    public Task<bool> RevokeAsync(string tokenHash, long accountId, CancellationToken cancellation) =>
-        database.WriteAsync(async (connection, transaction) => await connection.ExecuteAsync(new CommandDefinition(
+    public Task RevokeAsync(string tokenHash, long accountId, CancellationToken cancellation) =>
+        database.WriteAsync((connection, transaction) => connection.ExecuteAsync(new CommandDefinition(
             "DELETE FROM device_tokens WHERE token_hash = @tokenHash AND account_id = @accountId",
-            new { tokenHash, accountId }, transaction, cancellationToken: cancellation)) > 0, cancellation);
+            new { tokenHash, accountId }, transaction, cancellationToken: cancellation)), cancellation);
 
     private static Task InsertTokenAsync(System.Data.Common.DbConnection connection, System.Data.Common.DbTransaction transaction,
         DeviceTokenRow token, CancellationToken cancellation) =>

@@ -50,6 +50,13 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
+    public Task WriteAsync(Func<DbConnection, DbTransaction, Task> write, CancellationToken cancellation) =>
+        WriteAsync(async (connection, transaction) =>
+        {
+            await write(connection, transaction);
+            return true;
+        }, cancellation);
+
     public async ValueTask DisposeAsync()
     {
         await _source.DisposeAsync();

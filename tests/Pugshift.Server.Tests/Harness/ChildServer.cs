@@ -7,7 +7,6 @@ namespace Pugshift.Server.Tests.Harness;
 public sealed class ChildServer : IAsyncDisposable
 {
     private readonly Process _process;
-    private readonly List<string> _output = [];
 
     private ChildServer(Process process, Uri address)
     {
@@ -18,17 +17,6 @@ public sealed class ChildServer : IAsyncDisposable
     public HttpClient Http { get; }
 
     public Process Process => _process;
-
-    public IReadOnlyList<string> Output
-    {
-        get
-        {
-            lock (_output)
-            {
-                return [.. _output];
-            }
-        }
-    }
 
     public static async Task<ChildServer> StartAsync(IReadOnlyDictionary<string, string> settings)
     {
@@ -79,15 +67,7 @@ public sealed class ChildServer : IAsyncDisposable
         process.Exited += (_, _) => listening.TrySetException(new InvalidOperationException(
             "The service exited before listening:\n" + string.Join('\n', lines)));
 
-        var uri = await listening.Task.WaitAsync(TimeSpan.FromSeconds(60));
-        var child = new ChildServer(process, uri);
-        lock (lines)
-        {
-            child._output.AddRange(lines);
-        }
-
-        process.OutputDataReceived += (_, e) => child.Keep(e.Data);
-        return child;
+        return new ChildServer(process, await listening.Task.WaitAsync(TimeSpan.FromSeconds(60)));
     }
 
     /// <summary>SIGKILL: the process ends at once, in the middle of whatever it was doing.</summary>
@@ -116,16 +96,4 @@ public sealed class ChildServer : IAsyncDisposable
         _process.Dispose();
     }
 
-    private void Keep(string? line)
-    {
-        if (line is null)
-        {
-            return;
-        }
-
-        lock (_output)
-        {
-            _output.Add(line);
-        }
-    }
 }

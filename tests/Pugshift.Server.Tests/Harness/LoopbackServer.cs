@@ -19,8 +19,6 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     public HttpClient Http { get; }
 
-    internal IServiceProvider Services => _app.Services;
-
     public static async Task<LoopbackServer> StartAsync(IReadOnlyDictionary<string, string> settings,
         Action<ILoggingBuilder>? logging = null, TimeProvider? clock = null)
     {
