@@ -70,7 +70,13 @@ internal static class ServerApp
         app.Logger.LogInformation("Storage: {Storage} ({Where})", dialect.Name, where);
         await app.Services.GetRequiredService<Migrator>().MigrateAsync(dialect.Migrations, CancellationToken.None);
 
-        app.UseForwardedHeaders();
+        // With no proxy named the middleware would believe X-Forwarded-For from anyone, and a client
+        // could pick its own address for the rate limits.
+        if (settings.KnownProxies.Count > 0)
+        {
+            app.UseForwardedHeaders();
+        }
+
         app.UseMiddleware<RequestLog>();
         app.UseExceptionHandler(failed => failed.Run(context => ApiErrors.WriteAsync(context,
             StatusCodes.Status500InternalServerError, "internal", "The service failed; the request changed nothing.")));

@@ -98,10 +98,11 @@ public sealed class SafetyTests(SqliteBackend backend) : IClassFixture<SqliteBac
         await using (var server = await LoopbackServer.StartAsync(ServerArgs.Merge(await backend.NewDatabaseAsync(),
             new Dictionary<string, string> { ["Pugshift:RateLimits:SignInPerAddressPerMinute"] = "4" })))
         {
+            // A client naming other addresses of its own in X-Forwarded-For gains nothing.
             var statuses = new List<HttpStatusCode>();
             for (var i = 0; i < 6; i++)
             {
-                using var response = await server.Http.SignInAsync("nobody-" + i);
+                using var response = await server.Http.SendAsync(SignInFrom($"203.0.113.{i}", "nobody-" + i));
                 statuses.Add(response.StatusCode);
                 if (response.StatusCode == HttpStatusCode.TooManyRequests)
                 {
@@ -112,6 +113,25 @@ public sealed class SafetyTests(SqliteBackend backend) : IClassFixture<SqliteBac
 
             Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.Unauthorized, 4), HttpStatusCode.TooManyRequests,
                 HttpStatusCode.TooManyRequests], statuses);
+        }
+
+        // Behind a named proxy, each player's own address has its own limit.
+        await using (var server = await LoopbackServer.StartAsync(ServerArgs.Merge(await backend.NewDatabaseAsync(),
+            new Dictionary<string, string>
+            {
+                ["Pugshift:RateLimits:SignInPerAddressPerMinute"] = "2",
+                ["Pugshift:KnownProxies:0"] = "127.0.0.1",
+            })))
+        {
+            var statuses = new List<HttpStatusCode>();
+            foreach (var address in new[] { "203.0.113.1", "203.0.113.1", "203.0.113.1", "203.0.113.2" })
+            {
+                using var response = await server.Http.SendAsync(SignInFrom(address, "nobody"));
+                statuses.Add(response.StatusCode);
+            }
+
+            Assert.Equal([HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized, HttpStatusCode.TooManyRequests,
+                HttpStatusCode.Unauthorized], statuses);
         }
 
         await using (var server = await LoopbackServer.StartAsync(ServerArgs.Merge(await backend.NewDatabaseAsync(),
@@ -156,6 +176,16 @@ public sealed class SafetyTests(SqliteBackend backend) : IClassFixture<SqliteBac
         await using var restarted = await ChildServer.StartAsync(database);
         using var stored = await restarted.Http.DownloadAsync(pug.Token);
         Assert.Equal(snapshot, await stored.Content.ReadAsStringAsync());
+    }
+
+    private static HttpRequestMessage SignInFrom(string forwardedFor, string name)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, "/v1/sessions")
+        {
+            Content = System.Net.Http.Json.JsonContent.Create(new { name, password = Secret }),
+        };
+        request.Headers.Add("X-Forwarded-For", forwardedFor);
+        return request;
     }
 
     /// <summary>Sends half a body, then the rest when told.</summary>
