@@ -34,6 +34,14 @@ public abstract class AchievementAndPurchaseTests(Backend backend) : BackendTest
 
         Assert.Equal("event_id_reused", (await Increment("hat-1", 5, HttpStatusCode.Conflict)).GetProperty("error").GetString());
 
+        // Different events at once from two devices: none of them lost.
+        await Task.WhenAll(Enumerable.Range(0, 12).Select(async i =>
+        {
+            using var response = await http.SendAsync(HttpMethod.Post, "/v1/achievements/SwitchDimension/increment", pug.Token,
+                new { eventId = $"switch-{i}", steps = 2 });
+            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        }));
+
         // BuyHats has 10 steps: the last increment stops there and unlocks it.
         var done = await Increment("hat-3", 50);
         Assert.Equal(10, done.GetProperty("steps").GetInt64());
@@ -44,6 +52,7 @@ public abstract class AchievementAndPurchaseTests(Backend backend) : BackendTest
             .ToDictionary(achievement => achievement.GetProperty("id").GetString()!);
         Assert.Equal(14, byId.Count);
         Assert.True(byId["BuyHats"].GetProperty("unlocked").GetBoolean());
+        Assert.Equal(24, byId["SwitchDimension"].GetProperty("steps").GetInt64());
         Assert.False(byId["HatWear"].GetProperty("unlocked").GetBoolean());
     }
 
