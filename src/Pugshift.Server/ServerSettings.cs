@@ -58,10 +58,19 @@ internal sealed class ServerSettings
         }
     }
 
-    public string ResolveDataFolder() =>
-        string.IsNullOrWhiteSpace(DataFolder)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pugshift", "Server")
-            : DataFolder;
+    public string ResolveDataFolder()
+    {
+        if (!string.IsNullOrWhiteSpace(DataFolder))
+        {
+            return DataFolder;
+        }
+
+        // A service account without a home has no per-user folder: never fall back to the working directory.
+        var perUser = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return string.IsNullOrEmpty(perUser)
+            ? throw new InvalidOperationException("This user has no data folder: set Pugshift:DataFolder or Pugshift:Storage:SqlitePath.")
+            : Path.Combine(perUser, "Pugshift", "Server");
+    }
 }
 
 internal sealed class StorageSettings
