@@ -21,7 +21,8 @@ internal static class AccountEndpoints
     }
 
     private static async Task<IResult> SignUpAsync(CredentialsRequest request, AccountStore accounts, PasswordHashing passwords,
-        IOptions<ServerSettings> settings, TimeProvider clock, ILogger<AccountStore> log, CancellationToken cancellation)
+        SignInThrottle throttle, IOptions<ServerSettings> settings, TimeProvider clock, ILogger<AccountStore> log,
+        CancellationToken cancellation)
     {
         var name = AccountName.TryParse(request.Name);
         if (name is null)
@@ -38,6 +39,12 @@ internal static class AccountEndpoints
         if (Device(request) is not { } device)
         {
             return InvalidDevice();
+        }
+
+        // Sign-ups count against the name too, so they cannot be used to probe which names exist faster.
+        if (!throttle.TryAttempt(name))
+        {
+            return TooManyForName();
         }
 
         var now = clock.GetUtcNow();
@@ -71,7 +78,7 @@ internal static class AccountEndpoints
 
         if (!throttle.TryAttempt(name))
         {
-            return ApiErrors.Result(429, "too_many_requests", "Too many sign-ins for this name; try again in a minute.");
+            return TooManyForName();
         }
 
         var account = await accounts.FindByNameAsync(name.Key, cancellation);
@@ -121,6 +128,9 @@ internal static class AccountEndpoints
 
     private static IResult InvalidDevice() =>
         ApiErrors.Result(400, "invalid_device", $"A device name is at most {MaxDeviceLength} characters, without control characters.");
+
+    private static IResult TooManyForName() =>
+        ApiErrors.Result(429, "too_many_requests", "Too many sign-ups or sign-ins for this name; try again in a minute.");
 
     private static IResult WrongCredentials() => ApiErrors.Result(401, "invalid_credentials", "The name or the password is wrong.");
 

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Options;
 
 namespace Pugshift.Server.Accounts;
 
-/// <summary>Sign-in attempts per account name, whatever address they come from (the address limit is
+/// <summary>Sign-up and sign-in attempts per account name, whatever address they come from (the address limit is
 /// the "auth" policy of the rate limiter), so one name cannot be guessed at from many machines.</summary>
 internal sealed class SignInThrottle : IDisposable
 {

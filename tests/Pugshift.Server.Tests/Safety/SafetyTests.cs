@@ -137,11 +137,13 @@ public sealed class SafetyTests(SqliteBackend backend) : IClassFixture<SqliteBac
         await using (var server = await LoopbackServer.StartAsync(ServerArgs.Merge(await backend.NewDatabaseAsync(),
             new Dictionary<string, string> { ["Pugshift:RateLimits:SignInPerNamePerMinute"] = "3" })))
         {
+            // The sign-up is the name's first attempt, two wrong guesses the others.
             await server.Http.SignUpAsync("Pug", Secret);
             await server.Http.SignUpAsync("Otis", Secret);
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < 2; i++)
             {
-                (await server.Http.SignInAsync("Pug", "guess-" + i)).Dispose();
+                using var guess = await server.Http.SignInAsync("Pug", "guess-" + i);
+                Assert.Equal(HttpStatusCode.Unauthorized, guess.StatusCode);
             }
 
             using var locked = await server.Http.SignInAsync("PUG", Secret);
