@@ -23,13 +23,14 @@ as_owner() {
 
 if [ "${1:-}" = "--stop" ]; then
     if [ -f "$DIR/data/postmaster.pid" ]; then
-        as_owner "$BIN/pg_ctl" -D "$DIR/data" -m fast -w stop >&2
+        as_owner "$BIN/pg_ctl" -D "$DIR/data" -m fast -w stop >&2 || echo "the cluster in $DIR was not running" >&2
     fi
     rm -rf "$DIR"
     exit 0
 fi
 
-if [ ! -f "$DIR/data/PG_VERSION" ]; then
+# A cluster that is not running (never made, or left by a killed run) is made anew: it holds nothing to keep.
+if ! "$BIN/pg_isready" -q -h "$DIR/socket" 2>/dev/null; then
     rm -rf "$DIR"
     mkdir -p "$DIR/socket"
     chmod 700 "$DIR"
@@ -37,9 +38,6 @@ if [ ! -f "$DIR/data/PG_VERSION" ]; then
     # Only this folder's owner (and root) can reach the socket, so local connections are trusted.
     as_owner "$BIN/initdb" -D "$DIR/data" -U postgres --auth-local=trust --auth-host=reject \
         --encoding=UTF8 --no-locale >"$DIR/initdb.log"
-fi
-
-if ! as_owner "$BIN/pg_ctl" -D "$DIR/data" status >/dev/null 2>&1; then
     as_owner "$BIN/pg_ctl" -D "$DIR/data" -l "$DIR/server.log" -w -t 60 \
         -o "-c listen_addresses='' -k $DIR/socket -c max_connections=300" start >&2
 fi
