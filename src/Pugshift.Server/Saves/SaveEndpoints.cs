@@ -31,7 +31,11 @@ internal static class SaveEndpoints
 
         context.Response.Headers.ETag = Tag(save.Version);
         context.Response.Headers.LastModified = DateTimeOffset.FromUnixTimeMilliseconds(save.UpdatedAt).ToString("R");
-        return Results.Bytes(save.Data, "application/json");
+
+        // A device that already holds this version need not fetch it again.
+        return context.Request.Headers.IfNoneMatch.ToString() == Tag(save.Version)
+            ? Results.StatusCode(StatusCodes.Status304NotModified)
+            : Results.Bytes(save.Data, "application/json");
     }
 
     private static async Task<IResult> PutAsync(HttpContext context, SaveStore saves, IOptions<ServerSettings> settings,

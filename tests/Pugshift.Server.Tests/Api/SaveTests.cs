@@ -53,6 +53,16 @@ public abstract class SaveTests(Backend backend) : BackendTests(backend)
         using var kept = await http.DownloadAsync(pug.Token);
         Assert.Equal(2, kept.Version());
         Assert.Equal("""{"currency":[130,3,0]}""", await kept.Content.ReadAsStringAsync());
+
+        foreach (var (held, status) in new[] { ("\"2\"", HttpStatusCode.NotModified), ("\"1\"", HttpStatusCode.OK) })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, "/v1/save");
+            request.Headers.Authorization = new("Bearer", pug.Token);
+            request.Headers.IfNoneMatch.Add(new(held));
+            using var conditional = await http.SendAsync(request);
+            Assert.Equal(status, conditional.StatusCode);
+            Assert.Equal(2, conditional.Version());
+        }
     }
 
     [SkippableFact]
