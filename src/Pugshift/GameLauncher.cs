@@ -16,6 +16,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Economy.Store;
+using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
@@ -204,6 +205,7 @@ internal static class GameLauncher
 
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         LevelArtSettings.Of(host.Runtime).Bare = options.BareArt;
+        BotOptions.Of(host.Runtime).Enabled = options.Bot;
         if (window is not null && options.Screenshot is not null)
         {
             window.RequestScreenshots(options.Screenshot, options.ScreenshotFrames!);

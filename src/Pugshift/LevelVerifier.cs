@@ -8,6 +8,7 @@ using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Game.Services.Input;
@@ -23,7 +24,8 @@ namespace Pugshift;
 /// --verify-levels: every catalogue level with a solution script (levels/NAME.solution.json) is
 /// played headless with that script, each in a fresh world with a fresh data folder, and must
 /// reach GameCompleted before its first death, having taken every purple coin of a level that has
-/// coins, which must be as many as the catalogue says. One line per level; true only when all pass.
+/// coins, which must be as many as the catalogue says; then again with the player bot, by the
+/// map's bot markers. Two lines per level; true only when all pass.
 /// First every text the catalogue names (episode, dimension and level names) must be in every
 /// language file: a FAIL line names the path, the key and the language of each one missing.
 /// </summary>
@@ -60,7 +62,11 @@ internal static class LevelVerifier
                 string folder = Path.Combine(root, level.GetReference().ToString().Replace('/', '_'));
                 string? failure = BossProblem(level) ?? Play(level, solution, folder, frameSeconds);
                 output.WriteLine(failure is null ? $"OK {level.GetReference()}" : $"FAIL {level.GetReference()} {failure}");
-                allPassed &= failure is null;
+
+                // The bot rides the same route by the map's markers: a map whose markers drifted from its solution fails here.
+                string? botFailure = Play(level, solution: null, folder + "_bot", frameSeconds);
+                output.WriteLine(botFailure is null ? $"OK {level.GetReference()} bot" : $"FAIL {level.GetReference()} bot {botFailure}");
+                allPassed &= failure is null && botFailure is null;
             }
         }
         finally
@@ -94,8 +100,8 @@ internal static class LevelVerifier
         return complete;
     }
 
-    /// <summary>Plays one level to its end; null when it was completed, else what went wrong.</summary>
-    private static string? Play(LevelConfiguration level, string solution, string dataDir, double frameSeconds)
+    /// <summary>Plays one level to its end, by its solution or else by the bot; null when it was completed, else what went wrong.</summary>
+    private static string? Play(LevelConfiguration level, string? solution, string dataDir, double frameSeconds)
     {
         Directory.CreateDirectory(dataDir);
         DataDirectory.Override(dataDir);
@@ -106,10 +112,17 @@ internal static class LevelVerifier
         try
         {
             InputBindings bindings = InputBindings.CreateDefaults();
-            ScriptedInput script = ScriptedInput.Load(solution, bindings);
-            script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
-            backend.InputPhase += script.Apply;
-            host.FixedStepStarting += script.ApplyBeforeStep;
+            if (solution is null)
+            {
+                BotOptions.Of(host.Runtime).Enabled = true;
+            }
+            else
+            {
+                ScriptedInput script = ScriptedInput.Load(solution, bindings);
+                script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
+                backend.InputPhase += script.Apply;
+                host.FixedStepStarting += script.ApplyBeforeStep;
+            }
 
             EpisodesDatabase catalogue = EpisodesDatabase.Load() ?? throw new InvalidDataException("The catalogue cannot be read.");
             RemoteConfigProvider.Initialize(new LocalRemoteConfigService());

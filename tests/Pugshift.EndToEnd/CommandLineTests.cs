@@ -41,6 +41,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--language", "ENGLISH.json"] },
         { ["--language", "german", "--scene", "render-test", "--headless", "--frames", "1"] },
         { ["--story", "ProfessorsLabratory_HumbleHops", "--headless", "--frames", "1"] },
+        { ["--bot", "--scene", "render-test", "--headless", "--frames", "1"] },
     };
 
     [Theory]

@@ -3,7 +3,7 @@ using Pugshift.Engine.Core;
 
 namespace Pugshift.EndToEnd;
 
-/// <summary>--verify-levels as CI runs it: the shipped levels pass, a broken solution is caught.</summary>
+/// <summary>--verify-levels as CI runs it: the shipped levels pass by their solutions and by the bot, a broken solution or bot route is caught.</summary>
 public sealed class VerifyLevelsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("pugshift-verify-").FullName;
@@ -24,7 +24,7 @@ public sealed class VerifyLevelsTests : IDisposable
         (int code, string output, string error) = Run(["--verify-levels", "--fps", fps.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
-        Assert.Equal(ShippedLevels.WithSolutions().Select(l => $"OK {ShippedLevels.PathOf(l.Level)}"), Lines(output));
+        Assert.Equal(ShippedLevels.WithSolutions().SelectMany(l => new[] { $"OK {ShippedLevels.PathOf(l.Level)}", $"OK {ShippedLevels.PathOf(l.Level)} bot" }), Lines(output));
     }
 
     [Theory]
@@ -41,10 +41,23 @@ public sealed class VerifyLevelsTests : IDisposable
 
         Assert.Equal(GameLauncher.Failed, code);
         List<string> lines = Lines(output);
-        int solved = ShippedLevels.WithSolutions().Count;
-        Assert.Equal(solved, lines.Count);
+        int runs = 2 * ShippedLevels.WithSolutions().Count;
+        Assert.Equal(runs, lines.Count);
         Assert.Single(lines, l => l.StartsWith(expected, StringComparison.Ordinal));
-        Assert.Equal(solved - 1, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
+        Assert.Equal(runs - 1, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_map_whose_bot_markers_lost_their_jumps_fails_its_bot_run_only()
+    {
+        string content = ContentCopy.Make(_folder);
+        string map = Path.Combine(content, "levels", "Lab2.tmj");
+        File.WriteAllText(map, File.ReadAllText(map).Replace("\"type\": \"BotJump\"", "\"type\": \"BotSwitch\"", StringComparison.Ordinal));
+
+        (int code, string output, _) = Run(["--verify-levels", "--content", content, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.Equal(GameLauncher.Failed, code);
+        Assert.Equal(["FAIL ep1/lab/lab-2 bot finalState=GameFailed"], Lines(output).Where(l => l.StartsWith("FAIL ", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" x=", StringComparison.Ordinal)]));
     }
 
     [Fact]
@@ -59,7 +72,7 @@ public sealed class VerifyLevelsTests : IDisposable
         Assert.Equal(GameLauncher.Failed, code);
         List<string> lines = Lines(output);
         Assert.Equal(["FAIL ep1/steam/steam-2 text LEVEL_STEAM_2_NAME missing in POLISH"], lines.Where(l => l.StartsWith("FAIL ", StringComparison.Ordinal)));
-        Assert.Equal(ShippedLevels.WithSolutions().Count, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
+        Assert.Equal(2 * ShippedLevels.WithSolutions().Count, lines.Count(l => l.StartsWith("OK ", StringComparison.Ordinal)));
     }
 
     [Fact]

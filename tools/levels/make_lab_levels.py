@@ -335,6 +335,41 @@ def marker(object_id, name, kind, x, top):
     }
 
 
+# The bot presses as a marker comes within 0.9 units ahead of the pug: this lead puts each press
+# just past the solution's x, inside the margin a solution leaves.
+BOT_LEAD = 0.85
+
+
+def bot_objects(solution_path, pieces):
+    """BotJump and BotSwitch points at the solution's presses, so `--bot` rides the solution's route:
+    a jump held from its press to its release ("holdFor", world units), a switch per tap."""
+    if not solution_path or not os.path.exists(solution_path):
+        return []
+    with open(solution_path, encoding="utf-8") as f:
+        steps = json.load(f)
+    objects, pressed = [], None
+    for step in steps:
+        x = step.get("x")
+        if x is None:
+            continue
+        if step.get("press") == "jump":
+            pressed = x
+        elif step.get("release") == "jump" and pressed is not None:
+            objects.append(bot_marker("BotJump", pressed, pieces, [("holdFor", "%g" % round(x - pressed, 3))]))
+            pressed = None
+        elif step.get("tap") == "switch":
+            objects.append(bot_marker("BotSwitch", x, pieces))
+    return objects
+
+
+def bot_marker(kind, x, pieces, properties=()):
+    """A marker BOT_LEAD ahead of the pug's x, at the height of its middle on the ground nearest below."""
+    tile = (x + BOT_LEAD) * 64.0 / TILE
+    below = [p for p in pieces if p[2] <= tile < p[3] and p[0] != "ceiling"]
+    top = min(p[4] for p in below) if below else GROUND
+    return thing(kind, (x + BOT_LEAD) * 64.0, pixel_y(world_y(top) + RUN_HEIGHT), properties=properties)
+
+
 def surface_at(pieces, x):
     return min(p[4] for p in pieces if p[2] <= x < p[3] and p[0] != "ceiling")
 
@@ -401,7 +436,8 @@ def build(layout):
         ("Platforms", falling_objects(pieces)),
         ("Moving", motion_hazard_objects(layout)),
         ("Boss", boss_objects(layout)),
-        ("Triggers", trigger_objects(layout, pieces))) if objects]
+        ("Triggers", trigger_objects(layout, pieces)),
+        ("Bot", bot_objects(layout.get("solution"), pieces))) if objects]
     next_id = 1
     for _, objects in groups:
         for o in objects:
@@ -468,7 +504,7 @@ def write(path, level):
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
-        write(os.path.join(root, name + ".tmj"), build(layout))
+        write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
 
 
 if __name__ == "__main__":

@@ -122,7 +122,7 @@ LEVELS = {
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
-        write(os.path.join(root, name + ".tmj"), build(layout))
+        write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
 
 
 if __name__ == "__main__":

@@ -35,6 +35,7 @@ internal static class CommandLineParser
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
         new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
+        new("--bot", null, "The player bot plays the level: it jumps and switches at the map's bot markers (docs/levels.md)."),
         new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
         new("--service-switches", "LIST", "Make the local platform services fail, hang or answer late, for tests: NAME=MODE,... (modes answer, fail, hang, late; names in docs/services.md)."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
@@ -102,6 +103,7 @@ internal static class CommandLineParser
         "--auto-continue" => o with { AutoContinue = true },
         "--story" => o with { Story = value },
         "--headless" => o with { Headless = true },
+        "--bot" => o with { Bot = true },
         "--bare-art" => o with { BareArt = true },
         "--data-dir" => o with { DataDir = value },
         "--fps" => o with { Fps = FrameRate(value!) },
@@ -137,6 +139,16 @@ internal static class CommandLineParser
         if (o.Scene is not null && o.Level is not null)
         {
             throw new CommandLineException("--scene and --level both choose the first scene; give one");
+        }
+
+        if (o.Bot && o.Input is not null)
+        {
+            throw new CommandLineException("--bot and --input both play the level; give one");
+        }
+
+        if (o.Bot && o.Scene is not null)
+        {
+            throw new CommandLineException("--bot plays a level; the demo scenes (--scene) have none");
         }
 
         if (o.Scene is not null && o.Language is not null)

@@ -61,6 +61,12 @@ internal sealed record LaunchOptions
     /// <summary>The language to play in instead of the profile's.</summary>
     public Language? Language { get; init; }
 
+    /// <summary>The player bot presses jump and switch at the level's bot markers.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>The debug console can be opened.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>A script of presses (docs/input.md).</summary>
     public string? Input { get; init; }
 

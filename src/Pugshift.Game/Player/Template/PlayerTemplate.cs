@@ -4,6 +4,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Physics;
 using Pugshift.Engine.Rendering;
 using Pugshift.Game.Core.Dimensions;
+using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
@@ -71,6 +72,11 @@ public static class PlayerTemplate
         AddDust(player, feet, movement);
         player.AddComponent<JumpStatistics>();
         player.AddComponent<RunPlayer>();
+        if (BotOptions.Of(EngineRuntime.Current).Enabled)
+        {
+            Child(player, "PlayerBot", Vector3.Zero).gameObject.AddComponent<PlayerBot>();
+        }
+
         return player;
     }
 

@@ -36,6 +36,8 @@ public static class LevelObjectTypes
         [Boss.BossMapClasses.BossClass] = Boss.BossMapClasses.Boss,
         [Boss.BossMapClasses.WaypointClass] = Boss.BossMapClasses.Waypoint,
         [Boss.BossMapClasses.TriggerClass] = Boss.BossMapClasses.Trigger,
+        [BotMarkerMapClasses.JumpClass] = BotMarkerMapClasses.Jump,
+        [BotMarkerMapClasses.SwitchClass] = BotMarkerMapClasses.Switch,
     };
 
     /// <summary>The zone of a peek marker (a point) that names no size: a stretch of a climb, in world units.</summary>
