@@ -16,6 +16,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Economy.Store;
+using Pugshift.Game.Frontend.Console;
 using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
@@ -251,6 +252,10 @@ internal static class GameLauncher
         else
         {
             level = StartGame(options, bindings, catalogue, named);
+            if (options.Debug)
+            {
+                DebugConsole.Create().Commands.Ran += command => recorder.ConsoleCommands.Add((command, Time.frameCount));
+            }
         }
 
         GameManager.GameState? until = options.Until;

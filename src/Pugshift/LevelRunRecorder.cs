@@ -86,6 +86,9 @@ internal sealed class LevelRunRecorder : IDisposable
     /// <summary>Each intro or outro video started, by its clip's name, with the frame it started in.</summary>
     public IReadOnlyList<(string Name, int Frame)> Videos => _videos;
 
+    /// <summary>Each line run in the debug console, with its frame.</summary>
+    public List<(string Command, int Frame)> ConsoleCommands { get; } = [];
+
     /// <summary>What the boss did ("in", "missile", "laser", "animation", "out", "end"), by frame.</summary>
     public IReadOnlyList<(string Action, int Frame)> Boss => _boss;
 

@@ -117,6 +117,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("console");
+            foreach ((string command, int frame) in Run.ConsoleCommands)
+            {
+                json.WriteStartObject();
+                json.WriteString("command", command);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             json.WriteStartArray("boss");
             foreach ((string action, int frame) in Run.Boss)
             {

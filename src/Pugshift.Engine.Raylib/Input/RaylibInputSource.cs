@@ -56,6 +56,11 @@ public sealed class RaylibInputSource
         {
             state.SetKey(key, RaylibApi.IsKeyDown(raylib));
         }
+
+        for (int character = RaylibApi.GetCharPressed(); character != 0; character = RaylibApi.GetCharPressed())
+        {
+            state.AddTypedText(char.ConvertFromUtf32(character));
+        }
     }
 
     private static void PollMouse(InputState state)

@@ -36,6 +36,9 @@ public static class Input
 
     private static ChannelState BackState => State.ReadChannel(BackKeys, BackButtons);
 
+    /// <summary>The text typed this frame.</summary>
+    public static string inputString => State.TypedText;
+
     public static bool GetKey(KeyCode key) => State.GetKey(key);
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);

@@ -28,6 +28,7 @@ public sealed class InputState
     private readonly float[,] _axes = new float[MaxGamepads, AxisCount];
     private readonly bool[] _padConnected = new bool[MaxGamepads];
     private readonly TouchTracker _touches = new();
+    private readonly System.Text.StringBuilder _typed = new();
 
     private InputState()
     {
@@ -50,6 +51,12 @@ public sealed class InputState
 
     /// <summary>Any key, mouse button or gamepad button is held.</summary>
     public bool AnyKey => _keys.AnyHeld || _mouseButtons.AnyHeld || AnyPad(static p => p.AnyHeld);
+
+    /// <summary>The text typed this frame, in order ('\n' ends a line); keys still show as keys too.</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>Characters typed this frame (a keyboard's text, a script's typing).</summary>
+    public void AddTypedText(string text) => _typed.Append(text);
 
     public void SetKey(KeyCode key, bool pressed)
     {
@@ -165,6 +172,7 @@ public sealed class InputState
         }
 
         _touches.EndFrame();
+        _typed.Clear();
     }
 
     public bool GetKey(KeyCode key) => _keys.Held(KeyIndex(key));

@@ -7,4 +7,7 @@ internal enum ScriptAction
 
     /// <summary>Press this frame, release the next: held for exactly one frame.</summary>
     Tap,
+
+    /// <summary>Types a line of text, ended by a line break.</summary>
+    Type,
 }

@@ -20,6 +20,7 @@ internal static class ScriptStepReader
         string? view = null;
         string? count = null;
         int? atLeast = null;
+        string? text = null;
         foreach (JsonProperty p in element.EnumerateObject())
         {
             switch (p.Name)
@@ -62,7 +63,7 @@ internal static class ScriptStepReader
                 case "tap":
                     if (action is not null)
                     {
-                        throw new FormatException("a step has exactly one of \"press\", \"release\" or \"tap\"");
+                        throw new FormatException("a step has exactly one of \"press\", \"release\", \"tap\" or \"type\"");
                     }
 
                     action = Enum.Parse<ScriptAction>(p.Name, ignoreCase: true);
@@ -70,6 +71,20 @@ internal static class ScriptStepReader
                     if (string.IsNullOrEmpty(target))
                     {
                         throw new FormatException($"\"{p.Name}\" must name a channel or a key");
+                    }
+
+                    break;
+                case "type":
+                    if (action is not null)
+                    {
+                        throw new FormatException("a step has exactly one of \"press\", \"release\", \"tap\" or \"type\"");
+                    }
+
+                    action = ScriptAction.Type;
+                    text = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    if (string.IsNullOrWhiteSpace(text) || text.Contains('\n', StringComparison.Ordinal))
+                    {
+                        throw new FormatException("\"type\" must be one line of text");
                     }
 
                     break;
@@ -88,9 +103,9 @@ internal static class ScriptStepReader
             throw new FormatException("\"atLeast\" goes with \"count\" only");
         }
 
-        if (action is null || target is null)
+        if (action is null || (target is null && action != ScriptAction.Type))
         {
-            throw new FormatException("a step needs \"press\", \"release\" or \"tap\"");
+            throw new FormatException("a step needs \"press\", \"release\", \"tap\" or \"type\"");
         }
 
         if (hold is not null && action != ScriptAction.Press)
@@ -98,7 +113,12 @@ internal static class ScriptStepReader
             throw new FormatException("\"hold\" goes with \"press\" only");
         }
 
-        (KeyCode key, GamepadButton? button) = Resolve(target, bindings);
+        if (action == ScriptAction.Type)
+        {
+            return new ScriptStep(frame, x, ScriptAction.Type, KeyCode.None, null, null, view, count, atLeast ?? 1, text);
+        }
+
+        (KeyCode key, GamepadButton? button) = Resolve(target!, bindings);
         return new ScriptStep(frame, x, action.Value, key, button, hold, view, count, atLeast ?? 1);
     }
 

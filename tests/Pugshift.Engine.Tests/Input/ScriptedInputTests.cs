@@ -36,6 +36,18 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void ATypedLineIsTheFramesTextEndedByALineBreakAndPressesNoKey()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""[ { "frame": 2, "type": "SetGameSpeed 2" } ]""", Bindings);
+        using InputRun run = RunWith(script);
+        run.Sample = () => EngineInput.inputString + (EngineInput.anyKey ? "+key" : string.Empty);
+
+        run.Runner.RunFrames(3);
+
+        Assert.Equal(["", "SetGameSpeed 2\n", ""], run.Samples);
+    }
+
+    [Fact]
     public void APressWithAHoldLetsGoByItselfAfterThatManySeconds()
     {
         ScriptedInput script = ScriptedInput.Parse("""[ { "frame": 2, "press": "jump", "hold": 0.05 }, { "frame": 3, "press": "switch" } ]""", Bindings);
@@ -152,6 +164,9 @@ public class ScriptedInputTests
     [InlineData("""[ { "frame": 1, "keep": "jump" } ]""", "unknown member \"keep\"")]
     [InlineData("""[ { "frame": 1, "tap": "jump", "hold": 1 } ]""", "\"hold\" goes with \"press\" only")]
     [InlineData("""[ { "frame": 1, "press": "jump", "hold": 0 } ]""", "\"hold\" must be a number of seconds above 0")]
+    [InlineData("""[ { "frame": 1, "type": "" } ]""", "\"type\" must be one line of text")]
+    [InlineData("""[ { "frame": 1, "type": "God 1", "tap": "jump" } ]""", "exactly one of \"press\", \"release\", \"tap\" or \"type\"")]
+    [InlineData("""[ { "frame": 1, "type": "God 1", "hold": 1 } ]""", "\"hold\" goes with \"press\" only")]
     public void AWrongScriptIsRefusedSayingWhereAndWhy(string json, string expected)
     {
         var e = Assert.Throws<InvalidDataException>(() => ScriptedInput.Parse(json, Bindings, "run.json"));
