@@ -58,7 +58,8 @@ echo "made $OUT/store.png"
 # play FILE LEVEL SCRIPT FRAME: the game itself, from a level, driven by a script of
 # tools/screens/inputs, or by a path (a level's solution), or by none ("-"), pictured at FRAME;
 # PROFILE=NAME starts it with the saved progress of tools/screens/profiles/NAME; without one,
-# with a fresh profile that has seen lab-1's intro video, so the frames are the level's.
+# with a fresh profile that has seen lab-1's intro video, so the frames are the level's;
+# DEBUG=1 with --debug.
 play() {
     local input=()
     if [[ "$3" == */* ]]; then
@@ -73,7 +74,7 @@ play() {
     # plays, with the levels' scenes off ("LevelPlaytest" in the key-value store).
     printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/play/prefs.json"
     xvfb-run -a -s "-screen 0 1280x720x24" \
-        dotnet run --no-build --project src/Pugshift -- --level "$2" "${input[@]}" --window 1280x720 \
+        dotnet run --no-build --project src/Pugshift -- --level "$2" "${input[@]}" ${DEBUG:+--debug} --window 1280x720 \
         --frames "$(($4 + 10))" --screenshot "$OUT/$1" --at-frame "$4" --data-dir "$DATA/play"
     echo "made $OUT/$1"
 }
@@ -97,6 +98,8 @@ play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
 # Steam2's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
 play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
+# The debug console opened on F12 in Lab1, a few commands typed (the last a mistyped name).
+DEBUG=1 play console.png ep1/lab/lab-1 console.json 640
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 

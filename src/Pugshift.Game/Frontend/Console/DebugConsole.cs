@@ -170,15 +170,17 @@ public sealed class DebugConsole : Behaviour
         RectTransform output = PromptStyle.Box("Output", panel, Vector2.Zero, Vector2.One, new Vector2(0f, 10f), new Vector2(-48f, -110f));
         _outputText = PromptStyle.Text(output, 20f, PromptStyle.Ink);
         _outputText.alignment = TextAnchor.LowerLeft;
+        _outputText.wrap = true;
 
         RectTransform input = PromptStyle.Box("Input", panel, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 28f), new Vector2(-48f, 40f));
         input.gameObject.AddComponent<Image>().color = new Color(0.05f, 0.06f, 0.11f, 0.9f);
         _inputText = PromptStyle.Text(input, 22f, PromptStyle.Teal);
         _inputText.alignment = TextAnchor.MiddleLeft;
 
-        RectTransform position = PromptStyle.Box("PugPosition", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(25f + 256f, -75f - 64f), new Vector2(512f, 128f));
+        // At the bottom left, clear of the console and of the HUD along the top.
+        RectTransform position = PromptStyle.Box("PugPosition", canvas, Vector2.Zero, Vector2.Zero, new Vector2(25f + 256f, 75f + 64f), new Vector2(512f, 128f));
         _positionText = PromptStyle.Text(position, 24f, PromptStyle.Ink, PromptStyle.Current.Bold);
-        _positionText.alignment = TextAnchor.UpperLeft;
+        _positionText.alignment = TextAnchor.LowerLeft;
         _positionText.gameObject.SetActive(false);
 
         _panel.SetActive(false);
