@@ -45,6 +45,55 @@ public class PlayerBotTests
     }
 
     [Fact]
+    public void WithoutMarkersTheBotJumpsAGapAndADangerByItsDistanceRules()
+    {
+        using var stage = new PugStage();
+        stage.Dimensions.Announce(WorldDimension.Neutral);
+        stage.Ground(-5f, 12f, 0f);
+        stage.Ground(14.5f, 40f, 0f);
+        var danger = new GameObject(DistanceRules.DangerName);
+        danger.transform.position = new Vector3(24.5f, 0.25f, 0f);
+        Engine.Physics.BoxCollider2D box = danger.AddComponent<Engine.Physics.BoxCollider2D>();
+        box.size = new Vector2(1f, 0.5f);
+        box.isTrigger = true;
+        stage.Spawn(0f, 0f);
+        var takeOffs = new List<float>();
+        stage.Movement.Jumped += () => takeOffs.Add(stage.Position.X);
+        PlayerBot bot = Rider(stage);
+        bot.ReadRoute(0f, 40f, "stage");
+        float lowest = float.MaxValue;
+
+        Assert.True(stage.Runner.RunUntil(() => { lowest = MathF.Min(lowest, stage.Position.Y); return stage.Position.X > 30f; }, 900));
+
+        Assert.False(bot.UsesMarkers);
+        Assert.Equal(2, takeOffs.Count);
+        Assert.InRange(takeOffs[0], 10.9f, 11.3f);
+        Assert.InRange(takeOffs[1], 22.3f, 22.7f);
+        Assert.True(lowest > 0.4f, $"the pug fell to {lowest}");
+        Assert.Equal(DistanceRules.DangerName, World.Hazards.DangerParts.DeadlyName);
+    }
+
+    [Fact]
+    public void WithoutMarkersTheBotSwitchesWhereOnlyTheOtherDimensionHasGroundAhead()
+    {
+        using var stage = new PugStage();
+        stage.Dimensions.Announce(WorldDimension.A);
+        stage.Ground(-5f, 12f, 0f, "FloorA");
+        stage.Ground(12f, 40f, 0f, "FloorB");
+        stage.Spawn(0f, 0f);
+        var pressedAt = new List<float>();
+        stage.Runner.Runtime.Get<Services.Input.InputChannels>().Get(Services.Input.InputChannels.Switch).Pressed += () => pressedAt.Add(stage.Position.X);
+        PlayerBot bot = Rider(stage);
+        bot.ReadRoute(0f, 40f, "stage");
+
+        Assert.True(stage.Runner.RunUntil(() => pressedAt.Count > 0 || stage.Position.X > 12.5f, 600));
+
+        Assert.Equal(0, bot.JumpsPressed);
+        Assert.Single(pressedAt);
+        Assert.InRange(pressedAt[0], 10.9f, 11.2f);
+    }
+
+    [Fact]
     public void AMarkerThatCanNeverFireIsWarnedAboutByItsMapObject()
     {
         using var stage = new PugStage();

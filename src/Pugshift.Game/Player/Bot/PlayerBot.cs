@@ -14,9 +14,10 @@ namespace Pugshift.Game.Player.Bot;
 /// <summary>
 /// Plays a level by its markers: on a child of the pug, it watches the route ahead and presses
 /// the live jump and switch channels (as a player would, so every rule of the controls holds) as
-/// the pug comes up to a <see cref="BotJump"/> or <see cref="BotSwitch"/>. It decides and presses
-/// in the physics steps, so a level plays the same at any frame rate. With the older controller on
-/// the pug it asks that one for its jumps too.
+/// the pug comes up to a <see cref="BotJump"/> or <see cref="BotSwitch"/>. A level without markers
+/// it plays by the <see cref="DistanceRules"/>. It decides and presses in the physics steps, so a
+/// level plays the same at any frame rate. With the older controller on the pug it asks that one
+/// for its jumps too.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
 public sealed class PlayerBot : Behaviour
@@ -40,6 +41,7 @@ public sealed class PlayerBot : Behaviour
     private ScriptableInput _switchChannel = null!;
     private DimensionState _dimensions = null!;
     private LegacyInput _legacy = null!;
+    private DistanceRules _rules = null!;
     private GameManager? _game;
     private PlayerAliveState? _alive;
     private RefCounter.Handle? _jumpPress;
@@ -53,6 +55,9 @@ public sealed class PlayerBot : Behaviour
     public int JumpsPressed { get; private set; }
 
     public int SwitchesPressed { get; private set; }
+
+    /// <summary>With no marker in the level the bot plays by its distance rules.</summary>
+    public bool UsesMarkers => _jumps.Count > 0 || _switches.Count > 0;
 
     /// <summary>The pug: the bot's parent, or its own object when it rides alone (a bare test stage).</summary>
     private Transform Pug => transform.parent ?? transform;
@@ -74,6 +79,11 @@ public sealed class PlayerBot : Behaviour
         foreach (BotSwitch marker in _switches)
         {
             WarnIfUnreachable(marker.transform.position.X, startX, endX, level, $"switch marker {marker.MapId}");
+        }
+
+        if (!UsesMarkers)
+        {
+            Log.Info($"Bot: {level} has no bot markers; the bot plays it by its distance rules.");
         }
     }
 
@@ -98,6 +108,13 @@ public sealed class PlayerBot : Behaviour
         _dimensions = DimensionState.Of(world);
         _legacy = LegacyInput.Of(world);
         _alive = Pug.GetComponent<PlayerAliveState>();
+        _rules = new DistanceRules(world);
+
+        // The distance rules read the pug's surface sensing.
+        if (Pug.GetComponent<Sensing.WorldCollision>() is null)
+        {
+            Pug.gameObject.AddComponent<Sensing.WorldCollision>();
+        }
     }
 
     protected override void OnEnable()
@@ -167,12 +184,18 @@ public sealed class PlayerBot : Behaviour
             return;
         }
 
-        if (_sinceJump >= JumpLockout && JumpMarkerInReach(x))
+        BotDecision rule = UsesMarkers ? BotDecision.None : _rules.Decide(new System.Numerics.Vector2(x, Pug.position.Y));
+        if (_sinceJump >= JumpLockout && (rule == BotDecision.Jump || JumpMarkerInReach(x)))
         {
+            if (rule == BotDecision.Jump)
+            {
+                _releaseJumpAtX = x + BotJump.DefaultHoldFor;
+            }
+
             PressJump();
         }
 
-        _switchWaiting |= _sinceSwitch >= SwitchLockout && SwitchMarkerInReach(x);
+        _switchWaiting |= _sinceSwitch >= SwitchLockout && (rule == BotDecision.Switch || SwitchMarkerInReach(x));
 
         // A switch already under way would drop the press: it waits for the freeze to end.
         if (_switchWaiting && !_dimensions.Switching)
