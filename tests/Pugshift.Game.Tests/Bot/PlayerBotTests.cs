@@ -4,6 +4,8 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Bot;
+using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Player.Sensing;
 using Pugshift.Game.Tests.Levels;
 using Pugshift.Game.Tests.Player;
 using Pugshift.Game.World.Map;
@@ -71,6 +73,28 @@ public class PlayerBotTests
         Assert.InRange(takeOffs[1], 22.3f, 22.7f);
         Assert.True(lowest > 0.4f, $"the pug fell to {lowest}");
         Assert.Equal(DistanceRules.DangerName, World.Hazards.DangerParts.DeadlyName);
+    }
+
+    [Fact]
+    public void WithoutMarkersTheBotJumpsAStepItsRaysFindAhead()
+    {
+        using var stage = new PugStage();
+        stage.Dimensions.Announce(WorldDimension.Neutral);
+        stage.Ground(-5f, 40f, 0f);
+        stage.Ground(8f, 9f, 0.5f, height: 0.5f);
+        stage.Spawn(0f, 0f);
+        var takeOffs = new List<float>();
+        stage.Movement.Jumped += () => takeOffs.Add(stage.Position.X);
+        PlayerBot bot = Rider(stage);
+        bot.ReadRoute(0f, 40f, "stage");
+        stage.RunSteps(3);
+        Assert.Equal(new SideHits(false, false, false, true), stage.Player.GetComponent<CollisionRaycast>()!.ReturnRaycastIntersect());
+
+        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 12f, 600), "the pug was stopped by the step");
+
+        Assert.Equal(AliveState.Alive, stage.Alive.State);
+        Assert.Single(takeOffs);
+        Assert.InRange(takeOffs[0], 7f, 7.4f);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace Pugshift.Game.Player.Bot;
 /// <summary>
 /// The bot's rules for a level without markers, read from the level's geometry ahead of the pug
 /// while the sensing says it stands on the floor: no ground ahead means a switch when the other
-/// dimension has ground there and a jump otherwise; a danger at jumping distance, or a wall, means
-/// a jump.
+/// dimension has ground there and a jump otherwise; a danger at jumping distance, or a wall the ray
+/// sensor finds, means a jump.
 /// </summary>
 public sealed class DistanceRules
 {
@@ -32,7 +32,8 @@ public sealed class DistanceRules
 
     public DistanceRules(EngineRuntime world) => _world = world;
 
-    public BotDecision Decide(Vector2 pug)
+    /// <param name="rays">The pug's ray sensor: its right side is the wall ahead.</param>
+    public BotDecision Decide(Vector2 pug, CollisionRaycast rays)
     {
         if (SurfaceCollision.Of(_world).SurfaceHit != SurfaceHit.Floor)
         {
@@ -49,8 +50,7 @@ public sealed class DistanceRules
                 : BotDecision.Jump;
         }
 
-        bool wall = Physics2D.OverlapBox(new Vector2(pug.X + 0.8f, pug.Y + 0.1f), new Vector2(0.2f, 0.6f), 0f, solid) is not null;
-        return wall || DangerAhead(pug, dimension) ? BotDecision.Jump : BotDecision.None;
+        return rays.ReturnRaycastIntersect().Right || DangerAhead(pug, dimension) ? BotDecision.Jump : BotDecision.None;
     }
 
     private static WorldDimension? Other(WorldDimension dimension) => dimension switch

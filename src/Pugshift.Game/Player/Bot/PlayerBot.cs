@@ -42,6 +42,7 @@ public sealed class PlayerBot : Behaviour
     private DimensionState _dimensions = null!;
     private LegacyInput _legacy = null!;
     private DistanceRules _rules = null!;
+    private Sensing.CollisionRaycast _rays = null!;
     private GameManager? _game;
     private PlayerAliveState? _alive;
     private RefCounter.Handle? _jumpPress;
@@ -110,11 +111,13 @@ public sealed class PlayerBot : Behaviour
         _alive = Pug.GetComponent<PlayerAliveState>();
         _rules = new DistanceRules(world);
 
-        // The distance rules read the pug's surface sensing.
+        // The distance rules read the pug's surface sensing and its rays.
         if (Pug.GetComponent<Sensing.WorldCollision>() is null)
         {
             Pug.gameObject.AddComponent<Sensing.WorldCollision>();
         }
+
+        _rays = Pug.GetComponent<Sensing.CollisionRaycast>() ?? Pug.gameObject.AddComponent<Sensing.CollisionRaycast>();
     }
 
     protected override void OnEnable()
@@ -184,7 +187,7 @@ public sealed class PlayerBot : Behaviour
             return;
         }
 
-        BotDecision rule = UsesMarkers ? BotDecision.None : _rules.Decide(new System.Numerics.Vector2(x, Pug.position.Y));
+        BotDecision rule = UsesMarkers ? BotDecision.None : _rules.Decide(new System.Numerics.Vector2(x, Pug.position.Y), _rays);
         if (_sinceJump >= JumpLockout && (rule == BotDecision.Jump || JumpMarkerInReach(x)))
         {
             if (rule == BotDecision.Jump)
