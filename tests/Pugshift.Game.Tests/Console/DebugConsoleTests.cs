@@ -6,6 +6,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Console;
 using Pugshift.Game.Player.Legacy;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Tests.Levels;
 
 namespace Pugshift.Game.Tests.Console;
@@ -33,6 +34,8 @@ public class DebugConsoleTests
     [InlineData("SetActivePlayerProfileData me TotalDeaths many", "'TotalDeaths' takes one whole number")]
     [InlineData("SetActivePlayerProfileData me MusicVolume 1", "'MusicVolume' cannot be set from the console")]
     [InlineData("SetActivePlayerProfileData me", "Usage: SetActivePlayerProfileData")]
+    [InlineData("LoadLevel nothere", "Level data 'nothere.xml' could not be loaded")]
+    [InlineData("LoadLevel a b", "Usage: LoadLevel <name>")]
     public void AWrongLineAnswersWhatIsWrongAndChangesNothing(string line, string answer)
     {
         using var run = Playing(out DebugConsole console);
@@ -116,6 +119,28 @@ public class DebugConsoleTests
 
         Assert.Equal(mark.X, run.Player.transform.position.X, 0);
         Assert.Equal(GameManager.GameState.Playing, run.Game.State);
+    }
+
+    [Fact]
+    public void TheStartFileRunsItsLinesAsTheGameStartsAndLevelDataLoadsAndClears()
+    {
+        using var run = new LevelRun();
+        ProfileInstaller.BeforeFirstScene();
+        Directory.CreateDirectory(Path.GetDirectoryName(DebugConsole.StartCommandsFile)!);
+        File.WriteAllLines(DebugConsole.StartCommandsFile, ["AddToCoinsBalance 5", "", "  PlayerSpeed 4  "]);
+        SaveLoadLevelManager.AddLevelData(new LevelData());
+        Assert.True(SaveLoadLevelManager.SaveLevelData("saved.xml"));
+        DebugConsole console = DebugConsole.Create();
+        run.StartPlaying("lab-1");
+
+        Assert.Equal(["AddToCoinsBalance 5", "PlayerSpeed 4"], console.History.Select(h => h.Command));
+        Assert.Contains("Attempting to execute game start command: 'PlayerSpeed 4'", console.Output);
+        Assert.Equal(4f, MovementData.Of(run.Runner.Runtime).GetMoveData(MovementData.HorizontalSpeed));
+        Assert.Equal(5, run.Runner.Runtime.Get<ProfileSaveSystem>().ActiveProfile.GetCurrency(CurrencyType.Coin));
+
+        Assert.Equal("DEBUG COMMAND: Level data 'saved' loaded: 1 object(s)", console.Run("LoadLevel saved"));
+        console.Run("ClearLevel");
+        Assert.Empty(SaveLoadLevelManager.LevelContainer.LevelData);
     }
 
     private static LevelRun Playing(out DebugConsole console)

@@ -12,7 +12,8 @@ namespace Pugshift.Game.Frontend.Console;
 /// The developer's console, made only with --debug and kept for the whole run: F12 opens and closes
 /// it (a key no control of the game is near), typed lines run as <see cref="ConsoleCommands"/> and
 /// their answers scroll above the line being typed. While it is open the keys type instead of
-/// playing: the bindings are let go of until it closes.
+/// playing: the bindings are let go of until it closes. The lines of the data folder's
+/// "DEBUG/CONSOLE_START.txt" run by themselves as the game starts.
 /// </summary>
 [UpdateOrder(UpdatePhase.UserInterface)]
 public sealed class DebugConsole : Behaviour
@@ -20,6 +21,9 @@ public sealed class DebugConsole : Behaviour
     public const KeyCode ToggleKey = KeyCode.F12;
 
     public const int ShownLines = 9;
+
+    /// <summary>Lines run at every start of the game, one command a line, in the data folder.</summary>
+    public static string StartCommandsFile => System.IO.Path.Combine(Engine.Storage.DataDirectory.Path, "DEBUG", "CONSOLE_START.txt");
 
     private const float PanelHeight = 330f;
 
@@ -90,6 +94,24 @@ public sealed class DebugConsole : Behaviour
 
     protected override void OnDestroy() => SceneManager.sceneLoaded -= _sceneLoaded;
 
+    protected override void Start()
+    {
+        string path = StartCommandsFile;
+        if (!System.IO.File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            StartCoroutine(RunStartCommands(System.IO.File.ReadAllLines(path)));
+        }
+        catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
+        {
+            Write($"The start commands in {path} cannot be read: {e.Message}");
+        }
+    }
+
     protected override void Update()
     {
         if (Input.GetKeyDown(ToggleKey))
@@ -105,6 +127,22 @@ public sealed class DebugConsole : Behaviour
         if (_positionText.gameObject.activeSelf)
         {
             _positionText.text = RunCommands.PositionText("Pug position - ", RunCommands.Pug(world)!.transform.position);
+        }
+    }
+
+    /// <summary>After the first scene has settled: a tenth of a second, then two frames.</summary>
+    private System.Collections.IEnumerator RunStartCommands(string[] lines)
+    {
+        yield return new WaitForSeconds(0.1f);
+        yield return null;
+        yield return null;
+        foreach (string line in lines)
+        {
+            if (line.Trim().Length > 0)
+            {
+                Write($"Attempting to execute game start command: '{line.Trim()}'");
+                Run(line);
+            }
         }
     }
 

@@ -4,10 +4,11 @@ using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
+using Pugshift.Game.Services.LevelExport;
 
 namespace Pugshift.Game.Frontend.Console;
 
-/// <summary>The commands on the run and the pug: restarts, the debug checkpoint, game speed, spawning, god mode and the pug's position.</summary>
+/// <summary>The commands on the run and the pug: restarts, the debug checkpoint, game speed, spawning, god mode, the pug's position and the exported level data.</summary>
 internal static class RunCommands
 {
     /// <summary>Game speeds the console takes: a pause is the pause menu's, and past this a step covers too much ground.</summary>
@@ -112,6 +113,26 @@ internal static class RunCommands
             return $"DEBUG COMMAND: Display pug position {ConsoleArguments.OnOff(on)}";
         });
         commands["DisplayPugPosition"] = display;
+
+        ConsoleCommand load = null!;
+        load = new("LoadLevel <name>", args =>
+        {
+            if (!ConsoleArguments.TryName(args, out string? name))
+            {
+                return ConsoleCommands.UsageOf(load);
+            }
+
+            return SaveLoadLevelManager.LoadLevelData(name + ".xml")
+                ? $"DEBUG COMMAND: Level data '{name}' loaded: {SaveLoadLevelManager.LevelContainer.LevelData.Count} object(s)"
+                : $"Level data '{name}.xml' could not be loaded from {SaveLoadLevelManager.FolderPath} (the log says why).";
+        });
+        commands["LoadLevel"] = load;
+
+        commands["ClearLevel"] = new("ClearLevel", _ =>
+        {
+            SaveLoadLevelManager.ClearCurrentLevelData();
+            return "DEBUG COMMAND: Level data cleared";
+        });
 
         commands["GetPugPosition"] = new("GetPugPosition", _ =>
             Pug(world) is { } pug ? PositionText("DEBUG COMMAND: Pug position - ", pug.transform.position) : "There is no pug.");
