@@ -51,25 +51,8 @@ public sealed class MovementActions : Behaviour
 
     public bool IsFalling() => _falling;
 
-    public float GetMinJumpHeight() => MinJumpHeight;
-
-    public float GetMaxJumpHeight() => MaxJumpHeight;
-
     /// <summary>Raised at each take-off from the ground that the player (or the bot) asked for.</summary>
     public event Action? Jumped;
-
-    /// <summary>A push of (x, y) times "jump_magnitude" (the older wall and floor jumps).</summary>
-    public void JumpDirection(float x, float y) => _body.AddForce(new Vector2(x, y) * _data.GetMoveData(MovementData.JumpMagnitude));
-
-    /// <summary>A jump power-up: up at once, from wherever the pug is.</summary>
-    public void JumpPowerUpCollected()
-    {
-        _falling = false;
-        ConsoleManager.Log("Started jump - 514");
-        StartJump();
-    }
-
-    public void StopAction() => _input.Movement = CurrentMovement.None;
 
     protected override void Awake()
     {

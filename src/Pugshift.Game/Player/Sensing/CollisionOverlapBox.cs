@@ -13,16 +13,9 @@ public sealed class CollisionOverlapBox : Behaviour
     private const float Inset = 0.1f;
     private const float Thickness = 0.15f;
 
-    private readonly List<SensedBox> _boxes = [];
-
     public float SpriteWidth { get; private set; }
 
     public float SpriteHeight { get; private set; }
-
-    /// <summary>The boxes tested since the list was last cleared (the debug view draws them).</summary>
-    public IReadOnlyList<SensedBox> Boxes => _boxes;
-
-    public void ClearBoxes() => _boxes.Clear();
 
     public SideHits ReturnBoxesOverlap()
     {
@@ -55,11 +48,9 @@ public sealed class CollisionOverlapBox : Behaviour
 
     private bool DoesBoxOverlap(Vector2 point, Vector2 size, int mask)
     {
-        var box = new SensedBox(point, size);
-        _boxes.Add(box);
         bool hitTriggers = Physics2D.queriesHitTriggers;
         Physics2D.queriesHitTriggers = false;
-        Collider2D? found = Physics2D.OverlapBox(box.Point, box.Size, box.Angle, mask);
+        Collider2D? found = Physics2D.OverlapBox(point, size, 0f, mask);
         Physics2D.queriesHitTriggers = hitTriggers;
         return found is not null;
     }

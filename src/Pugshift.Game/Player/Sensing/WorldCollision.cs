@@ -22,7 +22,6 @@ public sealed class WorldCollision : Behaviour
     /// <summary>Before the movement phase, so the controllers of this step read this step's ground.</summary>
     protected override void FixedUpdate()
     {
-        _boxes.ClearBoxes();
         SideHits hits = _boxes.ReturnBoxesOverlap();
         _surface.CalculateSurfaceCollision(false, false, hits.Top, hits.Bottom);
     }
