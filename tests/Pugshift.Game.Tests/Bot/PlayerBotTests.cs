@@ -4,6 +4,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Player.Bot;
+using Pugshift.Game.Player.Legacy;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.Sensing;
 using Pugshift.Game.Tests.Levels;
@@ -44,6 +45,28 @@ public class PlayerBotTests
         stage.Player.transform.position = new Vector3(8f, 0.6f, 0f);
         Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 11f, 240));
         Assert.Equal(2, switches);
+    }
+
+    [Fact]
+    public void OnTheOlderControllerTheBotsJumpIsAskedForThroughItsRequest()
+    {
+        using var stage = new PugStage();
+        stage.Dimensions.Announce(WorldDimension.Neutral);
+        stage.Ground(-5f, 40f, 0f);
+        stage.Spawn(0f, 0f);
+        MovementActions legacy = stage.Player.AddComponent<MovementActions>();
+        legacy.IsFrozen = true;
+        var takeOffs = new List<float>();
+        legacy.Jumped += () => takeOffs.Add(stage.Position.X);
+        Marker<BotJump>(4f);
+        PlayerBot bot = Rider(stage);
+        bot.ReadRoute(0f, 40f, "stage");
+
+        Assert.True(stage.Runner.RunUntil(() => stage.Position.X > 8f, 600));
+
+        Assert.False(legacy.IsFrozen);
+        Assert.Single(takeOffs);
+        Assert.InRange(takeOffs[0], 3.1f, 3.9f);
     }
 
     [Fact]
