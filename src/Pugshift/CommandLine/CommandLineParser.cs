@@ -31,7 +31,7 @@ internal static class CommandLineParser
         new("--list-levels", null, "Print every level of the catalogue (path, scene, flags) and exit."),
         new("--story", "PATH", "With --level: levels open with the story scene at PATH (a knot of content/stories/pugshift.ink) instead of their own."),
         new("--auto-continue", null, "Story scenes go on by themselves: each line stays up a moment once typed out."),
-        new("--verify-levels", null, "Play every level that has a solution script headless; print OK or FAIL per level; exit 0 only when all complete."),
+        new("--verify-levels", null, "Play every level that has a solution script headless, by it and then by the bot; print OK or FAIL per run; exit 0 only when all complete."),
         new("--level", "E/D/L", "Start in that EPISODE/DIMENSION/LEVEL."),
         new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
