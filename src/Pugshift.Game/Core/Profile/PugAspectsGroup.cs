@@ -13,6 +13,9 @@ public sealed class PugAspectsGroup
     [SerializeField]
     private DimensionReference? _attachedDimension;
 
+    [SerializeField]
+    private string _titleKey = string.Empty;
+
     public PugAspectsGroup(params ScriptablePugAspect[] aspects)
     {
         _aspects = aspects;
@@ -34,4 +37,10 @@ public sealed class PugAspectsGroup
 
     /// <summary>The dimension the group belongs to; null for a group of no dimension.</summary>
     public DimensionReference? AttachedDimension => _attachedDimension;
+
+    /// <summary>
+    /// The shop's title for the group while its dimension is not in the catalogue yet (a world
+    /// whose hats come before its levels); empty for the dimension's own name or the generic title.
+    /// </summary>
+    public string TitleKey => _titleKey ?? string.Empty;
 }
