@@ -6,6 +6,7 @@ using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Economy.Hats;
 using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
@@ -249,5 +250,6 @@ public static class MainMenuScene
         skeleton.skeletonPath = PugFile;
         skeleton.initialSkin = "GoodPug";
         skeleton.initialClip = "Pug_Running";
+        EquipableHat.Dress(skeleton);
     }
 }

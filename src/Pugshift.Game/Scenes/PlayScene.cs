@@ -62,6 +62,7 @@ public static class PlayScene
         portal.SetActive(false);
 
         GameObject player = PlayerTemplate.Create();
+        Economy.Hats.EquipableHat.Dress(player.GetComponentInChildren<Engine.Animation.SkeletonRenderer>(includeInactive: true)!);
         player.SetActive(false);
 
         var managers = new GameObject("Managers") { tag = Frontend.Classic.RetryMenu.GameManagerTag };

@@ -30,6 +30,9 @@ public sealed class PlayerProfile
 
     public event Action<int>? TotalSwitchesChanged;
 
+    /// <summary>Raised after the worn hat changes, so every pug shown puts the new one on.</summary>
+    public event Action? ActiveAspectChanged;
+
     /// <summary>Raised after the music or the effects volume is set, so the mixer follows.</summary>
     public event Action? VolumesChanged;
 
@@ -203,7 +206,14 @@ public sealed class PlayerProfile
         string.IsNullOrEmpty(aspect.Name) || (!skipFreeCheck && aspect.IsFree) || _data.HatsOwned.Contains(aspect.Name);
 
     /// <summary>Wears the hat; null takes the hat off.</summary>
-    public void SetActiveAspect(ScriptablePugAspect? aspect) => _data.SelectedHatId = aspect?.Name ?? string.Empty;
+    public void SetActiveAspect(ScriptablePugAspect? aspect)
+    {
+        _data.SelectedHatId = aspect?.Name ?? string.Empty;
+        ActiveAspectChanged?.Invoke();
+    }
+
+    /// <summary>The worn hat's name; empty for none. It may name a hat the catalogue no longer has.</summary>
+    public string SelectedAspectName => _data.SelectedHatId ?? string.Empty;
 
     public bool IsAspectActive(ScriptablePugAspect aspect) => string.Equals(aspect.Name, _data.SelectedHatId, StringComparison.Ordinal);
 
@@ -232,7 +242,7 @@ public sealed class PlayerProfile
         return false;
     }
 
-    /// <summary>Raises the switch total, the three balances and the volumes, so displays and the mixer show replaced data.</summary>
+    /// <summary>Raises the switch total, the three balances, the volumes and the worn hat, so displays, pugs and the mixer show replaced data.</summary>
     public void Refresh()
     {
         TotalSwitchesChanged?.Invoke(TotalSwitches);
@@ -240,5 +250,6 @@ public sealed class PlayerProfile
         CurrencyChanged?.Invoke(CurrencyType.Coin, _data.Coins);
         CurrencyChanged?.Invoke(CurrencyType.PurpleCoin, _data.PurpleCoins);
         CurrencyChanged?.Invoke(CurrencyType.PugCoin, _data.PugCoins);
+        ActiveAspectChanged?.Invoke();
     }
 }

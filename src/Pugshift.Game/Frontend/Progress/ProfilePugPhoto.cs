@@ -1,5 +1,7 @@
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Economy.Hats;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.World.Photographs;
 
@@ -32,6 +34,7 @@ public sealed class ProfilePugPhoto : Behaviour
     protected override void OnEnable()
     {
         _model = PugPreviewTemplate.Create(ModelName);
+        EquipableHat.Dress(_model.GetComponent<SkeletonRenderer>()!);
         _photo = ObjectRenderer.StartRendering(_model, Settings);
         if (Image is not null)
         {
