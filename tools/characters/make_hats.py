@@ -393,6 +393,21 @@ def tiara():
     return k
 
 
+# The shop's picture of wearing none (never put on the pug) -----------------------------------
+def no_hat():
+    k = Canvas()
+    k.c.new_path()
+    k.c.arc(0, 0.16, 0.15, 0, 2 * math.pi)
+    k.c.set_source_rgb(*[int(INK[i:i + 2], 16) / 255 for i in (1, 3, 5)])
+    k.c.set_line_width(0.075)
+    k.c.stroke_preserve()
+    k.c.set_source_rgb(0.91, 0.28, 0.24)
+    k.c.set_line_width(0.045)
+    k.c.stroke()
+    k.stroke([(-0.1, 0.06), (0.1, 0.26)], "#e8483c", 0.045, line=INK, outline=W, smooth=False)
+    return k
+
+
 # Necklaces ----------------------------------------------------------------------------------------
 def bone_pendant(k):
     k.stroke([(-0.04, -0.07), (0.04, -0.07)], "#f4ecd8", 0.025, line=INK, outline=W, smooth=False)
@@ -425,6 +440,7 @@ def atom_badge(k):
 
 
 HATS = {
+    "none": (no_hat, None),
     "cap": (cap, lambda: necklace_pendant("#c8322e", lambda k: disc(k, 0, -0.07, 0.03, "#f2c23a"))),
     "beanie": (beanie, lambda: necklace_scarf("#3f7fd0", "#f4f0e6")),
     "top-hat": (top_hat, lambda: necklace_bow("#c8322e")),

@@ -23,7 +23,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, continue, profile, settings, the website and the credits, quit), the balance with the Store, the settings page with the reset, the version, and the
+/// (play, continue, profile and the hat shop, settings, the website and the credits, quit), the balance with the Store, the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -59,7 +59,7 @@ public static class MainMenuScene
         Backdrop();
 
         Canvas canvas = MenuKit.Canvas("MainMenu", 5);
-        UIView main = MainView(canvas, store, out Button playButton, out Button profileButton, out Button settingsButton);
+        UIView main = MainView(canvas, store, out Button playButton, out Button profileButton, out Button shopButton, out Button settingsButton);
         UIView settings = SettingsView(canvas);
         UIView profile = ProfileScreen.Build(canvas);
         MainMenuPages pages = canvas.gameObject.AddComponent<MainMenuPages>();
@@ -68,6 +68,9 @@ public static class MainMenuScene
         pages.Parents.Add((settings, main));
         pages.Links.Add((profileButton, profile));
         pages.Parents.Add((profile, main));
+        UIView shop = HatShopScreen.Build(canvas);
+        pages.Links.Add((shopButton, shop));
+        pages.Parents.Add((shop, main));
         if (EpisodesDatabase.Load() is { } catalogue)
         {
             (UIView episodes, _, UIView levels, _) = SelectScreens.Build(canvas, catalogue);
@@ -81,7 +84,7 @@ public static class MainMenuScene
         music.PlaylistController = MusicController;
     }
 
-    private static UIView MainView(Canvas canvas, bool store, out Button play, out Button profile, out Button settings)
+    private static UIView MainView(Canvas canvas, bool store, out Button play, out Button profile, out Button shop, out Button settings)
     {
         UIView view = MenuKit.View(canvas, MainViewName);
         view.gameObject.AddComponent<MainMenuView>();
@@ -103,7 +106,7 @@ public static class MainMenuScene
         play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
         Button resume = Entry(column, "Continue", "CONTINUE", PromptStyle.Teal);
         resume.gameObject.AddComponent<PlayButton>();
-        profile = Entry(column, "Profile", "PROFILE", MenuKit.Dark);
+        (profile, shop) = HalfEntries(column, "ProfileShop", ("Profile", "PROFILE"), ("Shop", "SHOP"));
         settings = Entry(column, "Settings", "SETTINGS", MenuKit.Dark);
         (Button website, Button credits) = HalfEntries(column, "Links", ("Website", "WEBSITE"), ("Credits", "CREDITS_BUTTON"));
         website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
