@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pugshift.Engine.Animation;
 using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
@@ -24,6 +25,9 @@ public static class HatShopScreen
     public const string NextName = "NextHat";
     public const string PreviousName = "PreviousHat";
     public const string WearName = "WearHat";
+
+    /// <summary>Just over the main menu's canvas, under the prompts.</summary>
+    private const int RobotOrder = 6;
 
     private static readonly Vector2 CardSize = new(1760f, 1000f);
     private static readonly Vector2 PugSize = new(380f, 380f);
@@ -90,6 +94,7 @@ public static class HatShopScreen
 
         HatViewFeedback feedback = view.gameObject.AddComponent<HatViewFeedback>();
         feedback.HatSelectionView = shop;
+        Robot(card, shop);
 
         view.gameObject.AddComponent<InitialFocus>().Target = next;
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
@@ -204,6 +209,21 @@ public static class HatShopScreen
         price.rectTransform.offsetMin = new Vector2(100f, 0f);
         price.alignment = TextAnchor.MiddleCenter;
         return new PurchaseEntry { Parent = button.gameObject, Currency = currency, Button = button, PriceText = price };
+    }
+
+    /// <summary>The robot shopkeeper at the card's right, beside the next arrow, over the card.</summary>
+    private static void Robot(RectTransform card, HatSelectionView shop)
+    {
+        RectTransform box = PromptStyle.Box("HatRobot", card, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-200f, 150f), new Vector2(10f, 10f));
+        box.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        SkeletonCanvasRenderer look = box.gameObject.AddComponent<SkeletonCanvasRenderer>();
+        look.skeletonPath = SwapHatRobotAgent.File;
+        look.initialClip = SwapHatRobotAgent.IdleClip;
+        look.pixelsPerUnit = 300f;
+        look.screenSpaceOrder = RobotOrder;
+        SwapHatRobotAgent robot = box.gameObject.AddComponent<SwapHatRobotAgent>();
+        robot.R = look;
+        robot.View = shop;
     }
 
     /// <summary>"owned/total" over every hat, under the title's right end.</summary>
