@@ -151,7 +151,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
         File.Move(temporary, full, overwrite: true);
     }
 
-    /// <summary>The profile after the run: currencies, lifetime totals and the played level's saved state.</summary>
+    /// <summary>The profile after the run: currencies, lifetime totals, the hats and the played level's saved state.</summary>
     private void WriteProfile(Utf8JsonWriter json)
     {
         if (EngineRuntime.Current.Find<ProfileSaveSystem>()?.ActiveProfile is not { } profile)
@@ -168,6 +168,22 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
         json.WriteNumber("totalJumps", profile.TotalJumps);
         json.WriteNumber("totalDistance", Math.Round(profile.TotalDistance, 2));
         json.WriteNumber("totalSwitches", profile.TotalSwitches);
+        json.WriteStartArray("ownedHats");
+        foreach (string hat in profile.HatsOwned.Order(StringComparer.Ordinal))
+        {
+            json.WriteStringValue(hat);
+        }
+
+        json.WriteEndArray();
+        if (profile.IsUsingAspect())
+        {
+            json.WriteString("wornHat", profile.SelectedAspectName);
+        }
+        else
+        {
+            json.WriteNull("wornHat");
+        }
+
         if (Level?.Split('/') is [string episode, string dimension, string level])
         {
             json.WriteString("levelState", profile.GetLevelState(new LevelReference(episode, dimension, level)).ToString());

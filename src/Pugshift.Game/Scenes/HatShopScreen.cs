@@ -14,13 +14,13 @@ using Pugshift.Game.World.Collectables;
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
-/// The main menu's hat shop, "HatShopView": the group buttons over the group's name and owned
+/// The main menu's hat shop, "HatSelectionView": the group buttons over the group's name and owned
 /// count, the shop's pug between the neighbouring hats and the flip arrows, the hat's name and
 /// description, Wear or the buy buttons, the balance and the robot shopkeeper, and the way back.
 /// </summary>
 public static class HatShopScreen
 {
-    public const string ViewName = "HatShopView";
+    public const string ViewName = "HatSelectionView";
     public const string PugImageName = "ShopPugImage";
     public const string NextName = "NextHat";
     public const string PreviousName = "PreviousHat";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pugshift.Engine.Animation;
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
@@ -23,7 +24,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, continue, profile and the hat shop, settings, the website and the credits, quit), the balance with the Store, the settings page with the reset, the version, and the
+/// (play, continue, profile, settings, the website and the credits, quit), the balance with the hat shop and the Store under it, the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -34,6 +35,7 @@ public static class MainMenuScene
     public const string MusicController = "Music";
     public const string WebsiteUrl = "https://pugshift.game/";
     public const string PugFile = "characters/pug/pug.json";
+    public const string ShopHatPicture = "sprites/hats/top-hat";
 
     public static readonly Vector2 EntrySize = new(520f, 84f);
 
@@ -69,6 +71,8 @@ public static class MainMenuScene
         pages.Links.Add((profileButton, profile));
         pages.Parents.Add((profile, main));
         UIView shop = HatShopScreen.Build(canvas);
+        CollectAspectPopup.Register();
+        canvas.gameObject.AddComponent<ClaimAspectBehaviour>();
         pages.Links.Add((shopButton, shop));
         pages.Parents.Add((shop, main));
         if (EpisodesDatabase.Load() is { } catalogue)
@@ -106,7 +110,7 @@ public static class MainMenuScene
         play = Entry(column, "Play", "PLAY", PromptStyle.Accent);
         Button resume = Entry(column, "Continue", "CONTINUE", PromptStyle.Teal);
         resume.gameObject.AddComponent<PlayButton>();
-        (profile, shop) = HalfEntries(column, "ProfileShop", ("Profile", "PROFILE"), ("Shop", "SHOP"));
+        profile = Entry(column, "Profile", "PROFILE", MenuKit.Dark);
         settings = Entry(column, "Settings", "SETTINGS", MenuKit.Dark);
         (Button website, Button credits) = HalfEntries(column, "Links", ("Website", "WEBSITE"), ("Credits", "CREDITS_BUTTON"));
         website.gameObject.AddComponent<UrlButton>().Url = WebsiteUrl;
@@ -120,6 +124,7 @@ public static class MainMenuScene
         version.alignment = TextAnchor.MiddleLeft;
         version.gameObject.AddComponent<AppVersionText>().Text = version;
         Balance(view, store);
+        shop = ShopEntry(view, store);
         return view;
     }
 
@@ -138,6 +143,22 @@ public static class MainMenuScene
         rect.anchorMax = Vector2.One;
         rect.anchoredPosition = new Vector2(-36f - 150f, bar.anchoredPosition.Y - 112f);
         entry.gameObject.AddComponent<OpenPopupButton>().PopupName = StorePopup.PopupName;
+    }
+
+    /// <summary>The hat shop's entry under the balance, left of the Store when there is one, with a hat by its label.</summary>
+    private static Button ShopEntry(UIView view, bool besideStore)
+    {
+        var size = new Vector2(300f, 84f);
+        Button shop = MenuKit.Button(view, "Shop", "SHOP", PromptStyle.Accent, size);
+        RectTransform rect = shop.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = Vector2.One;
+        rect.anchoredPosition = new Vector2(-36f - (size.X / 2f) - (besideStore ? size.X + 24f : 0f), -78f - 112f);
+        RectTransform hatBox = PromptStyle.Box("ShopHat", shop, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, -16f), new Vector2(84f, 84f));
+        Image hat = hatBox.gameObject.AddComponent<Image>();
+        hat.sprite = Resources.Load<Sprite>(ShopHatPicture);
+        hat.preserveAspect = true;
+        hat.raycastTarget = false;
+        return shop;
     }
 
     private static UIView SettingsView(Canvas canvas)
