@@ -17,6 +17,7 @@ public sealed class HatViewFeedback : Behaviour
     public const string PurchasedHat = "PurchasedHat";
     public const string FailedPurchaseHat = "FailedPurchaseHat";
     public const string EquippedHat = "EquippedHat";
+    public const string DefaultStorePopupName = "Store";
 
     private LocalisationManager? _localisation;
 
@@ -28,7 +29,7 @@ public sealed class HatViewFeedback : Behaviour
 
     public string PopupName { get; set; } = SimplePopupBox.PopupName;
 
-    public string StorePopupName { get; set; } = "Store";
+    public string StorePopupName { get; set; } = DefaultStorePopupName;
 
     protected override void Start()
     {
