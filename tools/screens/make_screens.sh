@@ -102,6 +102,46 @@ play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
 DEBUG=1 play console.png ep1/lab/lab-1 console.json 640
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.
 PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
+# The hat shop opened from the main menu on the worn top hat, flipped to the crown not bought yet.
+PROFILE=hats play shop.png ep1/lab/lab-1 shop.json 900
+
+# hats_in_play: lab-1 on its solution three times, each with another hat worn (the "hats"
+# profile with its worn hat swapped), in a 1920x1080 window so the pug is half as large again,
+# cut to a third of 1280x720 around the pug and set side by side: running, a jump, running on.
+hats_in_play() {
+    local parts=()
+    local hat frame
+    for pair in HAT_PROPELLER:330 HAT_STEAM_TOP_HAT:490 HAT_CAT_EARS:570; do
+        hat="${pair%%:*}"
+        frame="${pair##*:}"
+        rm -rf "$DATA/play"
+        mkdir -p "$DATA/play"
+        sed "s/\"SelectedHatId\": \"[A-Z_]*\"/\"SelectedHatId\": \"$hat\"/" tools/screens/profiles/hats/PlayerData.json > "$DATA/play/PlayerData.json"
+        xvfb-run -a -s "-screen 0 1920x1080x24" \
+            dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --input content/levels/Lab1.solution.json \
+            --window 1920x1080 --frames "$((frame + 10))" --screenshot "$DATA/$hat.png" --at-frame "$frame" --data-dir "$DATA/play"
+        parts+=("$DATA/$hat.png")
+    done
+    /usr/bin/python3 - "$OUT/hats-in-play.png" "${parts[@]}" <<'PY'
+import sys
+from PIL import Image
+out, shots = sys.argv[1], sys.argv[2:]
+# The camera keeps the running pug at x 634 of 1920, its feet near y 700 on the ground; each
+# third is cut around it with room above for a jump.
+sheet = Image.new("RGB", (1280, 720))
+for i, path in enumerate(shots):
+    left = 1280 * i // 3
+    width = 1280 * (i + 1) // 3 - left
+    x0 = 634 - width // 2
+    sheet.paste(Image.open(path).convert("RGB").crop((x0, 190, x0 + width, 910)), (left, 0))
+for i in (1, 2):
+    x = 1280 * i // 3
+    sheet.paste((20, 22, 34), (x - 2, 0, x + 2, 720))
+sheet.save(out, optimize=True)
+PY
+    echo "made $OUT/hats-in-play.png"
+}
+hats_in_play
 
 # story FILE LANGUAGE SCENE: lab-1 opening with the story scene SCENE (--story) in LANGUAGE,
 # moved on to its second line by inputs/dialogue.json, pictured at frame 900.

@@ -131,6 +131,7 @@ public static class HatShopScreen
         photo.Image = pug;
         shop.PlayersHat = photo;
         shop.Renderers = [pug];
+        shop.LockedEffectAmount = 0.45f;
 
         RectTransform lockBox = PromptStyle.Box("Lock", pugBox, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 60f), new Vector2(84f, 84f));
         Image lockImage = lockBox.gameObject.AddComponent<Image>();

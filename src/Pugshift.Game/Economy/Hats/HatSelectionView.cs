@@ -83,8 +83,11 @@ public sealed class HatSelectionView : Behaviour
 
     public Image? LockImage { get; set; }
 
-    /// <summary>Graphics whose material's "_EffectAmount" shows the locked look (1) or the owned one (0).</summary>
+    /// <summary>Graphics whose material's "_EffectAmount" shows the locked look (<see cref="LockedEffectAmount"/>) or the owned one (0).</summary>
     public Graphic[] Renderers { get; set; } = [];
+
+    /// <summary>How far a hat not owned is greyed: fully by default; the shop's pug keeps some colour so the hat's can be seen.</summary>
+    public float LockedEffectAmount { get; set; } = 1f;
 
     /// <summary>The flying hat of a flip; copied under the view for each flight.</summary>
     public Image? AnimatedImageTemplate { get; set; }
@@ -257,7 +260,7 @@ public sealed class HatSelectionView : Behaviour
             }
         }
 
-        AnimateEffect(owned ? 0f : 1f);
+        AnimateEffect(owned ? 0f : LockedEffectAmount);
         PreviousHatImage?.preserveAspect = true;
         NextHatImage?.preserveAspect = true;
         ActiveHatChanged?.Invoke(group, aspect);
