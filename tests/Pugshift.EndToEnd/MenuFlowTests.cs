@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pugshift.Engine.Assets;
 
 namespace Pugshift.EndToEnd;
 
@@ -76,6 +77,38 @@ public sealed class MenuFlowTests : IDisposable
             """);
 
         Assert.Equal(["Play", "MainMenuScene", "Credits", "MainMenuScene"], Names(report, "scenes", "scene"));
+    }
+
+    [Fact]
+    public void The_hat_shop_opens_from_the_main_menu_buys_with_purple_coins_and_the_report_lists_the_hats()
+    {
+        string data = Path.Combine(_folder, "shop");
+        Directory.CreateDirectory(data);
+        File.Copy(Path.Combine(ContentRoot.Path, "..", "tools", "screens", "profiles", "hats", "PlayerData.json"), Path.Combine(data, "PlayerData.json"));
+
+        // Opens on the worn top hat, flips to the crown (20 pug coins or 3 purple coins; the profile has 12 and 3), buys it with the purple coins.
+        using JsonDocument report = Play("shop", "ep1/lab/lab-1", 1400, """
+            [
+              { "frame": 400, "tap": "back" },
+              { "frame": 440, "tap": "DownArrow" },
+              { "frame": 450, "tap": "DownArrow" },
+              { "frame": 460, "tap": "DownArrow" },
+              { "frame": 470, "tap": "Return" },
+              { "view": "MainMenuView", "tap": "RightArrow" },
+              { "frame": 720, "tap": "Return" },
+              { "view": "HatSelectionView", "tap": "Return" },
+              { "frame": 900, "tap": "DownArrow" },
+              { "frame": 910, "tap": "Return" },
+              { "frame": 1000, "tap": "Return" }
+            ]
+            """);
+
+        Assert.Equal("HatSelectionView", Names(report, "views", "view").Last());
+        JsonElement profile = report.RootElement.GetProperty("profile");
+        Assert.Equal(0, profile.GetProperty("purpleCoins").GetInt32());
+        Assert.Equal(12, profile.GetProperty("pugCoins").GetInt32());
+        Assert.Equal(["HAT_BOWLER", "HAT_CAT_EARS", "HAT_CROWN", "HAT_GOGGLES", "HAT_TOP_HAT"], profile.GetProperty("ownedHats").EnumerateArray().Select(h => h.GetString()));
+        Assert.Equal("HAT_TOP_HAT", profile.GetProperty("wornHat").GetString());
     }
 
     private static List<string> Names(JsonDocument report, string list, string member) =>
