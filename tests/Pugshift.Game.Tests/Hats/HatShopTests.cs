@@ -144,6 +144,7 @@ public sealed class HatShopTests
         MenuRun.View(HatShopScreen.ViewName).Show();
         Assert.True(run.RunUntil(() => MenuRun.View(HatShopScreen.ViewName).IsVisible));
         Assert.Equal((1, 0), (shop.CurrentConfigIndex, shop.CurrentHatIndex));
+        Assert.Equal("goggles", shop.PlayersHat!.Hat!.HatRenderer!.sprite!.texture.name);
     }
 
     internal static PugAspectDatabase Fixture() => new(

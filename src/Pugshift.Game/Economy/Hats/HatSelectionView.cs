@@ -295,6 +295,7 @@ public sealed class HatSelectionView : Behaviour
         _localisation = world.Find<LocalisationManager>();
         BuildGroupButtons();
         SelectButton?.onClick.AddListener(Select);
+        PlayersHat?.PugReady += ShowWithoutAnimation;
         foreach (PurchaseEntry entry in PriceEntries)
         {
             entry.Button?.onClick.AddListener(() => BuyLogged(entry));
@@ -305,6 +306,8 @@ public sealed class HatSelectionView : Behaviour
     }
 
     protected override void OnDisable() => CompleteTweens();
+
+    protected override void OnDestroy() => PlayersHat?.PugReady -= ShowWithoutAnimation;
 
     private LocalisationManager Localisation => _localisation ??= world.Get<LocalisationManager>();
 

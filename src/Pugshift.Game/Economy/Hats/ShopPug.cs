@@ -28,9 +28,12 @@ public sealed class ShopPug : Behaviour
     private ObjectRenderer? _photo;
     private GameObject? _model;
 
+    /// <summary>Raised each time the shop opens with a new pug, for the shop to dress it.</summary>
+    public event Action? PugReady;
+
     public RawImage? Image { get; set; }
 
-    /// <summary>The pug's hat; there from the shop's first enable.</summary>
+    /// <summary>The pug's hat while the shop is open.</summary>
     public EquipableHat? Hat { get; private set; }
 
     /// <summary>Where the pug's hat is drawn, in the image's parent's space, and how large, in the same units.</summary>
@@ -61,6 +64,8 @@ public sealed class ShopPug : Behaviour
         {
             Image.texture = _photo.Texture;
         }
+
+        PugReady?.Invoke();
     }
 
     protected override void OnDisable()
