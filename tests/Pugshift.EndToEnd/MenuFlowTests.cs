@@ -85,8 +85,10 @@ public sealed class MenuFlowTests : IDisposable
         string data = Path.Combine(_folder, "shop");
         Directory.CreateDirectory(data);
         File.Copy(Path.Combine(ContentRoot.Path, "..", "tools", "screens", "profiles", "hats", "PlayerData.json"), Path.Combine(data, "PlayerData.json"));
+        // Played as a designer plays, the level's opening story scene off, so the pause lands in the run.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"LevelPlaytest":{"type":"int","value":1}}""");
 
-        // Opens on the worn top hat, flips to the crown (20 pug coins or 3 purple coins; the profile has 12 and 3), buys it with the purple coins.
+        // Up from Play to the Store and down to the Shop under it; opens on the worn top hat, flips to the crown (20 pug coins or 3 purple coins; the profile has 12 and 3), buys it with the purple coins.
         using JsonDocument report = Play("shop", "ep1/lab/lab-1", 1400, """
             [
               { "frame": 400, "tap": "back" },
@@ -94,7 +96,8 @@ public sealed class MenuFlowTests : IDisposable
               { "frame": 450, "tap": "DownArrow" },
               { "frame": 460, "tap": "DownArrow" },
               { "frame": 470, "tap": "Return" },
-              { "view": "MainMenuView", "tap": "RightArrow" },
+              { "view": "MainMenuView", "tap": "UpArrow" },
+              { "frame": 700, "tap": "DownArrow" },
               { "frame": 720, "tap": "Return" },
               { "view": "HatSelectionView", "tap": "Return" },
               { "frame": 900, "tap": "DownArrow" },

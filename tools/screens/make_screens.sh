@@ -117,6 +117,7 @@ hats_in_play() {
         rm -rf "$DATA/play"
         mkdir -p "$DATA/play"
         sed "s/\"SelectedHatId\": \"[A-Z_]*\"/\"SelectedHatId\": \"$hat\"/" tools/screens/profiles/hats/PlayerData.json > "$DATA/play/PlayerData.json"
+        printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/play/prefs.json"
         xvfb-run -a -s "-screen 0 1920x1080x24" \
             dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --input content/levels/Lab1.solution.json \
             --window 1920x1080 --frames "$((frame + 10))" --screenshot "$DATA/$hat.png" --at-frame "$frame" --data-dir "$DATA/play"

@@ -8,15 +8,15 @@ using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Economy.Hats;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Frontend.Kit;
+using Pugshift.Game.Frontend.Store;
 using Pugshift.Game.Services.Prompts;
-using Pugshift.Game.World.Collectables;
 
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// The main menu's hat shop, "HatSelectionView": the group buttons over the group's name and owned
 /// count, the shop's pug between the neighbouring hats and the flip arrows, the hat's name and
-/// description, Wear or the buy buttons, the balance and the robot shopkeeper, and the way back.
+/// description, Wear or the buy buttons, the balances and the robot shopkeeper, and the way back.
 /// </summary>
 public static class HatShopScreen
 {
@@ -36,13 +36,7 @@ public static class HatShopScreen
     private static readonly Vector2 GroupSize = new(120f, 96f);
     private static readonly Vector2 BuySize = new(250f, 96f);
 
-    /// <summary>Where each currency's buy button takes its coin picture.</summary>
-    private static readonly (CurrencyType Currency, Func<Sprite> Icon)[] Currencies =
-    [
-        (CurrencyType.Coin, () => CoinArt.Icon(purple: false)),
-        (CurrencyType.PugCoin, () => Resources.Load<Sprite>("sprites/menu/badges/pug-coin")!),
-        (CurrencyType.PurpleCoin, () => CoinArt.Icon(purple: true)),
-    ];
+    private static readonly CurrencyType[] Currencies = [CurrencyType.Coin, CurrencyType.PugCoin, CurrencyType.PurpleCoin];
 
     public static UIView Build(Component canvas)
     {
@@ -55,8 +49,9 @@ public static class HatShopScreen
         RectTransform top = MenuKit.Row(card, "TitleRow", 80f);
         TextElement title = MenuKit.Label(top, "HATS", 68f, 80f, PromptStyle.Ink, bold: true);
         title.alignment = TextAnchor.MiddleLeft;
-        OwnedTotal(top);
-        Balance(top);
+        OwnedHatsText owned = OwnedTotal(top);
+        shop.Purchased += (_, _) => owned.Refresh();
+        BalanceBar.Build(top, "Balance", new Vector2(1f, 0.5f), new Vector2(-300f, 0f), 72f, CurrencyType.Coin, CurrencyType.PugCoin, CurrencyType.PurpleCoin);
 
         RectTransform groups = MenuKit.Row(card, "Groups", GroupSize.Y + 4f);
         HorizontalLayoutGroup row = groups.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -195,15 +190,15 @@ public static class HatShopScreen
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
         shop.PurchaseObject = purchase.gameObject;
-        shop.PriceEntries = [.. Currencies.Select(c => BuyButton(purchase, c.Currency, c.Icon()))];
+        shop.PriceEntries = [.. Currencies.Select(c => BuyButton(purchase, c))];
     }
 
-    private static PurchaseEntry BuyButton(RectTransform row, CurrencyType currency, Sprite icon)
+    private static PurchaseEntry BuyButton(RectTransform row, CurrencyType currency)
     {
         Button button = MenuKit.Button(row, "Buy" + currency, string.Empty, PromptStyle.Accent, BuySize);
         RectTransform iconBox = PromptStyle.Box("Icon", button, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(66f, 66f));
         Image image = iconBox.gameObject.AddComponent<Image>();
-        image.sprite = icon;
+        image.sprite = CurrencyIcons.Of(currency);
         image.preserveAspect = true;
         image.raycastTarget = false;
         TextElement price = button.GetComponentInChildren<TextElement>(includeInactive: true)!;
@@ -228,30 +223,13 @@ public static class HatShopScreen
     }
 
     /// <summary>"owned/total" over every hat, under the title's right end.</summary>
-    private static void OwnedTotal(RectTransform top)
+    private static OwnedHatsText OwnedTotal(RectTransform top)
     {
         RectTransform box = PromptStyle.Box("OwnedHats", top, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(200f, 80f));
         TextElement text = PromptStyle.Text(box, 40f, PromptStyle.Ink.WithAlpha(0.8f));
         text.alignment = TextAnchor.MiddleLeft;
-        box.gameObject.AddComponent<OwnedHatsText>().Text = text;
-    }
-
-    /// <summary>The three balances at the title row's right, each by its coin.</summary>
-    private static void Balance(RectTransform top)
-    {
-        HatShopBalance balance = top.gameObject.AddComponent<HatShopBalance>();
-        for (int i = 0; i < Currencies.Length; i++)
-        {
-            float x = -560f + (i * 190f);
-            RectTransform icon = PromptStyle.Box("BalanceIcon" + Currencies[i].Currency, top, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(x, 0f), new Vector2(60f, 60f));
-            Image image = icon.gameObject.AddComponent<Image>();
-            image.sprite = Currencies[i].Icon();
-            image.preserveAspect = true;
-            image.raycastTarget = false;
-            RectTransform count = PromptStyle.Box("Balance" + Currencies[i].Currency, top, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(x + 90f, 0f), new Vector2(110f, 60f));
-            TextElement text = PromptStyle.Text(count, 40f, PromptStyle.Ink);
-            text.alignment = TextAnchor.MiddleLeft;
-            balance.Texts[Currencies[i].Currency] = text;
-        }
+        OwnedHatsText owned = box.gameObject.AddComponent<OwnedHatsText>();
+        owned.Text = text;
+        return owned;
     }
 }

@@ -24,7 +24,7 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// "MainMenuScene": the pug running under the night sky behind the title and the main buttons
-/// (play, continue, profile, settings, the website and the credits, quit), the balance with the hat shop and the Store under it, the settings page with the reset, the version, and the
+/// (play, continue, profile, settings, the website and the credits, quit), the balance with the Store and the hat shop under it, the settings page with the reset, the version, and the
 /// menu music.
 /// </summary>
 public static class MainMenuScene
@@ -145,14 +145,17 @@ public static class MainMenuScene
         entry.gameObject.AddComponent<OpenPopupButton>().PopupName = StorePopup.PopupName;
     }
 
-    /// <summary>The hat shop's entry under the balance, left of the Store when there is one, with a hat by its label.</summary>
-    private static Button ShopEntry(UIView view, bool besideStore)
+    /// <summary>
+    /// The hat shop's entry under the balance (under the Store when there is one, so up from Play
+    /// still reaches the Store and right from Play the shop), with a hat by its label.
+    /// </summary>
+    private static Button ShopEntry(UIView view, bool belowStore)
     {
         var size = new Vector2(300f, 84f);
         Button shop = MenuKit.Button(view, "Shop", "SHOP", PromptStyle.Accent, size);
         RectTransform rect = shop.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = Vector2.One;
-        rect.anchoredPosition = new Vector2(-36f - (size.X / 2f) - (besideStore ? size.X + 24f : 0f), -78f - 112f);
+        rect.anchoredPosition = new Vector2(-36f - (size.X / 2f), -78f - 112f - (belowStore ? size.Y + 20f : 0f));
         RectTransform hatBox = PromptStyle.Box("ShopHat", shop, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, -16f), new Vector2(84f, 84f));
         Image hat = hatBox.gameObject.AddComponent<Image>();
         hat.sprite = Resources.Load<Sprite>(ShopHatPicture);

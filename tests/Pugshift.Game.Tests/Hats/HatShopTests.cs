@@ -45,6 +45,7 @@ public sealed class HatShopTests
         Assert.True(shop.SelectObject!.activeSelf, "a bought hat can be put on");
         Assert.False(shop.PurchaseObject!.activeSelf);
         Assert.Equal("1 / 3", shop.CurrentDimensionOwnedHats!.text);
+        Assert.Equal("1/6", EngineObject.FindObjectOfType<OwnedHatsText>()!.Text!.text);
     }
 
     [Fact]

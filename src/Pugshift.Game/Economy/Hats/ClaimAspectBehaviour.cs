@@ -34,10 +34,7 @@ public sealed class ClaimAspectBehaviour : Behaviour
 
     public string RemoteConfigKey { get; set; } = "free_aspect";
 
-    /// <summary>The offer in progress, for whoever waits on it.</summary>
-    public Task? Offer { get; private set; }
-
-    protected override void Start() => Offer = RunLogged(_cancel.Token);
+    protected override void Start() => _ = RunLogged(_cancel.Token);
 
     protected override void OnDestroy()
     {
