@@ -1,10 +1,11 @@
 #!/usr/bin/env python3
 """Checks that every video the catalogue names is complete (standard library only; for CI).
 
-For each intro and outro clip in content/data/EpisodesDatabase.json: clip.json is format 1 with
+For each intro and outro clip in content/data/EpisodesDatabase.json, and the ending the credits
+open with after the last level: clip.json is format 1 with
 its sizes, rate and frame count in range, every frame from frames/0001 to the count is there
 (and none past it) and starts as an image of the named type, and the sound, if named, is an
-Ogg file in the folder. Together the story's clips stay within their 12 MB budget. The clips
+Ogg file in the folder. Together the story's clips stay within their 16 MB budget. The clips
 themselves are made by tools/video/make_cinematic.sh, which CI does not run.
 """
 import json
@@ -12,7 +13,9 @@ import os
 import sys
 
 CONTENT = "content"
-BUDGET = 12 * 1024 * 1024
+BUDGET = 16 * 1000 * 1000
+# Played by the credits scene (CreditsScene), not named by any level.
+ENDING = "video/ending"
 MAGIC = {"jpg": b"\xff\xd8\xff", "png": b"\x89PNG\r\n\x1a\n"}
 
 
@@ -27,7 +30,7 @@ def referenced_clips() -> list:
                     path = level.get(key, {}).get("_guid", "")
                     if path and path not in clips:
                         clips.append(path)
-    return clips
+    return clips + [ENDING]
 
 
 def check(path: str) -> tuple:

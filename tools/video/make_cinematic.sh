@@ -12,7 +12,10 @@ NAME="${1:?usage: $0 NAME}"
 FPS=24
 WIDTH=864
 HEIGHT=486
-QUALITY=10          # ffmpeg's JPEG scale, 2 (best) to 31: keeps the three clips near 9 MB together
+QUALITY=10          # ffmpeg's JPEG scale, 2 (best) to 31: keeps the story's clips within check_clips.py's budget
+if [ "$NAME" = ending ]; then
+    QUALITY=18      # the longest clip, and its confetti is all detail
+fi
 FIRST=2             # the scene's first frame: it is built at the end of frame 1
 OUT="content/video/$NAME"
 WORK="$(mktemp -d)"

@@ -2,9 +2,9 @@
 """Writes a cinematic's sound as a WAV, to be encoded to Ogg by make_cinematic.sh.
 
 Each cinematic is a bed of its world's music (the game's own track, decoded by the caller)
-under the game's sound effects and a few made here (Lord Sker's laugh, the boiler's hiss), at
-the moments its timeline (src/Pugshift/Scenes/*Cinematic.cs) shows them. The noise is seeded,
-so the same bytes come out each time.
+under the game's sound effects and a few made here (Lord Sker's laugh, the boiler's hiss, the
+ending's party poppers), at the moments its timeline (src/Pugshift/Scenes/*Cinematic.cs) shows
+them. The noise is seeded, so the same bytes come out each time.
 
 Usage: make_cinematic_sound.py NAME MUSIC.wav OUT.wav   (MUSIC: mono, 22050 Hz, 16 bit)
        make_cinematic_sound.py NAME --music             (prints the world track's name)
@@ -45,6 +45,14 @@ CINEMATICS = {
         "effects": [("SFX_PurpleCoin", 1.6, 0.7), ("SFX_Jump_0", 1.62, 0.6), ("SFX_Jump_1", 2.17, 0.6)],
         "laughs": [2.5],
         "hiss": (0.0, 1.6),
+    },
+    "ending": {
+        "seconds": 9.0,
+        "music": "credits",
+        "music_until": 9.0,
+        "effects": [("SFX_Jump_0", 1.6, 0.6), ("SFX_Bark_0", 1.8, 0.8), ("SFX_Jump_1", 2.2, 0.6), ("SFX_Jump_0", 3.9, 0.6),
+                    ("SFX_PurpleCoin", 5.6, 0.7), ("SFX_Bark_0", 6.3, 0.8)],
+        "poppers": [1.0, 1.15, 5.55],
     },
 }
 
@@ -92,6 +100,14 @@ def hiss(out: np.ndarray, start: float, end: float) -> None:
     add(out, sound * 0.25 * (1 - t / (end - start)) ** 1.5, start, 1.0)
 
 
+def popper(out: np.ndarray, at: float, seed: int) -> None:
+    """A party popper: a sharp crack of noise and a short paper rustle after it."""
+    crack = noise(0.05, seed) * np.exp(-np.arange(int(0.05 * RATE)) / (0.006 * RATE))
+    rustle = np.diff(noise(0.5, seed + 1), prepend=0) * np.exp(-np.arange(int(0.5 * RATE)) / (0.15 * RATE)) * 0.15
+    add(out, crack, at, 0.9)
+    add(out, rustle, at + 0.03, 1.0)
+
+
 def drone(out: np.ndarray, start: float, end: float) -> None:
     """A low, uneasy pair of tones a hair apart under the shadow."""
     t = np.arange(int((end - start) * RATE)) / RATE
@@ -112,6 +128,8 @@ def make(name: str, music_path: str, out_path: str) -> None:
         add(out, read_wav(SFX + effect + ".wav"), at, gain)
     for at in cinematic.get("laughs", []):
         add(out, laugh(), at, 0.9)
+    for n, at in enumerate(cinematic.get("poppers", [])):
+        popper(out, at, 11 + (2 * n))
     if "hiss" in cinematic:
         hiss(out, *cinematic["hiss"])
     if "drone" in cinematic:

@@ -16,6 +16,7 @@ internal static class CinematicScene
         new("intro", IntroCinematic.Seconds, "The professor fits the pug with the Dimension Collar; the lab flickers between A and B; Lord Sker's shadow laughs.", IntroCinematic.Build),
         new("lab-outro", LabOutroCinematic.Seconds, "Lord Sker flees the lab through a portal with the Dimension Core, and the pug runs in after him.", LabOutroCinematic.Build),
         new("steam-outro", SteamOutroCinematic.Seconds, "The boiler saved, its gauge falls back to green; Lord Sker's ship escapes again.", SteamOutroCinematic.Build),
+        new("ending", EndingCinematic.Seconds, "Home in the lab at night: a party with the professor, Otis and the pug, balloons and confetti; the makers cheer with the pug.", EndingCinematic.Build),
     ];
 
     internal sealed record Cinematic(string Name, float Seconds, string Description, Action<Scene> Build)
