@@ -46,6 +46,7 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(string Name, int Frame)> _videos = [];
     private PlayIntroVideoBehaviour? _intro;
     private PlayOutroVideoBehaviour? _outro;
+    private PlayEndingVideoBehaviour? _ending;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -83,7 +84,7 @@ internal sealed class LevelRunRecorder : IDisposable
     /// <summary>Each story scene started, by its path, with the frame its first line came up.</summary>
     public IReadOnlyList<(string Path, int Frame)> Dialogues => _dialogues;
 
-    /// <summary>Each intro or outro video started, by its clip's name, with the frame it started in.</summary>
+    /// <summary>Each intro, outro or ending video started, by its clip's name, with the frame it started in.</summary>
     public IReadOnlyList<(string Name, int Frame)> Videos => _videos;
 
     /// <summary>Each line run in the debug console, with its frame.</summary>
@@ -283,6 +284,7 @@ internal sealed class LevelRunRecorder : IDisposable
         UnwatchVideos();
         _intro = EngineRuntime.Current.Find<PlayIntroVideoBehaviour>();
         _outro = EngineRuntime.Current.Find<PlayOutroVideoBehaviour>();
+        _ending = EngineRuntime.Current.Find<PlayEndingVideoBehaviour>();
         if (_intro is not null)
         {
             _intro.VideoStarted += VideoStarted;
@@ -291,6 +293,11 @@ internal sealed class LevelRunRecorder : IDisposable
         if (_outro is not null)
         {
             _outro.VideoStarted += VideoStarted;
+        }
+
+        if (_ending is not null)
+        {
+            _ending.VideoStarted += VideoStarted;
         }
     }
 
@@ -306,8 +313,14 @@ internal sealed class LevelRunRecorder : IDisposable
             _outro.VideoStarted -= VideoStarted;
         }
 
+        if (_ending is not null)
+        {
+            _ending.VideoStarted -= VideoStarted;
+        }
+
         _intro = null;
         _outro = null;
+        _ending = null;
     }
 
     private void VideoStarted(VideoClip clip) => _videos.Add((clip.name, Time.frameCount));

@@ -3,20 +3,24 @@ using Pugshift.Engine.Animation;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Rendering;
 using Pugshift.Engine.UI;
+using Pugshift.Engine.Video;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Frontend.Credits;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Player.Look;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.Story.Agents;
+using Pugshift.Game.Story.Cinematics;
 
 namespace Pugshift.Game.Scenes;
 
 /// <summary>
-/// "Credits": the opening (the title and the cast in a new order) and then the roll of
-/// <c>data/Credits.json</c> rising over the night sky and the lab's skyline, to the credits music;
-/// any press or the roll's end goes back to the main menu. The professor and the pug watch from the
+/// "Credits": after the last level, the game's ending video first; then the opening (the title
+/// and the cast in a new order) and the roll of <c>data/Credits.json</c> rising over the night sky
+/// and the lab's skyline, to the credits music; any press or the roll's end goes back to the main
+/// menu. The professor and the pug watch from the
 /// bottom corners, clear of the centred column.
 /// </summary>
 public static class CreditsScene
@@ -35,6 +39,11 @@ public static class CreditsScene
         Backdrop();
         Audience();
         Canvas canvas = MenuKit.Canvas("Credits", 5);
+        if (EngineRuntime.Current.Find<EndingRequest>()?.Take() is { } ending)
+        {
+            Ending(canvas.gameObject, ending);
+        }
+
         CreditsRoll? roll = CreditsRoll.Load();
         var scrollerObject = new GameObject("CreditScroller");
         scrollerObject.transform.SetParent(canvas.transform, worldPositionStays: false);
@@ -46,6 +55,20 @@ public static class CreditsScene
 
         scroller.Opening = Opening(canvas, roll);
         (scroller.Roll, scroller.AnchorPoint) = Roll(canvas, roll);
+    }
+
+    /// <summary>The game's ending on the video screen first; the roll and its music wait for its end.</summary>
+    private static void Ending(GameObject roll, string clip)
+    {
+        roll.SetActive(false);
+        var ending = new GameObject("Ending");
+        (VideoPlayer player, ScriptableInput skip) = PlayCinematics.Player(ending);
+        PlayEndingVideoBehaviour video = ending.AddComponent<PlayEndingVideoBehaviour>();
+        video.VideoPlayer = player;
+        video.SkipInput = skip;
+        video.Clip = clip;
+        video.Then = roll;
+        PlayCinematics.Show(player, skip);
     }
 
     /// <summary>The title, its line and the cast under "Starring", starting low on the screen.</summary>

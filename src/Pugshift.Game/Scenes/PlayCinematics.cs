@@ -17,7 +17,8 @@ namespace Pugshift.Game.Scenes;
 /// <summary>
 /// The level's intro and outro videos in "Play": one player, drawn full screen over the level
 /// and its menus (letterboxed on black to keep the clip's shape), the tap area with the skip
-/// hint, the game's sound muted underneath while the video's own sound plays.
+/// hint, the game's sound muted underneath while the video's own sound plays. The credits show
+/// the game's ending on the same screen.
 /// </summary>
 public static class PlayCinematics
 {
@@ -34,13 +35,7 @@ public static class PlayCinematics
     public static void Build(LevelManager levelManager, GameManager gameManager)
     {
         var cinematics = new GameObject("Cinematics");
-        VideoPlayer player = cinematics.AddComponent<VideoPlayer>();
-        if (EngineRuntime.Current.Find<SoundManager>() is { } sound)
-        {
-            player.audioSource.outputAudioMixerGroup = sound.VideoMixer.master;
-        }
-
-        ScriptableInput skip = EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Skip);
+        (VideoPlayer player, ScriptableInput skip) = Player(cinematics);
         PlayIntroVideoBehaviour intro = cinematics.AddComponent<PlayIntroVideoBehaviour>();
         intro.VideoPlayer = player;
         intro.SkipInput = skip;
@@ -49,9 +44,26 @@ public static class PlayCinematics
         outro.VideoPlayer = player;
         outro.SkipInput = skip;
         outro.GameManager = gameManager;
-        cinematics.AddComponent<MuteGameWhileVideo>().VideoPlayer = player;
+        Show(player, skip);
+    }
 
-        ShowObjectsDuringVideo shown = cinematics.AddComponent<ShowObjectsDuringVideo>();
+    /// <summary>A video player on <paramref name="host"/>, its sound on the video's own mixer, and the skip input that stops it.</summary>
+    public static (VideoPlayer Player, ScriptableInput Skip) Player(GameObject host)
+    {
+        VideoPlayer player = host.AddComponent<VideoPlayer>();
+        if (EngineRuntime.Current.Find<SoundManager>() is { } sound)
+        {
+            player.audioSource.outputAudioMixerGroup = sound.VideoMixer.master;
+        }
+
+        return (player, EngineRuntime.Current.Get<InputChannels>().Get(InputChannels.Skip));
+    }
+
+    /// <summary>The full-screen video with its tap area and skip hint, shown while the player plays, over the game's muted sound.</summary>
+    public static void Show(VideoPlayer player, ScriptableInput skip)
+    {
+        player.gameObject.AddComponent<MuteGameWhileVideo>().VideoPlayer = player;
+        ShowObjectsDuringVideo shown = player.gameObject.AddComponent<ShowObjectsDuringVideo>();
         shown.VideoPlayer = player;
         shown.Objects.Add(Screen(player, skip).gameObject);
     }

@@ -1,14 +1,17 @@
 using System.Numerics;
+using Pugshift.Engine.Audio;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Credits;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.SceneLoading;
+using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story.Cinematics;
 using Pugshift.Game.Tests.Dimension;
 
@@ -117,9 +120,10 @@ public sealed class CreditsTests
     }
 
     [Fact]
-    public void TheMainMenusCreditsButtonOpensTheCredits()
+    public void TheMainMenusCreditsButtonRollsTheCreditsAtOnceWithNoVideo()
     {
         using MenuRun run = MainMenuTests.Open();
+        StartSound();
         for (int i = 0; i < 4; i++)
         {
             run.Tap(KeyCode.DownArrow);
@@ -129,27 +133,84 @@ public sealed class CreditsTests
         Assert.Equal("Credits", MenuRun.Focused);
         run.Tap(KeyCode.Return);
         Assert.True(run.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name && EngineObject.FindObjectOfType<CreditScroller>() is not null));
+        Assert.Null(EngineRuntime.Current.Find<PlayEndingVideoBehaviour>());
+        run.Level.Runner.RunFrames(1);
+        Assert.True(CreditsMusicPlaying);
     }
 
     [Fact]
-    public void CompletingTheLastLevelPlaysItsOutroThenRollsTheCreditsThenTheMainMenu()
+    public void CompletingTheLastLevelPlaysItsOutroThenTheEndingThenRollsTheCreditsThenTheMainMenu()
     {
         using var run = new SwitchRun("steam-2", "Steam2.solution.json");
+        StartSound();
         Assert.Null(run.Level("steam-2").NextLevel);
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 120 * 60), "the solution did not finish the level");
         PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
         Assert.True(outro.Playing);
 
         // The outro plays to its end with no completed view under it, and the credits follow it.
-        Assert.True(run.Runner.RunUntil(() => EngineObject.FindObjectOfType<CreditScroller>() is not null || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
+        Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
         Assert.True(outro.MovedOn);
         Assert.Equal(CreditsScene.Name, SceneManager.GetActiveScene().name);
 
-        run.Runner.RunFrames(10);
+        // The ending first, full screen over a silent scene; the roll and its music wait for it.
+        PlayEndingVideoBehaviour ending = EngineRuntime.Current.Get<PlayEndingVideoBehaviour>();
+        run.Runner.RunFrames(2);
+        Assert.True(ending.Playing);
+        Assert.True(ending.VideoPlayer!.isPlaying);
+        Assert.Equal("ending", ending.VideoPlayer.clip!.name);
+        Assert.NotNull(GameObject.Find(PlayCinematics.ScreenName));
+        Assert.Null(EngineObject.FindObjectOfType<CreditScroller>());
+        Assert.False(CreditsMusicPlaying);
+
+        double seconds = 0;
+        Assert.True(run.Runner.RunUntil(() =>
+        {
+            seconds += run.Runner.Backend.FrameSeconds;
+            return !ending.Playing;
+        }, (int)(15 / run.Runner.Backend.FrameSeconds)), "the ending never ended");
+        Assert.InRange(seconds, 8, 10);
+        Assert.True(run.Runner.RunUntil(() => EngineObject.FindObjectOfType<CreditScroller>() is not null, 5), "the roll did not follow the ending");
+        run.Runner.RunFrames(1);
+        Assert.True(CreditsMusicPlaying);
+        Assert.Null(GameObject.Find(PlayCinematics.ScreenName));
+
         InputState.Current.SetKey(KeyCode.Space, true);
         run.Runner.RunFrames(1);
         InputState.Current.SetKey(KeyCode.Space, false);
         Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 600));
+        Assert.Null(EngineRuntime.Current.Get<EndingRequest>().Take());
+    }
+
+    [Fact]
+    public void TheSkipKeyEndsTheEndingAtOnceAndTheRollThenStaysUntilTheNextPress()
+    {
+        using MenuRun run = OpenCreditsAfterTheGame(EndingRequest.DefaultClip);
+        PlayEndingVideoBehaviour ending = EngineRuntime.Current.Get<PlayEndingVideoBehaviour>();
+        run.Level.Runner.RunFrames(10);
+        Assert.True(ending.Playing);
+
+        // Space is the skip key and also "any key" to the roll: it must only skip.
+        run.Tap(KeyCode.Space);
+        Assert.False(ending.Playing);
+        Assert.False(ending.VideoPlayer!.isPlaying);
+        run.Level.Runner.RunFrames(60);
+        Assert.Equal(CreditsScene.Name, SceneManager.GetActiveScene().name);
+        Assert.True(EngineObject.FindObjectOfType<CreditScroller>()!.Switching);
+        Assert.True(CreditsMusicPlaying);
+
+        run.Tap(KeyCode.Space);
+        Assert.True(run.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name));
+    }
+
+    [Fact]
+    public void AMissingEndingIsWarnedAboutByNameAndTheRollStartsAtOnce()
+    {
+        using var log = new LogCapture();
+        using MenuRun run = OpenCreditsAfterTheGame("video/not_made");
+        Assert.True(run.RunUntil(() => EngineObject.FindObjectOfType<CreditScroller>() is not null, 5), "the roll did not start");
+        Assert.False(EngineRuntime.Current.Get<PlayEndingVideoBehaviour>().Playing);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("not_made", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -191,6 +252,24 @@ public sealed class CreditsTests
                 run.Level.Runner.RunFrames(1);
                 break;
         }
+    }
+
+    private static bool CreditsMusicPlaying =>
+        AudioManager.Current is { } audio && audio.controllers.Values.Any(c => c.isPlaying && c.playlist?.name == CreditScroller.Playlist);
+
+    private static void StartSound() => EngineRuntime.Current.Get<SoundManager>().Initialize();
+
+    /// <summary>The credits as the last level leaves for them, owing the ending <paramref name="clip"/>.</summary>
+    private static MenuRun OpenCreditsAfterTheGame(string clip)
+    {
+        var run = new MenuRun();
+        StartSound();
+        EndingRequest request = EngineRuntime.Current.Services.GetOrAdd(static () => new EndingRequest());
+        request.Clip = clip;
+        request.Request();
+        SceneManager.LoadScene(CreditsScene.Name);
+        Assert.True(run.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name));
+        return run;
     }
 
     private static MenuRun OpenCredits()

@@ -148,10 +148,16 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        // The episode's last level ends the story: the credits roll, then the main menu.
+        // The episode's last level ends the story: the ending and the credits, then the main menu.
         if (level.IsLastGameLevel || level.NextLevel is null)
         {
-            LevelExit.LoadScene(SceneManager.IsRegistered(CreditsScene) ? CreditsScene : GameManager.MainMenuScene);
+            bool credits = SceneManager.IsRegistered(CreditsScene);
+            if (credits)
+            {
+                world.Services.GetOrAdd(static () => new EndingRequest()).Request();
+            }
+
+            LevelExit.LoadScene(credits ? CreditsScene : GameManager.MainMenuScene);
             return;
         }
 
