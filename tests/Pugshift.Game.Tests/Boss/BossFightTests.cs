@@ -199,7 +199,7 @@ public sealed class BossFightTests
     private static void Retry(BossFixture fight, bool fromStart)
     {
         fight.Run.Runner.RunSeconds(1.5);
-        Task retry = fight.Run.Runner.StartOnMainThread(() => fight.Run.Game.RetryLevel(fromStart));
+        Task retry = fight.Run.Game.RetryLevel(fromStart);
         Assert.True(fight.Run.Runner.RunUntil(() => retry.IsCompleted, 120));
     }
 }

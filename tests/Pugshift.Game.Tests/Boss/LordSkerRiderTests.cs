@@ -61,7 +61,7 @@ public class LordSkerRiderTests
         if (fight.PugDies)
         {
             stage.Run.Runner.RunSeconds(1.5);
-            Task retry = stage.Run.Runner.StartOnMainThread(() => stage.Run.Game.RetryLevel(true));
+            Task retry = stage.Run.Game.RetryLevel(true);
             Assert.True(stage.Run.Runner.RunUntil(() => retry.IsCompleted, 120));
             Assert.Equal("Idle", rider.Mood);
             Assert.Equal("Idle LordSker", sker.clipName);

@@ -127,10 +127,10 @@ public sealed class StreamingSafetyTests
 
     private static void DieAndRetry(LevelRun run, bool fromStart)
     {
-        run.Runner.StartOnMainThread(run.Player.GetComponent<PlayerAliveState>()!.KillPlayer);
+        run.Player.GetComponent<PlayerAliveState>()!.KillPlayer();
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 300));
         run.Runner.RunSeconds(1.5);
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart));
+        Task retry = run.Game.RetryLevel(fromStart);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(2);
     }

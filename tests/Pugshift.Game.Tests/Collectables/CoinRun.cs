@@ -86,14 +86,14 @@ internal sealed class CoinRun : IDisposable
     public void Die()
     {
         // As a hazard would, in the frame: the failed menu's delayed show must come back to the frame loop.
-        _run.Runner.StartOnMainThread(_run.Player.GetComponent<PlayerAliveState>()!.KillPlayer);
+        _run.Player.GetComponent<PlayerAliveState>()!.KillPlayer();
         Assert.True(_run.RunUntil(GameManager.GameState.GameFailed, 5));
         _run.Runner.RunSeconds(1.5);
     }
 
     public void Retry(bool fromStart)
     {
-        Task retry = _run.Runner.StartOnMainThread(() => Game.RetryLevel(fromStart));
+        Task retry = Game.RetryLevel(fromStart);
         Assert.True(_run.Runner.RunUntil(() => retry.IsCompleted, 120));
         _run.Runner.RunFrames(1);
     }

@@ -46,7 +46,7 @@ public class DimensionLookTests
         Assert.Equal(sky.SkyB, run.Camera.backgroundColor);
 
         // A respawn puts every look back to A.
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunSeconds(0.5);
         Assert.Equal((1f, FloorDimensionTint.GhostAlpha), (Alpha("FloorA"), Alpha("FloorB")));

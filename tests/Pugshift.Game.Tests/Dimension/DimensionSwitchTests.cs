@@ -117,7 +117,7 @@ public class DimensionSwitchTests
         run.PressSwitch();
         if (blocked == Blocked.Paused)
         {
-            Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
+            Task resume = run.Game.Pause.ResumeGame();
             Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         }
 
@@ -167,7 +167,7 @@ public class DimensionSwitchTests
         Assert.Equal(remaining, run.Switch.FreezeRemaining);
         Assert.Equal(size, run.Camera.orthographicSize);
 
-        Task resume = run.Runner.StartOnMainThread(() => run.Game.Pause.ResumeGame());
+        Task resume = run.Game.Pause.ResumeGame();
         Assert.True(run.Runner.RunUntil(() => resume.IsCompleted, 120));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Switching, 30));
         Assert.True(run.Runner.RunUntil(() => !run.Switch.Unwinding, 60));
@@ -185,7 +185,7 @@ public class DimensionSwitchTests
         var changes = new List<WorldDimension>();
         run.State.DimensionChanged += changes.Add;
 
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.Equal([WorldDimension.A], changes);
         Assert.False(run.Switch.Switching);

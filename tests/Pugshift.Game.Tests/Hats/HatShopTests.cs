@@ -98,11 +98,8 @@ public sealed class HatShopTests
         Assert.Equal("HAT_NONE", shop.CurrentAspectData!.Name);
         Assert.Null(shop.PlayersHat!.Hat!.HatRenderer!.sprite);
 
-        run.Level.Runner.StartOnMainThread(() =>
-        {
-            shop.Previous();
-            shop.Previous();
-        });
+        shop.Previous();
+        shop.Previous();
         run.Level.Runner.RunFrames(1);
         Assert.Equal("HAT_CAP", shop.CurrentAspectData.Name);
         Assert.Single(EngineObject.FindObjectsOfType<Image>(), i => i.name.StartsWith("FlyingHat(Clone)", StringComparison.Ordinal) && i.isActiveAndEnabled && i.sprite?.texture.name == "crown");
@@ -112,7 +109,7 @@ public sealed class HatShopTests
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<Image>(), i => i.name.StartsWith("FlyingHat(Clone)", StringComparison.Ordinal));
 
         HatSelectionDimensionSelectElement steam = shop.SelectInstances.Single(g => g.Key.Count == 1).Value;
-        run.Level.Runner.StartOnMainThread(() => steam.Button!.Click());
+        steam.Button!.Click();
         run.Level.Runner.RunFrames(1);
         Assert.True(steam.IsSelected);
         Assert.False(shop.GenericButton!.IsSelected);
@@ -127,7 +124,7 @@ public sealed class HatShopTests
     {
         using MenuRun run = OpenShop(out HatSelectionView shop);
         run.Save.ActiveProfile.AddOwnedAspect(Fixture().Configurations[1].Aspects[0]);
-        run.Level.Runner.StartOnMainThread(() => shop.SelectDimension(shop.SelectInstances.First(g => g.Key.Count == 2).Value, shop.SelectInstances.First(g => g.Key.Count == 2).Key));
+        shop.SelectDimension(shop.SelectInstances.First(g => g.Key.Count == 2).Value, shop.SelectInstances.First(g => g.Key.Count == 2).Key);
         run.Level.Runner.RunFrames(1);
         Assert.Equal("HAT_GOGGLES", shop.CurrentAspectData!.Name);
 
@@ -141,7 +138,7 @@ public sealed class HatShopTests
 
         run.Tap(KeyCode.Escape);
         Assert.True(run.RunUntil(() => MenuRun.View(MainMenuScene.MainViewName).IsVisible));
-        run.Level.Runner.StartOnMainThread(() => shop.SelectDimension(shop.GenericButton!, shop.GenericButton!.Group!));
+        shop.SelectDimension(shop.GenericButton!, shop.GenericButton!.Group!);
         MenuRun.View(HatShopScreen.ViewName).Show();
         Assert.True(run.RunUntil(() => MenuRun.View(HatShopScreen.ViewName).IsVisible));
         Assert.Equal((1, 0), (shop.CurrentConfigIndex, shop.CurrentHatIndex));
@@ -184,7 +181,7 @@ public sealed class HatShopTests
     {
         for (int i = 0; i < times; i++)
         {
-            run.Level.Runner.StartOnMainThread(shop.Next);
+            shop.Next();
             run.Level.Runner.RunSeconds(HatSelectionView.AnimationSpeed + 0.05);
         }
     }
@@ -192,7 +189,7 @@ public sealed class HatShopTests
     private static void Buy(MenuRun run, HatSelectionView shop, CurrencyType currency)
     {
         Button button = shop.PriceEntries.First(e => e.Currency == currency).Button!;
-        run.Level.Runner.StartOnMainThread(button.Click);
+        button.Click();
         Assert.True(run.RunUntil(PromptUp));
         run.Level.Runner.RunSeconds(0.3);
     }

@@ -139,7 +139,7 @@ public sealed class CheckpointTests
 
     private static void Retry(LevelRun run, bool fromStart)
     {
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart));
+        Task retry = run.Game.RetryLevel(fromStart);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
     }
 

@@ -32,7 +32,7 @@ public class DecorationTests
         AssertOwnedLook(owned, WorldDimension.B);
 
         // A respawn puts them back to A.
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunSeconds(0.5);
         Assert.All(blends, b => Assert.Equal(0f, b.Blend));

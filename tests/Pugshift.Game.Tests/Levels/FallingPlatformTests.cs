@@ -36,7 +36,7 @@ public class FallingPlatformTests
         EngineObject.Destroy(live);
         run.Runner.RunFrames(1);
 
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(1);
 

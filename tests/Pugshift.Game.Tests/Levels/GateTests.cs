@@ -80,7 +80,7 @@ public class GateTests
 
     private static void Retry(SwitchRun run, bool fromStart)
     {
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart));
+        Task retry = run.Game.RetryLevel(fromStart);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.Equal(WorldDimension.A, run.State.Dimension);
     }

@@ -39,7 +39,7 @@ public sealed class LevelEndMarkerTests
         Assert.Equal(Vector3.Zero, portal.transform.localScale);
         Assert.False(portal.IsClosing);
 
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.True(run.Player.activeSelf);
         Assert.Equal(new Vector3(EndPortal.OpenScale), portal.transform.localScale);
@@ -98,7 +98,7 @@ public sealed class LevelEndMarkerTests
         run.Runner.RunSeconds(1);
         Assert.InRange(line.GetPosition(1).Y, FailFlag.LineBottom.Y, 0f); // dropped from above
 
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunSeconds(0.5);
         Assert.True(flag.State);

@@ -42,7 +42,7 @@ public class LevelRunTests
 
         var states = new List<GameManager.GameState>();
         run.Game.GameStateChanged += states.Add;
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: false));
+        Task retry = run.Game.RetryLevel(fromStart: false);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
 
         Assert.Equal([GameManager.GameState.Restarting, GameManager.GameState.Playing], states);
@@ -69,7 +69,7 @@ public class LevelRunTests
         Assert.Equal(GameManager.GameState.Paused, game.State);
 
         float x = run.Player.transform.position.X;
-        run.Runner.StartOnMainThread(() => game.Pause.TryUnPause());
+        game.Pause.TryUnPause();
         Assert.Equal(GameManager.GameState.Resuming, game.State);
         Assert.False(game.Pause.TryUnPause());
         run.Runner.RunFrames(25);
@@ -96,7 +96,7 @@ public class LevelRunTests
         Assert.True(game.Respawn.SetCheckpoint(checkpoint));
         Assert.False(game.Respawn.SetCheckpoint(checkpoint));
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
-        Task retry = run.Runner.StartOnMainThread(() => game.RetryLevel(fromStart: false));
+        Task retry = game.RetryLevel(fromStart: false);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
 
         Assert.Equal((1, 1), (triggered, fromCheckpoint));

@@ -53,7 +53,7 @@ public class LevelTrackTests
         float beforePause = Track.time;
         Assert.True(game.Pause.TryPause());
         run.Runner.RunSeconds(0.5);
-        run.Runner.StartOnMainThread(() => game.Pause.TryUnPause());
+        game.Pause.TryUnPause();
         Assert.True(run.RunUntil(GameManager.GameState.Playing));
         Assert.True(Track.isPlaying);
         Assert.True(Track.time > beforePause + 0.5f, $"the track went back to {Track.time} s");
@@ -61,7 +61,7 @@ public class LevelTrackTests
         float beforeRetry = Track.time;
         game.PlayerDie();
         run.Runner.RunSeconds(1.5);
-        Task retry = run.Runner.StartOnMainThread(() => game.RetryLevel(fromStart: true));
+        Task retry = game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.Equal(GameManager.GameState.Playing, game.State);
         Assert.True(Track.isPlaying);

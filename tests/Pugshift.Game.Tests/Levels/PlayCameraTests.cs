@@ -24,7 +24,7 @@ public class PlayCameraTests
         Assert.Equal(atDeath, camera.position);
 
         run.Runner.RunSeconds(0.5);
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(1);
 

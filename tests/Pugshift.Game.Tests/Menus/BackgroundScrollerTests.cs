@@ -15,21 +15,17 @@ public sealed class BackgroundScrollerTests
     {
         using var runner = new HeadlessRunner();
         runner.Backend.FrameSeconds = 1.0 / fps;
-        Transform[] pieces = runner.StartOnMainThread(() =>
+        var root = new GameObject("Band");
+        var pieces = new Transform[3];
+        for (int i = 0; i < pieces.Length; i++)
         {
-            var root = new GameObject("Band");
-            var made = new Transform[3];
-            for (int i = 0; i < made.Length; i++)
-            {
-                var piece = new GameObject("Piece");
-                piece.transform.SetParent(root.transform, worldPositionStays: false);
-                piece.transform.localPosition = new Vector3(i * 2f, 0f, 0f);
-                made[i] = piece.transform;
-            }
+            var piece = new GameObject("Piece");
+            piece.transform.SetParent(root.transform, worldPositionStays: false);
+            piece.transform.localPosition = new Vector3(i * 2f, 0f, 0f);
+            pieces[i] = piece.transform;
+        }
 
-            root.AddComponent<BackgroundScroller>().Layers = [new ScrollingLayer(made, 1f, 2f)];
-            return made;
-        });
+        root.AddComponent<BackgroundScroller>().Layers = [new ScrollingLayer(pieces, 1f, 2f)];
 
         runner.RunSeconds(2.05);
 

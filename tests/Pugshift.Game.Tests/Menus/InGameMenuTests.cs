@@ -43,7 +43,7 @@ public sealed class InGameMenuTests
         run.Level.StartPlaying("lab-2");
         Assert.True(run.Level.RunUntil(GameManager.GameState.GameFailed));
         run.Level.Runner.RunFrames(20);
-        _ = run.Level.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        _ = run.Game.RetryLevel(fromStart: true);
 
         run.Level.Runner.RunFrames(120);
         Assert.False(MenuRun.View(PlayMenus.LostViewName).IsUp);

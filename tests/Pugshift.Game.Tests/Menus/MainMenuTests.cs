@@ -88,7 +88,7 @@ public sealed class MainMenuTests
         OpenSettings(run);
         Button reset = GameObject.Find("Reset")!.GetComponent<Button>()!;
 
-        Click(run, reset);
+        reset.Click();
         Assert.True(run.RunUntil(PromptUp));
         run.Level.Runner.RunSeconds(0.3);
         Assert.Equal("All your progress, coins and hats will be lost. This cannot be undone.", PromptMessage());
@@ -97,7 +97,7 @@ public sealed class MainMenuTests
         Assert.Equal(250, profile.GetCurrency(CurrencyType.Coin));
         Assert.True(MenuRun.View(MainMenuScene.SettingsViewName).IsVisible, "the back key that answered the prompt also closed the page behind it");
 
-        Click(run, reset);
+        reset.Click();
         Assert.True(run.RunUntil(PromptUp));
         run.Level.Runner.RunSeconds(0.3);
         run.Tap(KeyCode.Return);
@@ -169,7 +169,7 @@ public sealed class MainMenuTests
         }
 
         using var run = new MenuRun();
-        run.Level.Runner.StartOnMainThread(() => IAPSystem.AutoInitialize(new LocalPurchaseStore(new LocalServiceSwitches(), StoreCatalogue.Load())));
+        IAPSystem.AutoInitialize(new LocalPurchaseStore(new LocalServiceSwitches(), StoreCatalogue.Load()));
         SceneManager.LoadScene(MainMenuScene.Name);
         Assert.True(run.RunUntil(() => GameObject.Find("MainMenu") is not null && MenuRun.View(MainMenuScene.MainViewName).IsVisible));
 
@@ -198,12 +198,6 @@ public sealed class MainMenuTests
         Assert.False(pug.Cycle.IsAsleep);
         Assert.Contains(look.clipName, SwapPugMenuAgentCanvas.Picks.Select(static p => p.Clip));
     }
-
-    private static void Click(MenuRun run, Button button) => run.Level.Runner.StartOnMainThread(() =>
-    {
-        button.Click();
-        return true;
-    });
 
     internal static MenuRun Open()
     {

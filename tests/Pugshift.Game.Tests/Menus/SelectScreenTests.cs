@@ -60,7 +60,7 @@ public sealed class SelectScreenTests
         Assert.False(cell.Unlocked());
 
         run.Tap(KeyCode.Return);
-        Click(run, cell.Button!);
+        cell.Button!.Click();
         Assert.True(run.RunUntil(PromptUp));
         run.Level.Runner.RunSeconds(0.3);
         if (bought)
@@ -97,7 +97,7 @@ public sealed class SelectScreenTests
               "_configurations": [ { "_uniqueId": "void", "_publicNameTranslationKey": "DIMENSION_LAB_NAME", "_levelConfigurations": [] } ] } ] }
             """);
         run.Save.ActiveProfile.SetLevelState(new LevelReference("ep0", "gone", "lost-1"), SavedLevelState.CompletedNoDeaths);
-        (UIView episodes, _, UIView levels, _) = run.Level.Runner.StartOnMainThread(() => SelectScreens.Build(Engine.UI.Canvas.FindObjectOfType<Canvas>() ?? new GameObject("Menus").AddComponent<Canvas>(), catalogue));
+        (UIView episodes, _, UIView levels, _) = SelectScreens.Build(Engine.UI.Canvas.FindObjectOfType<Canvas>() ?? new GameObject("Menus").AddComponent<Canvas>(), catalogue);
         using var log = new LogCapture();
         episodes.Show(instant: true);
         run.Level.Runner.RunFrames(3);
@@ -135,15 +135,11 @@ public sealed class SelectScreenTests
     public void AGridKeepsItsCellsProportionsWhenItFillsItsWidth()
     {
         using var run = new MenuRun();
-        GridLayoutGroup grid = run.Level.Runner.StartOnMainThread(() =>
-        {
-            var go = new GameObject("Grid");
-            go.AddComponent<RectTransform>().sizeDelta = new System.Numerics.Vector2(800f, 600f);
-            GridLayoutGroup layout = go.AddComponent<GridLayoutGroup>();
-            layout.constraint = GridConstraint.FixedColumnCount;
-            layout.constraintCount = 4;
-            return layout;
-        });
+        var go = new GameObject("Grid");
+        go.AddComponent<RectTransform>().sizeDelta = new System.Numerics.Vector2(800f, 600f);
+        GridLayoutGroup grid = go.AddComponent<GridLayoutGroup>();
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 4;
         GridResizer resizer = grid.gameObject.AddComponent<GridResizer>();
         resizer.GridLayoutGroup = grid;
         resizer.TemplateCellSize = new System.Numerics.Vector2(100f, 150f);
@@ -166,11 +162,4 @@ public sealed class SelectScreenTests
     }
 
     private static bool PromptUp() => UIPopupManager.visiblePopups.Any(p => p.popupName == SimplePopupBox.PopupName);
-
-    /// <summary>A second tap from the game's own thread, where the prompt's awaits come back.</summary>
-    private static void Click(MenuRun run, Button button) => run.Level.Runner.StartOnMainThread(() =>
-    {
-        button.Click();
-        return true;
-    });
 }

@@ -17,16 +17,11 @@ public sealed class ValueStepperTests
     public void StepsWrapWhenLoopingAndStopAtTheEndsOtherwise(bool loop, int from, string step, int to, bool previousUsable, bool nextUsable)
     {
         using var runner = new HeadlessRunner();
-        ValueStepper stepper = runner.StartOnMainThread(() =>
-        {
-            var go = new GameObject("Stepper");
-            ValueStepper s = go.AddComponent<ValueStepper>();
-            s.PreviousButton = new GameObject("Previous").AddComponent<Button>();
-            s.NextButton = new GameObject("Next").AddComponent<Button>();
-            s.Text = new GameObject("Text").AddComponent<TextElement>();
-            s.Loop = loop;
-            return s;
-        });
+        ValueStepper stepper = new GameObject("Stepper").AddComponent<ValueStepper>();
+        stepper.PreviousButton = new GameObject("Previous").AddComponent<Button>();
+        stepper.NextButton = new GameObject("Next").AddComponent<Button>();
+        stepper.Text = new GameObject("Text").AddComponent<TextElement>();
+        stepper.Loop = loop;
         var moves = new List<int>();
         stepper.IndexChanged += moves.Add;
         stepper.Setup(3, from, i => ($"value {i}", string.Empty));

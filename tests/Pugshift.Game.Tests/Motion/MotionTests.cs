@@ -111,7 +111,7 @@ public sealed class MotionTests
         Assert.Equal(DeathCause.Obstacle, run.Player.GetComponent<PlayerAliveState>()!.LastDeathCause);
         Assert.InRange(run.Player.transform.position.X, 18f, 23f);
         run.Runner.RunSeconds(1.5);
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         AssertNear(origin, motion.transform.position);
         float turned = picture.localEulerAngles.Z;

@@ -49,7 +49,7 @@ public sealed class FallingPlatformMapTests
 
             Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
             run.Runner.RunSeconds(1.5);
-            Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+            Task retry = run.Game.RetryLevel(fromStart: true);
             Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
             run.Runner.RunFrames(1);
             (platform, Vector3 back) = Live();
@@ -78,7 +78,7 @@ public sealed class FallingPlatformMapTests
         Assert.True(platform.IsFalling, "the zone at x 20 dropped the platform at x 60 at once");
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
         run.Runner.RunSeconds(1.5);
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunFrames(1);
         (platform, Vector3 back) = Live(100);

@@ -96,12 +96,12 @@ public class PugAnimationTests
         run.SwitchNow();
         ExpectSkinAfterDelay(run, pug, () => changedAt, was: PugAnimationController.GoodSkin, becomes: PugAnimationController.BadSkin);
 
-        run.Runner.StartOnMainThread(run.Player.GetComponent<PlayerAliveState>()!.KillPlayer);
+        run.Player.GetComponent<PlayerAliveState>()!.KillPlayer();
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed, 30));
         run.Runner.RunSeconds(0.5);
         Assert.Equal(PugAnimationController.BadSkin, pug.skinName);
         changedAt = float.NaN;
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => !float.IsNaN(changedAt), 120), "the respawn announced no dimension");
         ExpectSkinAfterDelay(run, pug, () => changedAt, was: PugAnimationController.BadSkin, becomes: PugAnimationController.GoodSkin);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));

@@ -55,7 +55,7 @@ public sealed class PoolingManagerTests
 
         Assert.True(run.RunUntil(GameManager.GameState.GameFailed));
         run.Runner.RunSeconds(1.5);
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Assert.All(pool.PooledObjects, o => Assert.Equal((false, pool.transform), (o.activeSelf, o.transform.parent)));
     }

@@ -68,10 +68,10 @@ internal sealed class PowerUpLevel : IDisposable
     public void DieAndRetry()
     {
         // Within the frame's context, as the game kills: the failed view's delayed show must come back to the main thread.
-        Run.Runner.StartOnMainThread(Alive.KillPlayer);
+        Alive.KillPlayer();
         Assert.True(Run.RunUntil(GameManager.GameState.GameFailed, 5));
         Run.Runner.RunSeconds(1.5);
-        Task retry = Run.Runner.StartOnMainThread(() => Run.Game.RetryLevel(true));
+        Task retry = Run.Game.RetryLevel(true);
         Assert.True(Run.Runner.RunUntil(() => retry.IsCompleted, 120));
         Run.Runner.RunFrames(1);
     }

@@ -223,7 +223,7 @@ public class PowerUpTests
         level.Run.Runner.RunFrames(2);
         Assert.NotEqual(coin.StartPosition, coin.transform.position);
 
-        Task retry = level.Run.Runner.StartOnMainThread(() => level.Run.Game.RetryLevel(true));
+        Task retry = level.Run.Game.RetryLevel(true);
         Assert.True(level.Run.Runner.RunUntil(() => retry.IsCompleted, 120));
 
         Assert.False(coin.Collected);

@@ -131,7 +131,7 @@ public sealed class ProfileSaveTests : IDisposable
         save.ActiveProfileSaved += _saved.Add;
         ProfileInstaller.AfterFirstScene();
 
-        Task marked = _run.StartOnMainThread(() => save.MarkDirtyAsync(CancellationToken.None));
+        Task marked = save.MarkDirtyAsync(CancellationToken.None);
         Assert.False(marked.IsCompleted);
         Assert.True(_run.RunUntilSaved());
         _run.RunFrames(1);
@@ -142,7 +142,7 @@ public sealed class ProfileSaveTests : IDisposable
         EngineObject.Destroy(EngineObject.FindObjectOfType<ProfileSaveLoop>()!.gameObject);
         _run.RunFrames(1);
         using var cancel = new CancellationTokenSource();
-        Task cancelled = _run.StartOnMainThread(() => save.MarkDirtyAsync(cancel.Token));
+        Task cancelled = save.MarkDirtyAsync(cancel.Token);
         cancel.Cancel();
         _run.RunFrames(2);
         Assert.True(cancelled.IsCanceled);

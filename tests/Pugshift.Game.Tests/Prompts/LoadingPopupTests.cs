@@ -18,7 +18,7 @@ public class LoadingPopupTests
         using var stage = new PromptStage();
         LoadingPopup loading = stage.Run.Runtime.Get<LoadingPopup>();
 
-        RefCounter.Handle handle = stage.Start(() => loading.ShowBox("SIGNING_IN", false));
+        RefCounter.Handle handle = loading.ShowBox("SIGNING_IN", false);
         stage.Run.RunSeconds(0.15);
         Assert.True(loading.IsShowing);
         Assert.False(OverlayUp);
@@ -35,9 +35,9 @@ public class LoadingPopupTests
         using var stage = new PromptStage();
         LoadingPopup loading = stage.Run.Runtime.Get<LoadingPopup>();
 
-        RefCounter.Handle first = stage.Start(() => loading.ShowBox(string.Empty, false));
+        RefCounter.Handle first = loading.ShowBox(string.Empty, false);
         stage.Run.RunSeconds(0.1);
-        RefCounter.Handle second = stage.Start(() => loading.ShowBox("SIGNING_IN", true));
+        RefCounter.Handle second = loading.ShowBox("SIGNING_IN", true);
         Assert.False(OverlayUp);
         stage.Run.RunSeconds(0.05);
         Assert.False(OverlayUp);
@@ -62,7 +62,7 @@ public class LoadingPopupTests
         using var stage = new PromptStage();
         LoadingPopup loading = stage.Run.Runtime.Get<LoadingPopup>();
 
-        using RefCounter.Handle handle = stage.Start(() => loading.ShowBox(string.Empty, true));
+        using RefCounter.Handle handle = loading.ShowBox(string.Empty, true);
         stage.Run.RunFrames(1);
         Assert.True(OverlayUp);
         LoadingPopupView view = View!;
@@ -83,14 +83,14 @@ public class LoadingPopupTests
     {
         using var stage = new PromptStage();
         LoadingPopup loading = stage.Run.Runtime.Get<LoadingPopup>();
-        RefCounter.Handle old = stage.Start(() => loading.ShowBox(string.Empty, true));
+        RefCounter.Handle old = loading.ShowBox(string.Empty, true);
         stage.Run.RunFrames(1);
         UIPopup first = UIPopupManager.visiblePopups.Single(p => p.popupName == LoadingPopup.PopupName);
 
         EngineObject.Destroy(first.gameObject);
         stage.Run.RunFrames(1);
         Assert.False(loading.IsShowing);
-        using RefCounter.Handle again = stage.Start(() => loading.ShowBox(string.Empty, true));
+        using RefCounter.Handle again = loading.ShowBox(string.Empty, true);
         stage.Run.RunFrames(1);
 
         Assert.True(loading.IsShowing);

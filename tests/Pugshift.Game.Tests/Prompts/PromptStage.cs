@@ -20,8 +20,6 @@ internal sealed class PromptStage : IDisposable
 
     public HeadlessRunner Run { get; }
 
-    public T Start<T>(Func<T> start) => Run.StartOnMainThread(start);
-
     /// <summary>Presses and releases the pointer on the element's centre, a frame each.</summary>
     public void Tap(Component element)
     {

@@ -39,7 +39,7 @@ public class SimplePopupBoxTests
     {
         using var stage = new PromptStage();
         (UIPopup _, SimplePopupBox box) = Fetch(stage);
-        Task<string> prompt = stage.Start(() => box.PromptAsync([(ButtonType.Yes, "yes"), (ButtonType.No, "no")]));
+        Task<string> prompt = box.PromptAsync([(ButtonType.Yes, "yes"), (ButtonType.No, "no")]);
         stage.Run.RunFrames(2);
         Assert.False(prompt.IsCompleted);
         Assert.Same(Buttons(box)[0].gameObject, EventSystem.currentSelectedGameObject);
@@ -70,7 +70,7 @@ public class SimplePopupBoxTests
     {
         using var stage = new PromptStage();
         (UIPopup _, SimplePopupBox box) = Fetch(stage);
-        Task<int> prompt = stage.Start(() => box.PromptAsync([(ButtonType.No, 1), (ButtonType.Collect, 2), (ButtonType.No, 3)]));
+        Task<int> prompt = box.PromptAsync([(ButtonType.No, 1), (ButtonType.Collect, 2), (ButtonType.No, 3)]);
         stage.Run.RunFrames(2);
 
         Button[] buttons = Buttons(box);
@@ -95,7 +95,7 @@ public class SimplePopupBoxTests
         (UIPopup _, SimplePopupBox box) = Fetch(stage);
         box.Definitions = [.. box.Definitions.Where(d => d.Type != ButtonType.Ok)];
 
-        Task<bool> prompt = stage.Start(() => box.PromptAsync([(ButtonType.Ok, true)]));
+        Task<bool> prompt = box.PromptAsync([(ButtonType.Ok, true)]);
 
         InvalidOperationException error = await Assert.ThrowsAsync<InvalidOperationException>(() => prompt);
         Assert.Equal("No buttons!", error.Message);
@@ -108,7 +108,7 @@ public class SimplePopupBoxTests
         using var stage = new PromptStage();
         (UIPopup popup, SimplePopupBox box) = Fetch(stage);
         using var cancel = new CancellationTokenSource();
-        Task<bool> prompt = stage.Start(() => box.PromptAsync([(ButtonType.Sure, true), (ButtonType.NoThanks, false)], cancel.Token));
+        Task<bool> prompt = box.PromptAsync([(ButtonType.Sure, true), (ButtonType.NoThanks, false)], cancel.Token);
         stage.Run.RunFrames(2);
 
         cancel.Cancel();
@@ -124,7 +124,7 @@ public class SimplePopupBoxTests
     {
         using var stage = new PromptStage();
         (UIPopup popup, SimplePopupBox box) = Fetch(stage);
-        Task<bool> prompt = stage.Start(() => box.PromptAsync([(ButtonType.Ok, true)]));
+        Task<bool> prompt = box.PromptAsync([(ButtonType.Ok, true)]);
         stage.Run.RunFrames(1);
 
         Engine.Core.EngineObject.Destroy(popup.gameObject);
@@ -139,7 +139,7 @@ public class SimplePopupBoxTests
     public async Task CheckUserAnswersYesOrNo(int pressed, bool expected)
     {
         using var stage = new PromptStage();
-        Task<bool> check = stage.Start(() => VisualUtils.CheckUserAsync(PopupName, "RESET_GAME_WARNING"));
+        Task<bool> check = VisualUtils.CheckUserAsync(PopupName, "RESET_GAME_WARNING");
         stage.Run.RunSeconds(0.3);
         UIPopup popup = UIPopupManager.visiblePopups.Single(p => p.popupName == PopupName);
         SimplePopupBox box = popup.GetComponent<SimplePopupBox>()!;
@@ -158,7 +158,7 @@ public class SimplePopupBoxTests
     {
         using var stage = new PromptStage();
         (UIPopup _, SimplePopupBox box) = Fetch(stage);
-        _ = stage.Start(() => box.PromptAsync([(ButtonType.Ok, true)]));
+        _ = box.PromptAsync([(ButtonType.Ok, true)]);
         stage.Run.RunFrames(1);
         TextElement label = Buttons(box)[0].gameObject.GetComponentInChildren<TextElement>()!;
         LocalisationManager localisation = stage.Run.Runtime.Get<LocalisationManager>();

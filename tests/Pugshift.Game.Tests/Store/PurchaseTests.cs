@@ -41,15 +41,15 @@ public sealed class PurchaseTests
         StoreProduct coins = stage.Store.Products.Single(p => p.Identifier == StoreStage.CoinPack);
         StoreProduct pugCoins = stage.Store.Products.Single(p => p.Identifier == StoreStage.PugCoinPack);
 
-        Assert.True(stage.Run.StartOnMainThread(() => stage.Iap.TryAddPayment(coins)));
-        Assert.False(stage.Run.StartOnMainThread(() => stage.Iap.TryAddPayment(pugCoins)));
+        Assert.True(stage.Iap.TryAddPayment(coins));
+        Assert.False(stage.Iap.TryAddPayment(pugCoins));
         stage.Run.RunSeconds(0.5);
         Assert.True(stage.Run.Runtime.Get<LoadingPopup>().IsShowing);
         stage.Run.RunSeconds(LocalServiceSwitches.DefaultLateSeconds + 1);
 
         Assert.Equal((1000, 0), (stage.Profile.GetCurrency(CurrencyType.Coin), stage.Profile.GetCurrency(CurrencyType.PugCoin)));
         Assert.False(stage.Run.Runtime.Get<LoadingPopup>().IsShowing);
-        Assert.True(stage.Run.StartOnMainThread(() => stage.Iap.TryAddPayment(pugCoins)));
+        Assert.True(stage.Iap.TryAddPayment(pugCoins));
     }
 
     [Fact]
@@ -134,13 +134,13 @@ public sealed class PurchaseTests
         PlatformResult? restored = null;
         stage.Iap.RestoreCompleted += r => restored = r;
 
-        stage.Run.StartOnMainThread(() => stage.Store.RestoreCompletedTransactions());
+        stage.Store.RestoreCompletedTransactions();
         stage.Settle();
         Assert.Equal(PlatformResult.Success, restored);
         Assert.Equal((1000, 60), (stage.Profile.GetCurrency(CurrencyType.Coin), stage.Profile.GetCurrency(CurrencyType.PugCoin)));
 
         stage.Profile.ResetProfile();
-        stage.Run.StartOnMainThread(() => stage.Store.RestoreCompletedTransactions());
+        stage.Store.RestoreCompletedTransactions();
         stage.Settle();
         Assert.Equal((0, 0), (stage.Profile.GetCurrency(CurrencyType.Coin), stage.Profile.GetCurrency(CurrencyType.PugCoin)));
     }

@@ -40,7 +40,7 @@ public sealed class StoreScreenTests
         StoreView view = Open(stage);
         StoreViewElement pugCoins = view.Elements[StoreStage.PugCoinPack];
 
-        stage.Run.StartOnMainThread(() => pugCoins.Button!.Click());
+        pugCoins.Button!.Click();
         stage.Run.RunFrames(5);
         string question = PromptText();
         LocalisationManager localisation = stage.Run.Runtime.Get<LocalisationManager>();
@@ -51,7 +51,7 @@ public sealed class StoreScreenTests
         stage.Settle();
         Assert.Empty(stage.Store.Transactions);
 
-        stage.Run.StartOnMainThread(() => pugCoins.Button!.Click());
+        pugCoins.Button!.Click();
         stage.Run.RunFrames(5);
         Answer(stage, SimplePopupBox.ButtonType.Yes);
         stage.Settle();
@@ -94,7 +94,7 @@ public sealed class StoreScreenTests
         StoreView view = Open(stage);
         Button button = view.GetComponentInChildren<RestorePurchasesButton>()!.Button!;
 
-        stage.Run.StartOnMainThread(() => button.Click());
+        button.Click();
         stage.Run.RunSeconds(0.5);
         Assert.Equal(restore == ServiceSwitch.Hang, stage.Run.Runtime.Get<LoadingPopup>().IsShowing);
         stage.Run.RunSeconds(RestorePurchasesButton.WaitSeconds);
@@ -120,13 +120,9 @@ public sealed class StoreScreenTests
 
     private static StoreView Open(StoreStage stage)
     {
-        UIPopup popup = stage.Run.StartOnMainThread(() =>
-        {
-            StorePopup.Register();
-            UIPopup store = UIPopupManager.GetPopup(StorePopup.PopupName)!;
-            store.Show();
-            return store;
-        });
+        StorePopup.Register();
+        UIPopup popup = UIPopupManager.GetPopup(StorePopup.PopupName)!;
+        popup.Show();
         stage.Settle();
         return popup.GetComponent<StoreView>()!;
     }
@@ -134,7 +130,7 @@ public sealed class StoreScreenTests
     private static void Close(StoreStage stage, StoreView view)
     {
         Button close = view.GetComponentsInChildren<Button>().Single(b => b.buttonName == StorePopup.CloseButtonName);
-        stage.Run.StartOnMainThread(() => close.Click());
+        close.Click();
         stage.Settle();
         Assert.False(view);
     }
@@ -147,7 +143,7 @@ public sealed class StoreScreenTests
     private static void Answer(StoreStage stage, SimplePopupBox.ButtonType type)
     {
         Button button = PromptBox().ButtonsParent!.GetComponentsInChildren<Button>().Single(b => b.buttonName == type.ToString());
-        stage.Run.StartOnMainThread(() => button.Click());
+        button.Click();
         stage.Run.RunFrames(2);
     }
 }

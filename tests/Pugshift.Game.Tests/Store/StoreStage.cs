@@ -58,7 +58,7 @@ internal sealed class StoreStage : IDisposable
 
     public bool Connect()
     {
-        Task<bool> connect = Run.StartOnMainThread(() => Iap.CheckConnectionAsync(CancellationToken.None));
+        Task<bool> connect = Iap.CheckConnectionAsync(CancellationToken.None);
         Assert.True(Run.RunUntil(() => connect.IsCompleted, 600));
         return connect.Result;
     }
@@ -68,7 +68,7 @@ internal sealed class StoreStage : IDisposable
     {
         Assert.True(Connect());
         StoreProduct product = Store.Products.Single(p => p.Identifier == identifier);
-        bool asked = Run.StartOnMainThread(() => Iap.TryAddPayment(product));
+        bool asked = Iap.TryAddPayment(product);
         Settle();
         return asked;
     }
@@ -87,7 +87,7 @@ internal sealed class StoreStage : IDisposable
     {
         var run = new HeadlessRunner();
         Store = new LocalPurchaseStore(Switches, _catalogue ?? StoreCatalogue.Load());
-        Iap = run.StartOnMainThread(() => IAPSystem.AutoInitialize(Store));
+        Iap = IAPSystem.AutoInitialize(Store);
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
         return run;

@@ -158,7 +158,7 @@ public sealed class CinematicsTests : IDisposable
         {
             game.PlayerDie();
             Assert.True(_run.RunUntil(GameManager.GameState.GameFailed, 120));
-            Task retry = _run.Runner.StartOnMainThread(() => game.RetryLevel(fromStart: true));
+            Task retry = game.RetryLevel(fromStart: true);
             Assert.True(_run.Runner.RunUntil(() => retry.IsCompleted && game.State == GameManager.GameState.Playing, 600));
         }
 

@@ -28,7 +28,7 @@ public class GroundArtTests
         // The respawn announces A again without a switch: the level's art stays as it was.
         var changes = new List<WorldDimension>();
         run.State.DimensionChanged += changes.Add;
-        Task retry = run.Runner.StartOnMainThread(() => run.Game.RetryLevel(fromStart: true));
+        Task retry = run.Game.RetryLevel(fromStart: true);
         Assert.True(run.Runner.RunUntil(() => retry.IsCompleted, 120));
         run.Runner.RunSeconds(0.5);
         Assert.Contains(WorldDimension.A, changes);

@@ -32,7 +32,7 @@ public class RemoteConfigProviderTests
         var service = new LocalRemoteConfigService();
         RemoteConfigProvider.Initialize(service);
 
-        Task wait = run.StartOnMainThread(() => RemoteConfigProvider.WaitForLoadAsync());
+        Task wait = RemoteConfigProvider.WaitForLoadAsync();
         Assert.True(service.RequestPending);
         Assert.True(run.RunUntil(() => wait.IsCompleted, 5));
 
@@ -51,7 +51,7 @@ public class RemoteConfigProviderTests
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         using var cancel = new CancellationTokenSource();
 
-        Task wait = run.StartOnMainThread(() => RemoteConfigProvider.WaitForLoadAsync(cancel.Token));
+        Task wait = RemoteConfigProvider.WaitForLoadAsync(cancel.Token);
         cancel.Cancel();
         run.RunFrames(2);
 

@@ -38,7 +38,7 @@ public class ResourcesObjectTests
         var asset = new TextAsset("note", [65]);
         Resources.Register("test/note", asset);
 
-        Task<TextAsset?> load = run.StartOnMainThread(() => new ResourcesObject("test/note", "note").LoadAsync<TextAsset>());
+        Task<TextAsset?> load = new ResourcesObject("test/note", "note").LoadAsync<TextAsset>();
         Assert.False(load.IsCompleted);
         Assert.True(run.RunUntil(() => load.IsCompleted, 10));
         Assert.Same(asset, await load);
@@ -51,7 +51,7 @@ public class ResourcesObjectTests
         Resources.Register("test/note", new TextAsset("note", [65]));
         using var cancel = new CancellationTokenSource();
 
-        Task<TextAsset?> load = run.StartOnMainThread(() => new ResourcesObject("test/note", "note").LoadAsync<TextAsset>(cancel.Token));
+        Task<TextAsset?> load = new ResourcesObject("test/note", "note").LoadAsync<TextAsset>(cancel.Token);
         cancel.Cancel();
         run.RunFrames(5);
 
