@@ -18,8 +18,10 @@ public sealed class PlayEndingVideoBehaviour : Behaviour
     [SerializeField]
     private ScriptableInput? _skipInput;
 
-    private bool _unattended;
+    private readonly StoryVideoPlayback _playback;
     private bool _rollNext;
+
+    public PlayEndingVideoBehaviour() => _playback = new StoryVideoPlayback(Finished);
 
     public VideoPlayer? VideoPlayer
     {
@@ -40,16 +42,19 @@ public sealed class PlayEndingVideoBehaviour : Behaviour
     public GameObject? Then { get; set; }
 
     /// <summary>From the scene's first frame until the ending ended or was skipped.</summary>
-    public bool Playing { get; private set; }
+    public bool Playing => _playback.Playing;
 
     /// <summary>Raised as the ending starts playing, with its clip.</summary>
-    public event Action<VideoClip>? VideoStarted;
+    public event Action<VideoClip>? VideoStarted
+    {
+        add => _playback.Started += value;
+        remove => _playback.Started -= value;
+    }
 
     protected override void Awake() => ProvideService<PlayEndingVideoBehaviour>();
 
     protected override void Start()
     {
-        _unattended = world.Find<DialogueOptions>() is { AutoContinue: true };
         if (_skipInput is not null)
         {
             _skipInput.Pressed += Skip;
@@ -57,15 +62,11 @@ public sealed class PlayEndingVideoBehaviour : Behaviour
 
         if (_videoPlayer is null || VideoClip.Load(Clip) is not { } clip)
         {
-            Finish();
+            Finished();
             return;
         }
 
-        _videoPlayer.clip = clip;
-        _videoPlayer.loopPointReached += ReachedEnd;
-        Playing = true;
-        _videoPlayer.Play();
-        VideoStarted?.Invoke(clip);
+        _playback.Play(_videoPlayer, clip, world.Find<DialogueOptions>() is { AutoContinue: true });
     }
 
     protected override void Update()
@@ -76,10 +77,9 @@ public sealed class PlayEndingVideoBehaviour : Behaviour
             _rollNext = false;
             Then?.SetActive(true);
         }
-        else if (Playing && _unattended)
+        else
         {
-            // Unattended runs see the ending start and go straight on.
-            Skip();
+            _playback.Update();
         }
     }
 
@@ -91,25 +91,7 @@ public sealed class PlayEndingVideoBehaviour : Behaviour
         }
     }
 
-    private void Skip()
-    {
-        if (Playing)
-        {
-            Finish();
-        }
-    }
+    private void Skip() => _playback.Skip();
 
-    private void ReachedEnd(VideoPlayer player) => Finish();
-
-    private void Finish()
-    {
-        Playing = false;
-        if (_videoPlayer is { } player)
-        {
-            player.loopPointReached -= ReachedEnd;
-            player.Stop();
-        }
-
-        _rollNext = true;
-    }
+    private void Finished() => _rollNext = true;
 }

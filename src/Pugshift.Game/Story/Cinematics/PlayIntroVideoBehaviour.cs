@@ -27,7 +27,7 @@ public sealed class PlayIntroVideoBehaviour : Behaviour, ILevelInitializable
     [SerializeField]
     private LevelManager? _levelManager;
 
-    private bool _completed = true;
+    private readonly StoryVideoPlayback _playback = new(static () => { });
 
     public int Priority => InitializerPriority;
 
@@ -50,10 +50,14 @@ public sealed class PlayIntroVideoBehaviour : Behaviour, ILevelInitializable
     }
 
     /// <summary>From the intro's first frame until it ended or was skipped.</summary>
-    public bool Playing => !_completed;
+    public bool Playing => _playback.Playing;
 
     /// <summary>Raised as the intro starts playing, with its clip.</summary>
-    public event Action<VideoClip>? VideoStarted;
+    public event Action<VideoClip>? VideoStarted
+    {
+        add => _playback.Started += value;
+        remove => _playback.Started -= value;
+    }
 
     public async Task PrepareInitializeAsync(LevelConfiguration levelConfiguration, CancellationToken token)
     {
@@ -83,27 +87,20 @@ public sealed class PlayIntroVideoBehaviour : Behaviour, ILevelInitializable
             return;
         }
 
-        _completed = false;
-        _videoPlayer.loopPointReached += ReachedEnd;
-        _videoPlayer.Play();
-        VideoStarted?.Invoke(clip);
-        bool unattended = world.Find<DialogueOptions>() is { AutoContinue: true };
+        _playback.Play(_videoPlayer, clip, world.Find<DialogueOptions>() is { AutoContinue: true });
         try
         {
-            while (!_completed)
+            while (_playback.Playing)
             {
                 token.ThrowIfCancellationRequested();
                 await Awaitable.NextFrameAsync(token);
-                if (unattended)
-                {
-                    // Unattended runs see the intro start and go straight on.
-                    Skip();
-                }
+                _playback.Update();
             }
         }
         finally
         {
-            _videoPlayer.loopPointReached -= ReachedEnd;
+            // A cancelled start-up stops the video with it.
+            _playback.Skip();
         }
 
         if (levelConfiguration.IntroOnce && SavedData(levelConfiguration) is { } saved)
@@ -142,20 +139,5 @@ public sealed class PlayIntroVideoBehaviour : Behaviour, ILevelInitializable
     private SavedLevelData? SavedData(LevelConfiguration level) =>
         world.Find<ProfileSaveSystem>()?.ActiveProfile.GetPlayerProfileData().GetLevelData(level.GetReference());
 
-    private void Skip()
-    {
-        if (_completed)
-        {
-            return;
-        }
-
-        _videoPlayer?.Stop();
-        _completed = true;
-    }
-
-    private void ReachedEnd(VideoPlayer player)
-    {
-        player.Stop();
-        _completed = true;
-    }
+    private void Skip() => _playback.Skip();
 }

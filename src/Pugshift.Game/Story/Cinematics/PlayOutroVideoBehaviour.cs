@@ -24,7 +24,10 @@ public sealed class PlayOutroVideoBehaviour : Behaviour
     [SerializeField]
     private GameManager? _gameManager;
 
+    private readonly StoryVideoPlayback _playback;
     private bool _unattended;
+
+    public PlayOutroVideoBehaviour() => _playback = new StoryVideoPlayback(Finished);
 
     public VideoPlayer? VideoPlayer
     {
@@ -45,13 +48,17 @@ public sealed class PlayOutroVideoBehaviour : Behaviour
     }
 
     /// <summary>From the completion that started the outro until it ended or was skipped.</summary>
-    public bool Playing { get; private set; }
+    public bool Playing => _playback.Playing;
 
     /// <summary>True once the outro of the last level has handed over to the scene after the game.</summary>
     public bool MovedOn { get; private set; }
 
     /// <summary>Raised as the outro starts playing, with its clip.</summary>
-    public event Action<VideoClip>? VideoStarted;
+    public event Action<VideoClip>? VideoStarted
+    {
+        add => _playback.Started += value;
+        remove => _playback.Started -= value;
+    }
 
     protected override void Awake() => ProvideService<PlayOutroVideoBehaviour>();
 
@@ -69,14 +76,7 @@ public sealed class PlayOutroVideoBehaviour : Behaviour
         }
     }
 
-    protected override void Update()
-    {
-        if (Playing && _unattended)
-        {
-            // Unattended runs see the outro start and go straight on.
-            Skip();
-        }
-    }
+    protected override void Update() => _playback.Update();
 
     protected override void OnDestroy()
     {
@@ -104,32 +104,13 @@ public sealed class PlayOutroVideoBehaviour : Behaviour
             return;
         }
 
-        _videoPlayer.clip = clip;
-        _videoPlayer.loopPointReached += ReachedEnd;
-        Playing = true;
-        _videoPlayer.Play();
-        VideoStarted?.Invoke(clip);
+        _playback.Play(_videoPlayer, clip, _unattended);
     }
 
-    private void Skip()
+    private void Skip() => _playback.Skip();
+
+    private void Finished()
     {
-        if (Playing)
-        {
-            Finish();
-        }
-    }
-
-    private void ReachedEnd(VideoPlayer player) => Finish();
-
-    private void Finish()
-    {
-        Playing = false;
-        if (_videoPlayer is { } player)
-        {
-            player.loopPointReached -= ReachedEnd;
-            player.Stop();
-        }
-
         if (_gameManager?.LevelManager is { ActiveLevelConfiguration.IsLastGameLevel: true } levelManager)
         {
             MovedOn = true;
