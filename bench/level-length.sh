@@ -30,7 +30,7 @@ for run in $(seq "$runs"); do
         content=content
         [ "$size" = long ] && content="$work/long"
         report="$work/$size-$run.json"
-        game --headless --content "$content" --level "$level" --until GameCompleted --frames 200000 \
+        game --headless --content "$content" --level "$level" --until GameCompleted --auto-continue --frames 200000 \
             --input "$content/levels/Steam2.solution.json" --report "$report" --data-dir "$work/data-$size-$run" >/dev/null 2>&1
         state="$(jq -r '.finalState' "$report")"
         [ "$state" = GameCompleted ] || echo "warning: $size run $run ended in $state" >&2

@@ -22,7 +22,7 @@ game --list-levels | while read -r level scene _; do
     : >"$work/fps" && : >"$work/bytes"
     for run in $(seq "$runs"); do
         report="$work/$scene-$run.json"
-        game --headless --level "$level" --until GameCompleted --frames 7200 \
+        game --headless --level "$level" --until GameCompleted --auto-continue --frames 7200 \
             --input "$solution" --report "$report" --data-dir "$work/data-$scene-$run" >/dev/null 2>&1
         jq -r '.frames / .wallSeconds' "$report" >>"$work/fps"
         jq -r '.allocatedBytesPerFrame' "$report" >>"$work/bytes"

@@ -27,7 +27,7 @@ for mode in art bare; do
         [ "$mode" = bare ] && extra=(--bare-art)
         report="$work/$mode-$run.json"
         xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Pugshift -- \
-            --window 1280x720 --level "$level" "${input[@]}" "${extra[@]}" --until GameCompleted --frames 7200 \
+            --window 1280x720 --level "$level" "${input[@]}" "${extra[@]}" --until GameCompleted --auto-continue --frames 7200 \
             --report "$report" --data-dir "$work/data-$mode-$run" >/dev/null 2>&1
         jq -r '.timing.frameP99Ms' "$report" >>"$work/p99"
         jq -r '.timing.frameMeanMs' "$report" >>"$work/mean"
