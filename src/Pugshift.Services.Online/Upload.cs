@@ -1,0 +1,42 @@
+namespace Pugshift.Services.Online;
+
+/// <summary>
+/// A save or an achievement report on its way to the service, kept in the offline queue until the
+/// service acknowledges it. Its <see cref="Id"/> is an achievement report's event id, the same on
+/// every retry and after a restart, so the service counts it once.
+/// </summary>
+internal sealed record Upload
+{
+    public required string Id { get; init; }
+
+    public required long AccountId { get; init; }
+
+    /// <summary>A save's slot; empty for an achievement report.</summary>
+    public string Slot { get; init; } = string.Empty;
+
+    public byte[] Data { get; init; } = [];
+
+    /// <summary>The version the save replaces, as this device last loaded or saved it.</summary>
+    public long Replaces { get; init; }
+
+    public string Achievement { get; init; } = string.Empty;
+
+    public double Percent { get; init; }
+
+    /// <summary>The steps an increment adds, fixed before it is first sent; null until then.</summary>
+    public long? Steps { get; init; }
+
+    public bool IsSave => Slot.Length > 0;
+}
+
+/// <summary>What the offline queue file holds: the waiting uploads in order, and the saves' versions by account and slot.</summary>
+internal sealed class QueueState
+{
+    public const string FileName = "OnlineQueue.json";
+
+    public List<Upload> Uploads { get; set; } = [];
+
+    public Dictionary<string, long> Versions { get; set; } = [];
+
+    public static string VersionKey(long accountId, string slot) => $"{accountId}/{slot}";
+}
