@@ -40,6 +40,9 @@ public sealed class OnlineClient : IDisposable
 
     public OnlineSettings Settings => Http.Settings;
 
+    /// <summary>Saves and achievement reports waiting in the offline queue, of every account of this device.</summary>
+    public int PendingUploads => Queue.Count;
+
     internal OnlineHttp Http { get; }
 
     internal UploadQueue Queue { get; }

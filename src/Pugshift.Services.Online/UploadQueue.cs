@@ -182,7 +182,7 @@ internal sealed class UploadQueue
 
             lock (_gate)
             {
-                _state.Uploads.Remove(next);
+                _state.Uploads.RemoveAll(u => u.Id == next.Id);
                 Persist();
                 AnswerLocked(next.Id, outcome.Result);
             }
