@@ -107,7 +107,7 @@ public sealed class OnlineClient : IDisposable
             },
             _stop.Token);
 
-    /// <summary>Runs a call off the main thread; an exception becomes a failed answer rather than a lost one.</summary>
+    /// <summary>Runs a call off the main thread; an exception becomes a failed answer rather than a lost one, unless the client has stopped.</summary>
     internal void Run(Func<Task> call, Action<string> fail) =>
         _ = Task.Run(async () =>
         {
@@ -115,7 +115,7 @@ public sealed class OnlineClient : IDisposable
             {
                 await call().ConfigureAwait(false);
             }
-            catch (Exception e) when (e is not OperationCanceledException || !_stop.IsCancellationRequested)
+            catch (Exception e) when (!_stop.IsCancellationRequested)
             {
                 Log.Exception(e, "an online service call");
                 fail(e.Message);

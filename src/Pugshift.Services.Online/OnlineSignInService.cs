@@ -106,6 +106,13 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
     private async Task SignInAsync(object body, bool newAccount, Action<PlatformResult> answer)
     {
         Reply reply = await client.SendAsync(HttpMethod.Post, newAccount ? "/v1/accounts" : "/v1/sessions", null, body).ConfigureAwait(false);
+        if (newAccount && reply.ErrorCode == "name_taken")
+        {
+            // A retried sign-up whose first answer was lost finds its own account: the password tells.
+            Reply signIn = await client.SendAsync(HttpMethod.Post, "/v1/sessions", null, body).ConfigureAwait(false);
+            reply = signIn.ErrorCode == "invalid_credentials" ? reply : signIn;
+        }
+
         if (!reply.IsSuccess || reply.Json() is not { } session)
         {
             string why = reply.ErrorCode switch
@@ -126,12 +133,14 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
             session.GetProperty("name").GetString() ?? string.Empty,
             session.GetProperty("token").GetString() ?? throw new JsonException("the sign-in answer holds no token"));
         Log.Info($"Online services: signed in as account {account.AccountId}.");
+
+        // Kept before the answer: a game that quits the moment it is signed in still has its token.
+        client.Remember(account);
         client.Answer(() =>
         {
             IsSignedIn = true;
             PlayerName = account.Name;
             answer(PlatformResult.Success);
         });
-        client.Remember(account);
     }
 }

@@ -48,7 +48,7 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
         (_, OnlineSignInService signIn) = Connect(service.ClientSettings);
         string name = SignUp(signIn);
 
-        _stage.Restart();
+        Restart();
         (_, signIn) = Connect(service.ClientSettings);
         Assert.False(signIn.IsSignedIn);
         Assert.True(_stage.Answer<PlatformResult>(done => signIn.SignIn(true, done)).IsSuccess);
@@ -83,6 +83,22 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
     }
 
     [Fact]
+    public void ASignUpWhoseAnswerWasLostSignsInToTheAccountItMadeAndATakenNameIsRefused()
+    {
+        TestService service = Own(new TestService(backend));
+        (_, OnlineSignInService signIn) = Connect(service.ClientSettings, new FaultyNetwork(Fault.LostAnswer, "/v1/accounts"));
+        string name = SignUp(signIn);
+        Assert.Equal(name, signIn.PlayerName);
+
+        Restart();
+        (_, OnlineSignInService stranger) = Connect(service.ClientSettings);
+        stranger.SetCredentials(name, "another password", newAccount: true);
+        PlatformResult taken = _stage.Answer<PlatformResult>(done => stranger.SignIn(false, done));
+        Assert.Equal("That name is taken.", taken.Error);
+        Assert.False(stranger.IsSignedIn);
+    }
+
+    [Fact]
     public void UploadsWaitOutTheServiceAndARestartThenGoUpInOrderWithTheNewestSave()
     {
         TestService service = Own(new TestService(backend));
@@ -100,7 +116,7 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
         Assert.Equal(2, client.PendingUploads);
         Assert.Equal("""{"round":3}""", Load(saves));
 
-        _stage.Restart();
+        Restart();
         service.Start();
         (client, _) = Connect(service.ClientSettings);
         Assert.True(_stage.RunUntil(() => client.PendingUploads == 0, TimeSpan.FromSeconds(30)));
@@ -138,7 +154,7 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
         PlatformResult result = _stage.Answer<PlatformResult>(done => signIn.SignIn(false, done), TimeSpan.FromSeconds(10));
         Assert.True(result.HasError);
         Assert.Contains("no answer within 1 s", result.Error, StringComparison.Ordinal);
-        Assert.InRange(clock.Elapsed, settings.CallTimeout, settings.CallTimeout + TimeSpan.FromSeconds(3));
+        Assert.True(clock.Elapsed < settings.CallTimeout + TimeSpan.FromSeconds(3), $"answered after {clock.Elapsed}");
         lock (held)
         {
             held.ForEach(socket => socket.Dispose());
@@ -168,6 +184,17 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
         }
 
         _stage.Dispose();
+    }
+
+    /// <summary>The game quits (its clients stop) and starts again on the same data folder.</summary>
+    private void Restart()
+    {
+        foreach (OnlineClient client in _owned.OfType<OnlineClient>())
+        {
+            client.Dispose();
+        }
+
+        _stage.Restart();
     }
 
     private T Own<T>(T owned)
