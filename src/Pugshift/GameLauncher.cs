@@ -28,6 +28,7 @@ using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.World.Map;
 using Pugshift.Services.Local;
+using Pugshift.Services.Online;
 
 namespace Pugshift;
 
@@ -368,6 +369,11 @@ internal static class GameLauncher
         // Start-up phases before the first scene: the platform services with the purchase observer,
         // remote configuration, the run-wide services, then the profile.
         LocalServices.Install(options.ServiceSwitches ?? new LocalServiceSwitches());
+        if (options.Server is { } server)
+        {
+            OnlineServices.Install(new OnlineSettings(server));
+        }
+
         IAPSystem.AutoInitialize(EngineRuntime.Current.Get<IPurchaseStore>());
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
         ServicesInstaller.BeforeFirstScene();

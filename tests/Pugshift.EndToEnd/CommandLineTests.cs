@@ -42,6 +42,8 @@ public sealed class CommandLineTests : IDisposable
         { ["--language", "german", "--scene", "render-test", "--headless", "--frames", "1"] },
         { ["--story", "ProfessorsLabratory_HumbleHops", "--headless", "--frames", "1"] },
         { ["--bot", "--scene", "render-test", "--headless", "--frames", "1"] },
+        { ["--server", "localhost:5280"] },
+        { ["--server", "ftp://127.0.0.1/"] },
     };
 
     [Theory]

@@ -39,6 +39,7 @@ internal static class CommandLineParser
         new("--bot", null, "The player bot plays the level: it jumps and switches at the map's bot markers (docs/levels.md)."),
         new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
         new("--service-switches", "LIST", "Make the local platform services fail, hang or answer late, for tests: NAME=MODE,... (modes answer, fail, hang, late; names in docs/services.md)."),
+        new("--server", "URL", "Sign in, save to the cloud and report achievements on the game's online service at URL (http or https; docs/services.md) instead of the local stand-ins."),
         new("--until", "STATE", "Stop when the game reaches STATE (None, Playing, Paused, GameCompleted, GameFailed, ...)."),
     ];
 
@@ -123,6 +124,7 @@ internal static class CommandLineParser
         "--until" => o with { Until = GameState(value!) },
         "--service-switches" => o with { ServiceSwitches = Switches(value!) },
         "--window" => o with { Window = WindowSize(value!) },
+        "--server" => o with { Server = ServerUrl(value!) },
         _ => throw new CommandLineException($"unknown option '{name}'"),
     };
 
@@ -232,6 +234,11 @@ internal static class CommandLineParser
     }
 
     /// <summary>A language file's name (content/languages/NAME.json) in any case.</summary>
+    private static Uri ServerUrl(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out Uri? url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps) && url.Query.Length == 0
+            ? new Uri(url.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/")
+            : throw new CommandLineException($"--server needs the online service's http or https URL, got '{value}'");
+
     private static LocalServiceSwitches Switches(string value)
     {
         try

@@ -73,6 +73,9 @@ internal sealed record LaunchOptions
     /// <summary>How the local platform services answer (tests); null answers every call normally.</summary>
     public LocalServiceSwitches? ServiceSwitches { get; init; }
 
+    /// <summary>The online service that serves sign-in, saved games and achievements; null plays with the local ones.</summary>
+    public Uri? Server { get; init; }
+
     /// <summary>A game state to stop at.</summary>
     public GameManager.GameState? Until { get; init; }
 
