@@ -206,6 +206,14 @@ internal sealed class UploadQueue
 
         if (reply.Reached && reply.ErrorCode == "stale_version" && reply.Version is { } current)
         {
+            // A retry whose first try was stored and whose answer was lost: the service holds this very save.
+            Reply held = await _client.SendAsync(HttpMethod.Get, "/v1/save", account).ConfigureAwait(false);
+            if (held.IsSuccess && held.Version is { } heldVersion && held.Body.AsSpan().SequenceEqual(save.Data))
+            {
+                SetVersion(account.AccountId, save.Slot, heldVersion);
+                return Outcome.Done(PlatformResult.Success);
+            }
+
             Log.Warning($"Online services: the save of '{save.Slot}' made from version {save.Replaces} was refused: another device saved version {current} since.");
             return Outcome.Done(PlatformResult.Conflict($"Another device saved '{save.Slot}' since (the service holds version {current}); load it, merge and save again.", current));
         }

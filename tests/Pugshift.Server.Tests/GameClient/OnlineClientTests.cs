@@ -83,6 +83,21 @@ public sealed class OnlineClientTests(SqliteBackend backend) : IClassFixture<Sql
     }
 
     [Fact]
+    public void ASaveWhoseAnswerWasLostIsNotTakenForAnotherDevicesSave()
+    {
+        TestService service = Own(new TestService(backend));
+        (OnlineClient client, OnlineSignInService signIn) = Connect(service.ClientSettings, new FaultyNetwork(Fault.LostAnswer, "/v1/save"));
+        SignUp(signIn);
+        var saves = new OnlineSavedGamesService(client);
+
+        PlatformResult first = Save(saves, """{"round":1}""");
+        Assert.True(first.IsSuccess, first.Error);
+        PlatformResult second = Save(saves, """{"round":2}""");
+        Assert.True(second.IsSuccess, second.Error);
+        Assert.Equal("""{"round":2}""", Load(saves));
+    }
+
+    [Fact]
     public void ASignUpWhoseAnswerWasLostSignsInToTheAccountItMadeAndATakenNameIsRefused()
     {
         TestService service = Own(new TestService(backend));
