@@ -1,0 +1,13 @@
+namespace Pugshift.Services.Online;
+
+/// <summary>What the offline queue file holds: the waiting uploads in order, and the saves' versions by account and slot.</summary>
+internal sealed class QueueState
+{
+    public const string FileName = "OnlineQueue.json";
+
+    public List<Upload> Uploads { get; set; } = [];
+
+    public Dictionary<string, long> Versions { get; set; } = [];
+
+    public static string VersionKey(long accountId, string slot) => $"{accountId}/{slot}";
+}
