@@ -38,11 +38,11 @@ internal static class IdentScene
         ShapeTextures shapes = ShapeTextures.Current;
         var ident = new GameObject("Ident");
         IdentAnimation animation = ident.AddComponent<IdentAnimation>();
-        animation.GlowA = Shape("Glow A", shapes.SoftDisc, new Vector3(0f, 0.2f, 5f), new Vector2(13f, 9f), Teal.WithAlpha(0f), 0);
-        animation.GlowB = Shape("Glow B", shapes.SoftDisc, new Vector3(0f, 0.2f, 5f), new Vector2(13f, 9f), Orange.WithAlpha(0f), 1);
-        animation.Ground = Shape("Ground", shapes.Rect, new Vector3(0f, -0.42f, 4f), new Vector2(0f, 0.05f), Teal, 2);
-        animation.Ring = Shape("Ring", shapes.Ellipse, new Vector3(0f, 0.5f, 3f), Vector2.Zero, Orange.WithAlpha(0f), 3);
-        animation.RingHole = Shape("Ring hole", shapes.Ellipse, new Vector3(0f, 0.5f, 2.9f), Vector2.Zero, Night, 4);
+        animation.GlowA = CinematicStage.Shape("Glow A", shapes.SoftDisc, new Vector3(0f, 0.2f, 5f), new Vector2(13f, 9f), Teal.WithAlpha(0f), 0);
+        animation.GlowB = CinematicStage.Shape("Glow B", shapes.SoftDisc, new Vector3(0f, 0.2f, 5f), new Vector2(13f, 9f), Orange.WithAlpha(0f), 1);
+        animation.Ground = CinematicStage.Shape("Ground", shapes.Rect, new Vector3(0f, -0.42f, 4f), new Vector2(0f, 0.05f), Teal, 2);
+        animation.Ring = CinematicStage.Shape("Ring", shapes.Ellipse, new Vector3(0f, 0.5f, 3f), Vector2.Zero, Orange.WithAlpha(0f), 3);
+        animation.RingHole = CinematicStage.Shape("Ring hole", shapes.Ellipse, new Vector3(0f, 0.5f, 2.9f), Vector2.Zero, Night, 4);
 
         var pugObject = new GameObject("Pug");
         pugObject.transform.localScale = new Vector3(1.7f);
@@ -56,7 +56,7 @@ internal static class IdentScene
         Font bold = Font.Load("fonts/DejaVuSans-Bold.ttf");
         animation.TitleStart = Title("Title Pug", "Pug", TextAnchor.MiddleRight, Color.White, bold);
         animation.TitleEnd = Title("Title shift", "shift", TextAnchor.MiddleLeft, Orange, bold);
-        animation.Cover = Shape("Fade", shapes.Rect, new Vector3(0f, 0f, -5f), new Vector2(20f, 12f), Color.Black, 100);
+        animation.Cover = CinematicStage.Shape("Fade", shapes.Rect, new Vector3(0f, 0f, -5f), new Vector2(20f, 12f), Color.Black, 100);
     }
 
     private static TextRenderer Title(string name, string text, TextAnchor anchor, Color color, Font font)
@@ -69,17 +69,5 @@ internal static class IdentScene
         title.color = color.WithAlpha(0f);
         title.sortingOrder = 20;
         return title;
-    }
-
-    private static SpriteRenderer Shape(string name, Texture2D texture, Vector3 position, Vector2 size, Color color, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.position = position;
-        go.transform.localScale = new Vector3(size, 1f);
-        SpriteRenderer sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f), texture.width);
-        sprite.color = color;
-        sprite.sortingOrder = order;
-        return sprite;
     }
 }

@@ -79,23 +79,9 @@ public sealed class HatViewFeedback : Behaviour
         CurrencyType currencyType = HatSelectionView!.LastPurchaseCurrency;
         int price = aspect.TryGetPrice(currencyType, out PriceEntry? entry) ? entry!.Price : 0;
         string currency = localisation.CurrencyName(currencyType, price);
-        if (currencyType == CurrencyType.PugCoin && UIPopupManager.IsRegistered(StorePopupName))
-        {
-            string offer = string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(NotEnoughCoins), localisation.FormatNumber(price), currency);
-            if (await VisualUtils.CheckUserWithTextAsync(PopupName, offer))
-            {
-                UIPopupManager.GetPopup(StorePopupName)?.Show();
-            }
+        string offer = string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(NotEnoughCoins), localisation.FormatNumber(price), currency);
 
-            return;
-        }
-
-        UIPopup popup = UIPopupManager.GetPopup(PopupName) ?? throw new InvalidOperationException($"The popup '{PopupName}' is not registered.");
-        SimplePopupBox box = popup.GetComponent<SimplePopupBox>()!;
-        box.SetTitle(NotEnoughCoinsNoStore);
-        box.SetMessage(string.Empty);
-        popup.Show();
-        await box.PromptAsync([(SimplePopupBox.ButtonType.Ok, true)]);
-        popup.Hide();
+        // The store sells pug coins only, so it is offered only when those are short.
+        await ShortOfCoinsPrompt.ShowAsync(PopupName, StorePopupName, currencyType == CurrencyType.PugCoin, offer, NotEnoughCoinsNoStore);
     }
 }

@@ -56,25 +56,9 @@ public static class PugCoinPurchase
         return true;
     }
 
-    private static async Task NotEnoughCoins(LocalisationManager localisation, int price, string currency)
+    private static Task NotEnoughCoins(LocalisationManager localisation, int price, string currency)
     {
-        if (UIPopupManager.IsRegistered(StorePopupName))
-        {
-            string offer = string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(StoreOfferKey), localisation.FormatNumber(price), currency);
-            if (await VisualUtils.CheckUserWithTextAsync(PopupName, offer))
-            {
-                UIPopupManager.GetPopup(StorePopupName)?.Show();
-            }
-
-            return;
-        }
-
-        UIPopup popup = UIPopupManager.GetPopup(PopupName) ?? throw new InvalidOperationException($"The popup '{PopupName}' is not registered.");
-        SimplePopupBox box = popup.GetComponent<SimplePopupBox>()!;
-        box.SetTitle(NotEnoughCoinsKey);
-        box.SetMessage(string.Empty);
-        popup.Show();
-        await box.PromptAsync([(SimplePopupBox.ButtonType.Ok, true)]);
-        popup.Hide();
+        string offer = string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(StoreOfferKey), localisation.FormatNumber(price), currency);
+        return ShortOfCoinsPrompt.ShowAsync(PopupName, StorePopupName, storeCanHelp: true, offer, NotEnoughCoinsKey);
     }
 }
