@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# What a level's length costs a frame: Steam2 as shipped and a copy ten times as long (made by
+# What a level's length costs a frame: Steam6 as shipped and a copy ten times as long (made by
 # tools/levels/make_long_level.py into a scratch content folder) played to GameCompleted headless
 # by their solutions, RUNS times each (default 5), taking turns so both see the same machine.
 # Prints the medians over the runs of the run report's timing.steadyFramesPerSecond (Playing
@@ -12,7 +12,7 @@ cd "$(dirname "$0")/.."
 
 runs="${1:-5}"
 factor="${2:-10}"
-level=ep1/steam/steam-2
+level=ep1/steam/steam-6
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
@@ -31,7 +31,7 @@ for run in $(seq "$runs"); do
         [ "$size" = long ] && content="$work/long"
         report="$work/$size-$run.json"
         game --headless --content "$content" --level "$level" --until GameCompleted --auto-continue --frames 200000 \
-            --input "$content/levels/Steam2.solution.json" --report "$report" --data-dir "$work/data-$size-$run" >/dev/null 2>&1
+            --input "$content/levels/Steam6.solution.json" --report "$report" --data-dir "$work/data-$size-$run" >/dev/null 2>&1
         state="$(jq -r '.finalState' "$report")"
         [ "$state" = GameCompleted ] || echo "warning: $size run $run ended in $state" >&2
         jq -r '[.timing.framesPerSecond, .timing.frameMeanMs, .timing.frameP99Ms, .timing.loadMs, .timing.cellsBakeMs, .distance, .timing.frameMedianMs, .timing.steadyFramesPerSecond] | @tsv' "$report" >>"$work/$size.tsv"

@@ -117,8 +117,8 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Unattended_the_last_level_goes_through_its_outro_and_the_ending_to_the_credits_and_the_report_lists_both()
     {
-        string solution = File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", "Steam2.solution.json"));
-        using JsonDocument report = Play("ending", "ep1/steam/steam-2", 6500, solution);
+        string solution = File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", "Steam6.solution.json"));
+        using JsonDocument report = Play("ending", "ep1/steam/steam-6", 6500, solution);
 
         Assert.Equal(["Play", "Credits"], Names(report, "scenes", "scene").Take(2));
         Assert.Equal(["steam-outro", "ending"], Names(report, "videos", "name"));

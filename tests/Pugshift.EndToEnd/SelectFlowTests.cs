@@ -25,7 +25,7 @@ public sealed class SelectFlowTests : IDisposable
     public void Keys_reach_a_level_of_the_second_dimension_opened_by_finishing_the_first_and_play_it()
     {
         string data = Path.Combine(_folder, "data");
-        Run(["--headless", "--level", "ep1/lab/lab-4", "--auto-continue", "--until", "GameCompleted", "--frames", "7200", "--input", Solution("Lab4"), "--data-dir", data]);
+        Run(["--headless", "--level", "ep1/lab/lab-6", "--auto-continue", "--until", "GameCompleted", "--frames", "7200", "--input", Solution("Lab6"), "--data-dir", data]);
 
         using JsonDocument report = Run(["--headless", "--frames", "900", "--data-dir", data], $$"""
             [ {{ToTheSecondPage}},

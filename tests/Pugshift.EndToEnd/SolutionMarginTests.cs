@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Pugshift.Engine.Assets;
 
 namespace Pugshift.EndToEnd;
 
 /// <summary>
-/// The switching levels' solutions are fair and the switch is really needed: a solution still
-/// wins shifted a little either way (a player is never frame-exact), and the same script without
-/// its switches loses. --verify-levels only plays each solution as written.
+/// Every shipped solution is fair and every level needs its input: a solution still wins shifted
+/// a little either way (a player is never frame-exact), the level is lost with no input at all
+/// (but the gentle first one), and a solution that switches loses without its switches. --verify-levels only plays each
+/// solution as written.
 /// </summary>
 public sealed class SolutionMarginTests : IDisposable
 {
@@ -22,22 +22,35 @@ public sealed class SolutionMarginTests : IDisposable
         NoInput,
     }
 
+    /// <summary>The lab's first level has nothing deadly: its jumps are only for the purple coins.</summary>
+    private const string GentleFirstLevel = "lab-1";
+
+    public static TheoryData<string, string, Variant, string> Variants()
+    {
+        var cases = new TheoryData<string, string, Variant, string>();
+        foreach ((var level, string solution) in ShippedLevels.WithSolutions())
+        {
+            string path = ShippedLevels.PathOf(level);
+            cases.Add(path, solution, Variant.EarlierBy04, "GameCompleted");
+            cases.Add(path, solution, Variant.LaterBy04, "GameCompleted");
+            cases.Add(path, solution, Variant.NoInput, level.UniqueId == GentleFirstLevel ? "GameCompleted" : "GameFailed");
+            if (Steps(solution).Any(IsSwitch))
+            {
+                cases.Add(path, solution, Variant.JumpsOnly, "GameFailed");
+            }
+        }
+
+        return cases;
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("ep1/steam/steam-1", "Steam1", Variant.EarlierBy04, "GameCompleted")]
-    [InlineData("ep1/steam/steam-1", "Steam1", Variant.LaterBy04, "GameCompleted")]
-    [InlineData("ep1/steam/steam-1", "Steam1", Variant.JumpsOnly, "GameFailed")]
-    [InlineData("ep1/steam/steam-1", "Steam1", Variant.NoInput, "GameFailed")]
-    [InlineData("ep1/steam/steam-2", "Steam2", Variant.EarlierBy04, "GameCompleted")]
-    [InlineData("ep1/steam/steam-2", "Steam2", Variant.LaterBy04, "GameCompleted")]
-    [InlineData("ep1/steam/steam-2", "Steam2", Variant.JumpsOnly, "GameFailed")]
-    [InlineData("ep1/steam/steam-2", "Steam2", Variant.NoInput, "GameFailed")]
-    public void A_varied_solution_wins_or_loses_as_the_level_intends(string level, string scene, Variant variant, string finalState)
+    [MemberData(nameof(Variants))]
+    public void A_varied_solution_wins_or_loses_as_the_level_intends(string level, string solution, Variant variant, string finalState)
     {
-        var solution = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", scene + ".solution.json")))!.AsArray();
         string script = Path.Combine(_folder, "script.json");
-        File.WriteAllText(script, Vary(solution, variant).ToJsonString());
+        File.WriteAllText(script, Vary(Steps(solution), variant).ToJsonString());
         string report = Path.Combine(_folder, "report.json");
 
         using var output = new StringWriter();
@@ -67,8 +80,7 @@ public sealed class SolutionMarginTests : IDisposable
         foreach (JsonNode? node in solution)
         {
             JsonObject step = node!.AsObject();
-            bool isSwitch = step.Any(member => member.Key is "press" or "tap" or "release" && member.Value!.GetValue<string>() == "switch");
-            if (variant == Variant.JumpsOnly && isSwitch)
+            if (variant == Variant.JumpsOnly && IsSwitch(step))
             {
                 continue;
             }
@@ -85,4 +97,9 @@ public sealed class SolutionMarginTests : IDisposable
 
         return steps;
     }
+
+    private static JsonArray Steps(string solution) => JsonNode.Parse(File.ReadAllText(solution))!.AsArray();
+
+    private static bool IsSwitch(JsonNode? step) =>
+        step!.AsObject().Any(member => member.Key is "press" or "tap" or "release" && member.Value!.GetValue<string>() == "switch");
 }

@@ -29,7 +29,7 @@ public sealed class VerifyLevelsTests : IDisposable
 
     [Theory]
     [InlineData("Lab3.solution.json", "[]", "FAIL ep1/lab/lab-3 finalState=GameFailed x=")]
-    [InlineData("Lab4.solution.json", "[ { \"x\": 24.2, \"press\": \"jump\" }, { \"x\": 30, \"release\": \"jump\" } ]", "FAIL ep1/lab/lab-4 finalState=GameFailed x=")]
+    [InlineData("Lab6.solution.json", "[ { \"x\": 24.2, \"press\": \"jump\" }, { \"x\": 30, \"release\": \"jump\" } ]", "FAIL ep1/lab/lab-6 finalState=GameFailed x=")]
     [InlineData("Lab2.solution.json", "[ { \"x\": 1, \"press\": \"warp\" } ]", "FAIL ep1/lab/lab-2 finalState=None x=none error=")]
     public void A_broken_solution_fails_its_level_and_the_run(string file, string solution, string expected)
     {

@@ -140,7 +140,7 @@ LEVELS = {
     # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
     # Then Lord Sker's first fight on the grey: missiles to jump or switch away from, three lasers
     # that each force a switch (coloured ground before them sets the dimension the beam is in).
-    "Lab4": {
+    "Lab6": {
         "width": 820,
         # Lord Sker steals the core as the level opens; he leaves beaten after his fight.
         "opening": "ProfessorsLabratory_SkerIntro",
@@ -501,10 +501,98 @@ def write(path, level):
         f.write(text + "\n")
 
 
+LAB_DECORATIONS = ["flask", "lamp", "valve"]
+
+
+def lab4(course):
+    """Switching on grey, spikes and falling platforms together, gently: each comes alone on grey
+    ground first, then in B's own colours, then two at a time; one switch in the air at the end."""
+    course.spikes()
+    course.jump(6)
+    course.grey(8)
+    course.switch(24)
+    course.jump(6)
+    course.falling_hop()
+    course.grey(16)
+    course.spikes(dimension="B")
+    course.switch(24)
+    course.jump(6, purple=True)
+    course.grey(24, checkpoint=True)
+    course.switch(24)
+    course.spikes()
+    course.jump(6)
+    course.falling_hop(dimension="B")
+    course.grey(12)
+    course.switch(24)
+    course.falling_hop(dimension="A")
+    course.grey(24, checkpoint=True)
+    course.spikes()
+    course.spikes(purple=True)
+    course.jump(6, layer="FloorB", switch=True)
+    course.jump(6)
+    course.falling_hop(dimension="B")
+    course.spikes(dimension="B")
+    course.switch(20)
+    course.jump(6, purple=True)
+    course.finish()
+
+
+def lab5(course):
+    """Everything the lab has taught, in rising difficulty: the small pug's pipe, a switch gate and
+    a gateway, switches in the air between coloured grounds, platforms that drop two in a row,
+    spikes of both dimensions, and last the high jump to a purple coin far above the finish."""
+    course.spikes()
+    course.jump(6)
+    course.grey(8)
+    course.small_pug_pipe()
+    course.switch(24)
+    course.jump(6)
+    course.falling_hop(dimension="B")
+    course.grey(8)
+    course.switch_gate()
+    course.jump(6, layer="FloorB", switch=True)
+    course.jump(6)
+    course.switch(20)
+    course.jump(6, purple=True)
+    course.grey(24, checkpoint=True)
+    course.spikes(dimension="A")
+    course.spikes()
+    course.jump(7)
+    course.switch(24)
+    course.spikes()
+    course.jump(6, layer="FloorA", switch=True)
+    course.falling_hop(dimension="A")
+    course.grey(8)
+    course.gateway()
+    course.jump(6, layer="FloorA", switch=True, purple=True)
+    course.jump(6)
+    course.grey(24, checkpoint=True)
+    course.falling_hop()
+    course.falling_hop()
+    course.spikes(dimension="B")
+    course.switch(24)
+    course.jump(6, layer="FloorA", switch=True)
+    course.spikes()
+    course.jump(6)
+    course.high_jump()
+    course.finish()
+
+
+# Levels put together from sections (tools/levels/course.py): their solution scripts are written
+# with their maps, so edit the sections, not the scripts.
+COURSES = {"Lab4": lab4, "Lab5": lab5}
+
+
 def main():
+    from course import Course, write_level
+
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
         write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
+    for name, sections in COURSES.items():
+        course = Course("lab", LAB_DECORATIONS)
+        sections(course)
+        write_level(root, name, course)
 
 
 if __name__ == "__main__":

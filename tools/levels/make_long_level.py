@@ -1,12 +1,12 @@
-"""Writes a long copy of Steam2, with its solution, into a scratch content folder, for
-bench/level-length.sh. Not a shipped level: it replaces Steam2 only in the copy it is given.
+"""Writes a long copy of Steam6, the steam works' boss level, with its solution, into a scratch
+content folder, for bench/level-length.sh. Not a shipped level: it replaces Steam6 only in the copy it is given.
 
-Steam2's middle, from x 55 (grey ground in dimension B, after the first section) to x 151 (grey
+Steam6's middle, from x 55 (grey ground in dimension B, after the first section) to x 151 (grey
 ground in B again, before the spike tiles), is repeated until the level is FACTOR times as
-long as Steam2; its start and its end stay as they are. Each repeat ends on grey 1.5 units above
+long as Steam6; its start and its end stay as they are. Each repeat ends on grey 1.5 units above
 where the next begins, so the pug drops onto it running. The solution's steps inside the middle
 are repeated with it. Purple coins and trigger events stay in the first copy only, so the level
-keeps Steam2's three purple coins and its cues.
+keeps Steam6's three purple coins and its cues.
 
 Usage: make_long_level.py CONTENT_DIR [--factor 10]
 """
@@ -17,7 +17,7 @@ import math
 import os
 
 SOURCE = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
-LEVEL = "Steam2"
+LEVEL = "Steam6"
 TILE_PX = 32
 UNITS_PER_TILE = 0.5
 # The middle that repeats, in world units (see the docstring).
@@ -81,7 +81,7 @@ def stretch_solution(steps, repeats):
 def main():
     parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     parser.add_argument("content", help="a scratch copy of content/ to write the long level into")
-    parser.add_argument("--factor", type=float, default=10.0, help="how many times Steam2's length (default 10)")
+    parser.add_argument("--factor", type=float, default=10.0, help="how many times Steam6's length (default 10)")
     args = parser.parse_args()
     target = os.path.normpath(os.path.abspath(args.content))
     if target == os.path.dirname(SOURCE):

@@ -11,6 +11,7 @@ other ground; switched early or late, it falls.
 """
 import os
 
+from course import Course, write_level
 from make_lab_levels import build, falling, ground, platform, write
 
 LEVELS = {
@@ -57,7 +58,7 @@ LEVELS = {
     # pit with a mid-air switch and a last jump up onto the grey finish.
     # Then Lord Sker's second fight, over the works' grey floor: three lasers, each forcing a
     # switch, the first two with coloured ground under the beam's end.
-    "Steam2": {
+    "Steam6": {
         "world": "steam",
         "width": 870,
         "start": 8,
@@ -119,10 +120,152 @@ LEVELS = {
 }
 
 
+STEAM_DECORATIONS = ["gauge", "chimney", "cog"]
+
+
+def steam2(course):
+    """Moving saws taught on safe grey ground: saws sliding to and fro to hop, a pit of turning saws
+    with one rising out of it; then with switching on grey, a row of B's saws to pass as a ghost in
+    A, and last a switch in the air over a saw pit."""
+    course.saw_slide()
+    course.grey(8)
+    course.saw_slide(range_=0.6)
+    course.saw_pit()
+    course.grey(16)
+    course.saw_slide(purple=True)
+    course.saw_slide(speed=1.6)
+    course.saw_pit(gap=7)
+    course.grey(24, checkpoint=True)
+    course.switch(24)
+    course.saw_slide()
+    course.jump(6)
+    course.saw_row(dimension="B")
+    course.grey(8)
+    course.switch(24)
+    course.saw_pit(purple=True)
+    course.switch(24)
+    course.saw_pit(layer="FloorB", switch=True)
+    course.jump(6, layer="FloorA", switch=True)
+    course.jump(6)
+    course.grey(24, checkpoint=True)
+    course.saw_row(dimension="A")
+    course.saw_pit(layer="FloorA", switch=True, purple=True)
+    course.saw_slide()
+    course.jump(6)
+    course.saw_slide(range_=0.6, speed=1.4)
+    course.saw_pit()
+    course.finish()
+
+
+def steam3(course):
+    """Saws that rise and sink: pits to jump with one coming up out of them, stepping stones with a
+    saw in every gap, and the switch window; then the same pits crossed with a switch in the air."""
+    course.saw_pit()
+    course.grey(8)
+    course.saw_pit(gap=7)
+    course.switch(24)
+    course.window()
+    course.jump(6, down=-1)
+    course.saw_row(dimension="A")
+    course.saw_pit(layer="FloorA", switch=True)
+    course.jump(6, purple=True)
+    course.grey(24, checkpoint=True)
+    course.stones(4, saws=True, purple_at=2)
+    course.saw_slide()
+    course.saw_slide(range_=0.6, speed=1.4)
+    course.switch(24)
+    course.saw_slide()
+    course.window()
+    course.jump(6, down=-1)
+    course.grey(24, checkpoint=True)
+    course.switch(24)
+    course.saw_pit(layer="FloorA", switch=True)
+    course.spikes(dimension="A")
+    course.jump(6, layer="FloorB", switch=True)
+    course.saw_slide(purple=True)
+    course.jump(6)
+    course.finish()
+
+
+def steam4(course):
+    """The coin magnet over moving saws, switch windows both ways, a row of saws in each dimension
+    and saw pits crossed by switching in the air, each harder than the last."""
+    course.magnet()
+    course.saw_slide()
+    course.grey(8)
+    course.switch(24)
+    course.window()
+    course.jump(6, down=-1)
+    course.saw_row(dimension="A")
+    course.jump(6, layer="FloorB")
+    course.window()
+    course.saw_pit(purple=True, down=-1)
+    course.grey(24, checkpoint=True)
+    course.stones(3, saws=True)
+    course.magnet()
+    course.saw_slide(speed=1.5)
+    course.switch(24)
+    course.saw_pit(layer="FloorB", switch=True)
+    course.window()
+    course.jump(6, purple=True, down=-1)
+    course.saw_row(dimension="A")
+    course.saw_row(dimension="B")
+    course.grey(24, checkpoint=True)
+    course.saw_pit(layer="FloorB", switch=True)
+    course.window()
+    course.saw_pit(gap=7, layer="FloorB", switch=True, purple=True, down=-1)
+    course.saw_slide()
+    course.jump(6)
+    course.finish()
+
+
+def steam5(course):
+    """The last run before the boiler: invincibility through saws too long to jump, stepping stones
+    over saws into a switch window, and switches in the air from saw pit to saw pit."""
+    course.saw_slide()
+    course.invincible_run()
+    course.switch(24)
+    course.saw_pit(layer="FloorA", switch=True)
+    course.saw_pit(layer="FloorB", switch=True, purple=True)
+    course.window()
+    course.jump(6, down=-1)
+    course.grey(24, checkpoint=True)
+    course.stones(5, saws=True, purple_at=3)
+    course.saw_row(dimension="A")
+    course.saw_pit(gap=7, layer="FloorB")
+    course.window()
+    course.saw_slide(speed=1.6)
+    course.jump(6, down=-1)
+    course.grey(24, checkpoint=True)
+    course.invincible_run(n=14)
+    course.switch(24)
+    course.saw_pit(layer="FloorA", switch=True)
+    course.saw_slide(range_=0.6)
+    course.saw_pit(layer="FloorB", switch=True)
+    course.window()
+    course.saw_pit(gap=7, purple=True, down=-1)
+    course.grey(24, checkpoint=True)
+    course.saw_row(dimension="A")
+    course.stones(3, saws=True)
+    course.saw_row(dimension="B")
+    course.saw_pit(layer="FloorB", switch=True)
+    course.jump(6)
+    course.finish()
+
+
+# Levels put together from sections (tools/levels/course.py): their solution scripts are written
+# with their maps, so edit the sections, not the scripts.
+COURSES = {"Steam2": steam2, "Steam3": steam3, "Steam4": steam4, "Steam5": steam5}
+
+
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
         write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
+    for name, sections in COURSES.items():
+        course = Course("steam", STEAM_DECORATIONS)
+        sections(course)
+        write_level(root, name, course)
 
 
 if __name__ == "__main__":

@@ -95,9 +95,9 @@ play checkpoint.png ep1/lab/lab-1 content/levels/Lab1.solution.json 830
 play coins.png ep1/lab/lab-2 content/levels/Lab2.solution.json 700
 # Steam1's solution past the pit of saws, B's spikes ahead on the B ground.
 play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
-# Steam2's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
+# Steam6's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
-play boss.png ep1/steam/steam-2 content/levels/Steam2.solution.json 2880
+play boss.png ep1/steam/steam-6 content/levels/Steam6.solution.json 2880
 # The debug console opened on F12 in Lab1, a few commands typed (the last a mistyped name).
 DEBUG=1 play console.png ep1/lab/lab-1 console.json 640
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.

@@ -11,7 +11,7 @@ using Pugshift.Game.World.Map;
 namespace Pugshift.Bench.Rendering;
 
 /// <summary>
-/// A frame of the Steam2 level as the game builds it from its map, under the game's camera
+/// A frame of the Steam6 level as the game builds it from its map, under the game's camera
 /// (orthographic size 5.5): each invocation draws one frame at each of <see cref="Places"/> camera
 /// places spread along the level, so every iteration does the same work. In the window
 /// (<see cref="Window"/>, needs a display: run it under xvfb-run) the frame is culled, sorted and
@@ -21,7 +21,7 @@ namespace Pugshift.Bench.Rendering;
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 20)]
 public class LevelDrawBenchmark
 {
-    private const string LevelMap = "levels/Steam2.tmj";
+    private const string LevelMap = "levels/Steam6.tmj";
     private const float OrthographicSize = 5.5f;
 
     /// <summary>Camera places along the level, one frame each per invocation; the figures are per frame.</summary>

@@ -42,10 +42,10 @@ public sealed class BossMapCheckTests
     public void ABossLevelWhoseMapPlacesNoBossIsWarnedAboutAndPlaysAsAnOrdinaryLevel()
     {
         using var log = new LogCapture();
-        using var level = new CheckpointLevel([], pit: false, map: "Lab4");
-        level.Run.StartPlaying("lab-4");
+        using var level = new CheckpointLevel([], pit: false, map: "Lab6");
+        level.Run.StartPlaying("lab-6");
 
-        Assert.Contains("ep1/lab/lab-4 is a boss level, but its map levels/Lab4.tmj places no Boss; it plays as an ordinary level.", log.Messages(LogLevel.Warning));
+        Assert.Contains("ep1/lab/lab-6 is a boss level, but its map levels/Lab6.tmj places no Boss; it plays as an ordinary level.", log.Messages(LogLevel.Warning));
         Assert.Null(level.Run.Runner.Runtime.Find<BossCharacterController>());
         Assert.True(level.Run.RunUntil(GameManager.GameState.GameCompleted), "the level plays to its end");
     }

@@ -104,7 +104,7 @@ public sealed class StreamingSafetyTests
     public void TheBossOfABossLevelIsNeverStreamed()
     {
         using var run = new LevelRun();
-        run.StartPlaying("steam-2");
+        run.StartPlaying("steam-6");
         LevelCellsManager cells = GameObject.Find(GameplayLevelBake.ObjectName)!.GetComponent<LevelCellsManager>()!;
         BossCharacterController boss = EngineObject.FindObjectOfType<BossCharacterController>(includeInactive: true)!;
 

@@ -8,8 +8,9 @@ public class FrameRateTests
 {
     [Theory]
     [InlineData("lab-2", null)] // no script: the pug dies in the pit
-    [InlineData("lab-4", "Lab4.solution.json")]
-    [InlineData("steam-2", "Steam2.solution.json")]
+    [InlineData("lab-6", "Lab6.solution.json")]
+    [InlineData("steam-3", "Steam3.solution.json")] // moving saws
+    [InlineData("steam-6", "Steam6.solution.json")]
     public void ALevelPlaysTheSameAtThirtySixtyAndTwoHundredFortyFramesPerSecond(string level, string? solution)
     {
         Outcome reference = Play(level, solution, 60);

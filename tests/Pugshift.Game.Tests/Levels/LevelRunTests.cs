@@ -32,7 +32,7 @@ public class LevelRunTests
     public void APitKillsAtTheKillHeightAndARetryPutsThePugBackAtTheStart()
     {
         using var run = new LevelRun();
-        run.StartPlaying("lab-4"); // with no jump the pug drops into the first gap
+        run.StartPlaying("lab-6"); // with no jump the pug drops into the first gap
         int fromStart = 0;
         run.Game.OnPlayerRetriedLevelFromStart += () => fromStart++;
 

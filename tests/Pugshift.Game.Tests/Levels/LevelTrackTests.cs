@@ -95,7 +95,7 @@ public class LevelTrackTests
     public void LeavingTheLevelStopsItsTrackAndTheMenusStartTheirMusicAgain()
     {
         using LevelRun run = FromTheMenus();
-        run.StartPlaying("lab-4");
+        run.StartPlaying("lab-6");
         Assert.Equal("lab_boss", Track.clip!.name);
 
         run.Game.LeaveGame();

@@ -18,8 +18,8 @@ public class TileLayerTests
 {
     public static TheoryData<string, string> ShippedMaps => new()
     {
-        { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" },
-        { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" },
+        { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" }, { "Lab5.tmj", "lab" }, { "Lab6.tmj", "lab" },
+        { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" }, { "Steam3.tmj", "steam" }, { "Steam4.tmj", "steam" }, { "Steam5.tmj", "steam" }, { "Steam6.tmj", "steam" },
     };
 
     [Theory]
@@ -180,10 +180,10 @@ public class TileLayerTests
     }
 
     [Fact]
-    public void ACameraOverSteam2DrawsOnlyTheTilesInItsViewAndNothingOfTheBlocksOutsideIt()
+    public void ACameraOverSteam6DrawsOnlyTheTilesInItsViewAndNothingOfTheBlocksOutsideIt()
     {
         using var run = new HeadlessRunner();
-        TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", "Steam2.tmj"));
+        TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", "Steam6.tmj"));
         Transform level = LevelMapBuilder.Build(map).transform;
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.position = new Vector3(61.3f, 6f, -10f);

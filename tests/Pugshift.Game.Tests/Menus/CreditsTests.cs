@@ -141,9 +141,9 @@ public sealed class CreditsTests
     [Fact]
     public void CompletingTheLastLevelPlaysItsOutroThenTheEndingThenRollsTheCreditsThenTheMainMenu()
     {
-        using var run = new SwitchRun("steam-2", "Steam2.solution.json");
+        using var run = new SwitchRun("steam-6", "Steam6.solution.json");
         StartSound();
-        Assert.Null(run.Level("steam-2").NextLevel);
+        Assert.Null(run.Level("steam-6").NextLevel);
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 120 * 60), "the solution did not finish the level");
         PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
         Assert.True(outro.Playing);

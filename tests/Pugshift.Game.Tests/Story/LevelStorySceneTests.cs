@@ -20,7 +20,7 @@ public class LevelStorySceneTests
         // level, the scene it plays, the dialogue music's clip, the x the pug stands at meanwhile
         // (the level's start for an opening, the trigger's point for the rest)
         { "lab-1", "ProfessorsLabratory_HumbleHops", DialogueInstancer.PositiveClip, 4f },
-        { "lab-4", "ProfessorsLabratory_SkerIntro", DialogueInstancer.NegativeClip, 4f },
+        { "lab-6", "ProfessorsLabratory_SkerIntro", DialogueInstancer.NegativeClip, 4f },
         { "lab-3", "ProfessorsLabratory_DoubleDimensionDogs", DialogueInstancer.PositiveClip, 13f },
     };
 
