@@ -42,8 +42,9 @@ public sealed class CellObject(GameObject obj, GameObject holder, int firstCell,
             return;
         }
 
-        // An object destroyed since the bake takes its holder's state with it: nothing left to show.
-        if (Holder != null && Obj != null && Holder.activeSelf != ShouldTurnOn)
+        // The holder is switched even once the object is gone: a retry destroys a fallen platform
+        // and puts a fresh copy under the same holder, which must still wake with its cell.
+        if (Holder != null && Holder.activeSelf != ShouldTurnOn)
         {
             Holder.SetActive(ShouldTurnOn);
         }
