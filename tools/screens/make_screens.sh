@@ -95,6 +95,8 @@ play checkpoint.png ep1/lab/lab-1 content/levels/Lab1.solution.json 830
 play coins.png ep1/lab/lab-2 content/levels/Lab2.solution.json 700
 # Steam1's solution past the pit of saws, B's spikes ahead on the B ground.
 play hazard.png ep1/steam/steam-1 content/levels/Steam1.solution.json 1215
+# Steam3's solution off its last stepping stone: a saw rising and sinking in the gap behind.
+play moving-saws.png ep1/steam/steam-3 content/levels/Steam3.solution.json 1160
 # Steam6's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
 play boss.png ep1/steam/steam-6 content/levels/Steam6.solution.json 2880
