@@ -1,8 +1,9 @@
-"""Writes the levels of the lab world (content/levels/Lab1.tmj to Lab4.tmj) as Tiled maps.
+"""Writes the levels of the lab world (content/levels/Lab1.tmj to Lab6.tmj) as Tiled maps.
 
 The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
 first version was laid out, kept so a whole level can be re-blocked quickly; running it again
-overwrites hand edits.
+overwrites hand edits. Lab4 and Lab5 are put together from sections (COURSES below,
+tools/levels/course.py), which write their solution scripts too.
 
 A level may set its own "width" in tiles (220 otherwise). Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's

@@ -1,4 +1,4 @@
-"""Writes the steam world's levels (content/levels/Steam1.tmj, Steam2.tmj) as Tiled maps.
+"""Writes the steam world's levels (content/levels/Steam1.tmj to Steam6.tmj) as Tiled maps.
 
 The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
 first version was laid out; running it again overwrites hand edits. Pieces, coordinates and the
@@ -8,6 +8,10 @@ row 20 the usual ground).
 Two floor layers overlapping at different heights (B ground over the first tiles of lower A
 ground) make a switch window: switched while over the overlap, the pug drops one tile onto the
 other ground; switched early or late, it falls.
+
+Steam1 and Steam6 are laid out by hand (LEVELS, with solution scripts of their own); Steam2 to
+Steam5 are put together from sections (COURSES, tools/levels/course.py), which write their
+solutions too.
 """
 import os
 
