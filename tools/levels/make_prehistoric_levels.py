@@ -174,7 +174,9 @@ def prehistoric1():
     c.gateway("ONE", run_in=0).run(10, coins=False).jump(6, 26, "FloorA").jump(5, 24, "FloorA", up=2)
     c.run(16).checkpoint()
     c.jump(6, 24, lava=True).hop(4).gateway("TWO").run(6).jump(6, 24, "FloorB", up=-2)
-    c.jump(7, 24, "FloorB", purple=True).gateway("ONE", run_in=0).run(20, "FloorA").jump(6, 30, lava=True)
+    c.jump(7, 24, "FloorB", purple=True).gateway("ONE", run_in=0).run(20, "FloorA").jump(6, 24, lava=True)
+    c.gateway("TWO").run(12, "FloorB").jump(6, 20, "FloorB", up=2).jump(6, 20, "FloorB", up=-2, lava=True)
+    c.gateway("ONE", run_in=0).jump(6, 30, lava=True)
     return c.layout(opening="PrehistoricPugs_AllVineLong")
 
 
@@ -189,7 +191,10 @@ def prehistoric2():
     c.gate("B").hop(4).run(14).checkpoint()
     # The player's first own switch: back to A after a gateway, before A ground.
     c.gateway("TWO").switch().run(28, "FloorA").deco("bone").jump(6, 24, lava=True)
-    c.gate("A").spike_run(14, "FloorA").gate("B").jump(6, 26, "FloorA", purple=True).jump(6, 30, lava=True)
+    c.gate("A").spike_run(14, "FloorA").gate("B").jump(6, 26, "FloorA", purple=True).jump(6, 20, lava=True)
+    c.checkpoint().gate("A").jump(6, 24, "FloorB").jump(6, 20, "FloorB", lava=True).gate("B").run(20, "FloorA")
+    c.gateway("TWO").run(14, "FloorB").switch().hop(4, "FloorA").gate("A").run(20, "FloorB").gate("B")
+    c.jump(6, 30, lava=True)
     return c.layout()
 
 
@@ -201,7 +206,9 @@ def prehistoric3():
     c.gateway("TWO").run(16, "FloorB").crumble(2, 20, "FloorB").deco("egg")
     c.gate("B").run(18, "FloorA").jump(6, 20, "FloorA", purple=True).run(8).checkpoint()
     c.crumble(3, 24).hop(4).gateway("TWO").crumble(1, 22, "FloorB").gate("B").run(8)
-    c.crumble(["FloorA", "FloorA"], 16, purple_on=2).jump(6, 26, lava=True)
+    c.crumble(["FloorA", "FloorA"], 16, purple_on=2).jump(6, 20, lava=True).checkpoint()
+    c.gateway("TWO").crumble(["FloorB", "FloorB", "FloorB"], 16).gate("B").crumble(2, 20).hop(4)
+    c.jump(6, 30, lava=True)
     return c.layout()
 
 
@@ -215,7 +222,9 @@ def prehistoric4():
     c.gate("A").spike_run(16, "FloorA").crumble(["FloorB", "FloorA"], 20).hop(4, "FloorA")
     c.run(10).checkpoint()
     c.gateway("TWO").run(20, "FloorB").jump(6, 24, "FloorA", switch=True, lava=True).deco("egg")
-    c.jump(6, 20, "FloorB", switch=True).gate("B").jump(6, 20, "FloorA", up=2, purple=True).jump(6, 30, lava=True)
+    c.jump(6, 20, "FloorB", switch=True).gate("B").jump(6, 20, "FloorA", up=2, purple=True).jump(6, 20, lava=True)
+    c.checkpoint().gateway("TWO").spike_run(12, "FloorA").switch().spike_run(12, "FloorB")
+    c.jump(6, 20, "FloorB", switch=True, lava=True).crumble(["FloorA", "FloorB"], 16).jump(6, 30, lava=True)
     return c.layout()
 
 
@@ -230,6 +239,8 @@ def prehistoric5():
     c.jump(6, 22, "FloorB", up=2, purple=True).gate("B").run(8).checkpoint()
     c.jump(6, 20, "FloorB", switch=True, lava=True).jump(6, 20, "FloorA", switch=True, lava=True)
     c.jump(6, 20, "FloorB", switch=True, up=-2, lava=True).gate("B").hop(4).crumble(["FloorB", "FloorA"], 16)
+    c.run(6).checkpoint().gateway("TWO").jump(6, 20, "FloorA", switch=True, lava=True).gate("A")
+    c.crumble(["FloorB", "FloorA", "FloorB"], 12).spike_run(12, "FloorA").gate("B").switch().spike_run(12, "FloorA")
     c.gateway("TWO").switch().jump(6, 24, "FloorA", purple=True).jump(6, 30, lava=True)
     return c.layout()
 
