@@ -166,7 +166,7 @@ def prehistoric1():
     """Gateways on safe ground: every switch is made by a stone arch, the player only jumps."""
     c = Course()
     c.run(30).jump(6, 24).jump(6, 20, purple=True).run(10).deco("fern")
-    c.story("PrehistoricPugs_GatewaysToGreatness").run(24, coins=False)
+    c.story("PrehistoricPugs_GatewaysToGreatness", ahead=16).run(24, coins=False)
     c.gateway("TWO").run(30, "FloorB").deco("egg").gateway("ONE").run(20)
     c.jump(6, 28).hop(4).run(12)
     c.checkpoint()
