@@ -28,6 +28,9 @@ AIR_SWITCH = 0.9
 CRUMBLE = 0.35
 # From a rock's landing to the jump off it (world units, 0.15 s).
 ROCK_PAUSE = 0.9
+# How high over the ground a vine's deadly box starts where the pug must hop (world units): over a
+# hop's head (2.8), under a full jump's (3.9).
+VINE_CLEAR = 3.3
 OTHER = {"A": "B", "B": "A"}
 PORTAL = {"ONE": "A", "TWO": "B"}
 
@@ -39,7 +42,7 @@ class Course:
         self.x, self.top, self.dim = 0, GROUND, "A"
         self.pieces, self.steps = [], []
         self.keys = {k: [] for k in ("coins", "arcs", "purple", "gateways", "switch_gates", "spikes",
-                                     "pit_hazards", "checkpoints", "triggers", "decorations")}
+                                     "pit_hazards", "checkpoints", "triggers", "decorations", "motion_hazards")}
         self.run(start_run, coins=False)
 
     def _layer_for(self, layer):
@@ -131,6 +134,30 @@ class Course:
             press += 5 + ROCK_PAUSE
         return self.run(land)
 
+    def vines(self, n, low=2.3, run_in=8):
+        """Thorny vines hanging over grey ground, `low` units over it: the running pug passes under."""
+        self.run(run_in, coins=False)
+        self._hang(self.x + 2, self.x + n - 2, low)
+        return self.run(n)
+
+    def vine_hop(self, land=20, run_in=10, layer="Floor"):
+        """A narrow pit under thorny vines that hang over its far side: a full jump meets them, a hop
+        (the jump let go after 0.9 units) passes under them and still clears the pit."""
+        self.run(run_in, coins=False)
+        edge = self.x
+        self._press(edge / 2 - 0.8, 0.9)
+        self.keys["pit_hazards"].append((edge, edge + 3))
+        self._hang(edge + 2, edge + 8, VINE_CLEAR)
+        self.x += 3
+        return self.run(land, layer)
+
+    def _hang(self, x0, x1, low):
+        """A vine a tile wide every three tiles from x0 to x1, from `low` units over the ground up to the map's top."""
+        bottom = (24 - self.top) / 2 + low - 0.1
+        for x in range(x0, x1, 3):
+            self.keys["motion_hazards"].append((x, x + 1, bottom, round(2 * (12 - bottom)),
+                                                [("look", "vine"), ("moveY", "1"), ("speed", "0.1"), ("range", "0.15")]))
+
     def checkpoint(self, n=16):
         self.keys["checkpoints"].append(self.x + 4)
         return self.run(n, coins=False)
@@ -214,9 +241,10 @@ def prehistoric3():
 
 def prehistoric4():
     """The lab's switching and spikes meet the gateways: switches in mid-air, spikes that only one
-    dimension has, gateways to undo."""
+    dimension has, gateways to undo; and the valley's thorny vines, run under, then hopped under."""
     c = Course()
-    c.run(24).jump(6, 24).switch().run(24, "FloorB").jump(6, 24, "FloorA", switch=True).deco("fern")
+    c.run(24).vines(20).vine_hop(16).vine_hop(16)
+    c.jump(6, 24).switch().run(24, "FloorB").jump(6, 24, "FloorA", switch=True).deco("fern")
     c.jump(6, 20, purple=True).gateway("TWO").switch().spike_run(14, "FloorB").run(6)
     c.jump(6, 24, "FloorB", switch=True, lava=True).jump(6, 18, "FloorA", switch=True, purple=True).run(6).checkpoint()
     c.gate("A").spike_run(16, "FloorA").crumble(["FloorB", "FloorA"], 20).hop(4, "FloorA")
@@ -237,6 +265,7 @@ def prehistoric5():
     c.switch().spike_run(12, "FloorB").run(8).checkpoint()
     c.crumble(["FloorA", "FloorB", "FloorA"], 16).hop(4, "FloorA").gateway("TWO").spike_run(14, "FloorA")
     c.jump(6, 22, "FloorB", up=2, purple=True).gate("B").run(8).checkpoint()
+    c.gateway("TWO").vine_hop(20, layer="FloorB").gate("B").vine_hop(16)
     c.jump(6, 20, "FloorB", switch=True, lava=True).jump(6, 20, "FloorA", switch=True, lava=True)
     c.jump(6, 20, "FloorB", switch=True, up=-2, lava=True).gate("B").hop(4).crumble(["FloorB", "FloorA"], 16)
     c.run(6).checkpoint().gateway("TWO").jump(6, 20, "FloorA", switch=True, lava=True).gate("A")
@@ -294,7 +323,7 @@ def prehistoric6():
     """The world's ideas once more at speed, then Lord Sker's fight over the valley floor."""
     c = Course()
     c.run(16).gateway("TWO").jump(6, 20, "FloorB", lava=True).jump(6, 20, "FloorA", switch=True, purple=True)
-    c.crumble(["FloorA", "FloorB"], 12).gate("B").spike_run(12, "FloorB").deco("bone")
+    c.crumble(["FloorA", "FloorB"], 12).gate("B").spike_run(12, "FloorB").vine_hop(12).deco("bone")
     c.jump(6, 22, "FloorB", switch=True, lava=True, purple=True).gate("B").run(10).checkpoint()
     c.crumble(["FloorB", "FloorA", "FloorB"], 14, purple_on=3).gateway("TWO")
     boss = sker_fight(c)
