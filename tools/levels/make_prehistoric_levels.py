@@ -3,7 +3,7 @@ their solution scripts.
 
 The world's own idea is the gateway (a stone arch that switches the pug to its dimension) and the
 switch gate (which flips the pug out of its own dimension), with crumbling rock (falling
-platforms) over lava pits. Each level is a course of sections laid left to right; a section
+platforms) over lava pits and thorny vines (a hazard look) hanging over the way. Each level is a course of sections laid left to right; a section
 places its ground and pieces and the presses that clear it, so the map and its solution always
 agree. The map format, pieces and the bot markers are those of make_lab_levels.py (x in tiles,
 `top` the surface row from the map's top, row 20 the usual ground); the solution is written by
@@ -15,7 +15,7 @@ the levels with `Pugshift --verify-levels`.
 import json
 import os
 
-from make_lab_levels import GROUND, build, falling, ground, platform, write
+from make_lab_levels import GROUND, build, falling, ground, world_y, write
 
 # Where a jump is pressed before the edge it leaves, and how long it is held after the press:
 # a full jump lands about 5 units on, so the release comes after the landing.
@@ -72,13 +72,13 @@ class Course:
         self.x += gap
         return self.run(land, layer, self.top - up)
 
-    def hop(self, spikes, layer="Floor", run_in=8, after=10, purple=False):
+    def hop(self, spikes, layer="Floor", run_in=8, after=10):
         """A row of spikes of `layer`'s dimension on grey ground, hopped with a full jump."""
         self.run(run_in)
         start = self.x
         self.keys["spikes"].append((start, start + spikes, layer))
         self._press(start / 2 - LEAD - 0.3, HOLD)
-        self.keys["purple" if purple else "arcs"].append(start / 2 - LEAD - 0.3)
+        self.keys["arcs"].append(start / 2 - LEAD - 0.3)
         self.pieces.append(ground("Floor", start, start + spikes + after, self.top))
         self.x += spikes + after
         return self
@@ -153,9 +153,9 @@ class Course:
 
     def _hang(self, x0, x1, low):
         """A vine a tile wide every three tiles from x0 to x1, from `low` units over the ground up to the map's top."""
-        bottom = (24 - self.top) / 2 + low - 0.1
+        bottom = world_y(self.top) + low - 0.1
         for x in range(x0, x1, 3):
-            self.keys["motion_hazards"].append((x, x + 1, bottom, round(2 * (12 - bottom)),
+            self.keys["motion_hazards"].append((x, x + 1, bottom, round(2 * (world_y(0) - bottom)),
                                                 [("look", "vine"), ("moveY", "1"), ("speed", "0.1"), ("range", "0.15")]))
 
     def checkpoint(self, n=16):
@@ -261,7 +261,7 @@ def prehistoric5():
     of both dimensions, spikes of one and the other."""
     c = Course()
     c.run(24).gateway("TWO").jump(6, 20, "FloorB", lava=True).jump(6, 24, "FloorA", switch=True).deco("fern")
-    c.jump(6, 16, switch=False).gate("A").crumble(["FloorB", "FloorB"], 16, purple_on=1)
+    c.jump(6, 16).gate("A").crumble(["FloorB", "FloorB"], 16, purple_on=1)
     c.switch().spike_run(12, "FloorB").run(8).checkpoint()
     c.crumble(["FloorA", "FloorB", "FloorA"], 16).hop(4, "FloorA").gateway("TWO").spike_run(14, "FloorA")
     c.jump(6, 22, "FloorB", up=2, purple=True).gate("B").run(8).checkpoint()
