@@ -33,7 +33,7 @@ public sealed class SelectFlowTests : IDisposable
               { "frame": 410, "tap": "Return" } ]
             """);
 
-        Assert.Equal("ep1/steam/steam-1", report.RootElement.GetProperty("level").GetString());
+        Assert.Equal("ep1/prehistoric/prehistoric-1", report.RootElement.GetProperty("level").GetString());
         Assert.Equal(["Splash", "MainMenuScene", "Play"], Names(report, "scenes", "scene"));
         Assert.Contains("LevelSelectView", Names(report, "views", "view"));
     }

@@ -5,7 +5,8 @@ Run from the repository root with Debian's Python and Pillow (python3-pil):
 It writes, under content/sprites/hazards/WORLD/a|b/ (apart from the world art, whose tool owns its
 folder), at 256 px a unit (sharp at twice the normal view on a 2560 x 1440 window):
   spikes/one.png, two.png   a tile (128 x 128), the points up: a plain row and one on a bordered base
-  hazards/NAME.png          a unit square (256 x 256) that repeats across a hazard zone
+  hazards/NAME.png          a unit square (256 x 256) that repeats across a hazard zone (the
+                            prehistoric world has two: lava, its first and so the default, and vine)
   gates/emitter.png         a gateway's emitter (128 x 64), the beam leaving its bottom edge
   gates/beam.png            a gateway's beam (128 x 128), stretched to the gateway's height
   gates/swirl.png           the portal's swirl (256 x 256), in the colour of the dimension it leads to
@@ -29,7 +30,7 @@ ROOT = os.path.join("content", "sprites", "hazards")
 SS = 4            # supersampling: shapes are drawn this many times larger, then scaled down
 RED = (232, 36, 36)
 RED_LIGHT = (255, 120, 100)
-HAZARD_LOOKS = {"lab": "laser", "prehistoric": "lava", "steam": "saw", "meowtopia": "jelly"}
+HAZARD_LOOKS = {"lab": ["laser"], "prehistoric": ["lava", "vine"], "steam": ["saw"], "meowtopia": ["jelly"]}
 
 
 def rgb(text):
@@ -216,7 +217,33 @@ def jelly(c, dim):
     return pic.image()
 
 
-HAZARDS = {"laser": laser, "lava": lava, "saw": saw, "jelly": jelly}
+def vine(c, dim):
+    """Thorny vines hanging in a twisted pair, leaves spread to the square's sides; tiles upwards."""
+    pic = Pic(256, 256)
+    edge = mix(c["near_dark"], (0, 0, 0), 0.5)
+    stem = c["mid"] if dim == "a" else mix(c["cap"], (40, 90, 30), 0.4)
+    leaf = c["cap"] if dim == "a" else (92, 120, 48)
+    leaf_light = c["cap_light"] if dim == "a" else (170, 190, 90)
+    # Both strands cross the top and bottom edges at the same x, so stacked squares join up.
+    for phase in (0.0, math.pi):
+        points = [(128 + 44 * math.sin(2 * math.pi * y / 256 + phase), y) for y in range(0, 257, 8)]
+        pic.line(points, edge + (255,), 30)
+        pic.line(points, stem + (255,), 20)
+        pic.line([(x - 5, y) for x, y in points], mix(stem, (255, 255, 255), 0.3) + (255,), 5)
+    for y, side in ((40, -1), (104, 1), (168, -1), (232, 1)):
+        x = 128 + 44 * math.sin(2 * math.pi * y / 256) * side
+        tip = (x + side * 100, y - 24)
+        body = [(x, y), (x + side * 40, y - 34), tip, (x + side * 50, y + 10)]
+        pic.poly(body, leaf + (255,), edge + (255,), 4)
+        pic.line([(x, y), (x + side * 80, y - 20)], leaf_light + (255,), 4)
+    for y in range(20, 256, 42):
+        for phase, side in ((0.0, 1), (math.pi, -1)):
+            x = 128 + 44 * math.sin(2 * math.pi * y / 256 + phase)
+            pic.poly([(x + side * 8, y - 8), (x + side * 34, y + 2), (x + side * 8, y + 10)], RED + (255,), edge + (255,), 3)
+    return pic.image()
+
+
+HAZARDS = {"laser": laser, "lava": lava, "saw": saw, "jelly": jelly, "vine": vine}
 
 
 # --- gates ----------------------------------------------------------------------------------
@@ -299,8 +326,8 @@ def pictures():
             base = os.path.join(ROOT, world, dim)
             for kind in ("one", "two"):
                 yield os.path.join(base, "spikes", f"{kind}.png"), spikes(world, dim, kind)
-            look = HAZARD_LOOKS[world]
-            yield os.path.join(base, "hazards", f"{look}.png"), HAZARDS[look](colours(world, dim), dim)
+            for look in HAZARD_LOOKS[world]:
+                yield os.path.join(base, "hazards", f"{look}.png"), HAZARDS[look](colours(world, dim), dim)
             for name, draw in GATES.items():
                 yield os.path.join(base, "gates", f"{name}.png"), draw(world, dim)
 

@@ -172,6 +172,84 @@ def steam_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
     return intersect(union(near, area), area)
 
 
+def palm(c, x, ground, height, lean, rnd):
+    """A palm of the valley: a curved trunk and a crown of drooping fronds."""
+    top_x, top_y = x + lean * height, ground - height
+    trunk = c.line([(x, ground + 1), (x + lean * height * 0.4, ground - height * 0.55), (top_x, top_y)], max(1.0, height * 0.045))
+    fronds = []
+    for i in range(6):
+        a = math.radians(-170 + i * 32 + rnd.uniform(-8, 8))
+        reach = height * rnd.uniform(0.38, 0.5)
+        mid = (top_x + math.cos(a) * reach * 0.6, top_y + math.sin(a) * reach * 0.6 - height * 0.05)
+        tip = (top_x + math.cos(a) * reach, top_y + math.sin(a) * reach * 0.5 + height * 0.16)
+        fronds.append(c.line([(top_x, top_y), mid, tip], max(1.0, height * 0.04)))
+    return union(trunk, *fronds)
+
+
+def prehistoric_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
+    """The prehistoric valley in the morning: a smoking volcano over green hills, palms in front."""
+    area = c.rect(x0, y0, x0 + w, y0 + h)
+    c.gradient(area, pal["sky_top"], pal["sky_bottom"], y0, y0 + h * 0.7)
+    rnd = random.Random(seed)
+    sun_x = x0 + w * rnd.uniform(0.7, 0.85)
+    c.glow(intersect(c.ellipse(sun_x, y0 + h * 0.18, h * 0.09), area), pal["sun"], h * 0.08, 0.7)
+    c.fill(intersect(c.ellipse(sun_x, y0 + h * 0.18, h * 0.08), area), pal["sun"], 0.95)
+    horizon = y0 + h * 0.72
+    peak_x = x0 + w * rnd.uniform(0.25, 0.45)
+    volcano = c.polygon([(peak_x - h * 0.75, horizon + 2), (peak_x - h * 0.09, y0 + h * 0.3),
+                         (peak_x + h * 0.09, y0 + h * 0.3), (peak_x + h * 0.75, horizon + 2)])
+    volcano = intersect(volcano, area)
+    c.fill(volcano, pal["far"])
+    crater = intersect(volcano, c.rect(x0, y0 + h * 0.3, x0 + w, y0 + h * 0.33))
+    c.glow(crater, pal["lava"], h * 0.02 + 1, 0.8)
+    c.fill(crater, pal["lava"], 0.9)
+    smoke = union(*[c.ellipse(peak_x + h * (0.03 + i * 0.05), y0 + h * (0.24 - i * 0.07), h * (0.05 + i * 0.025))
+                    for i in range(3 + int(detail))])
+    c.fill(intersect(smoke, area), pal["smoke"], 0.75)
+    hills = union(*[c.ellipse(x0 + w * (i + rnd.uniform(-0.1, 0.1)) / 3, horizon + h * 0.06, w * 0.3, h * 0.12)
+                    for i in range(5)])
+    hills = intersect(union(hills, c.rect(x0, horizon + h * 0.04, x0 + w, y0 + h)), area)
+    c.gradient(hills, pal["hills"], pal["silhouette"], horizon - h * 0.06, y0 + h)
+    palms = union(*[palm(c, x0 + w * (i + rnd.uniform(0.1, 0.9)) / (3 + 2 * detail), horizon + h * 0.12,
+                         h * rnd.uniform(0.35, 0.5), rnd.uniform(-0.15, 0.15), rnd)
+                    for i in range(int(3 + 2 * detail))])
+    palms = intersect(palms, area)
+    c.fill(palms, pal["palm"])
+    floor = intersect(c.rect(x0, horizon + h * 0.12, x0 + w, y0 + h), area)
+    c.gradient(floor, pal["silhouette"], pal["ground_dark"], horizon + h * 0.12, y0 + h)
+    return intersect(union(palms, area), area)
+
+
+def prehistoric_emblem(c, cx, cy, s, pal):
+    """A bone lying across a fern leaf."""
+    stem = c.line([(cx - 0.3 * s, cy + 0.34 * s), (cx + 0.05 * s, cy - 0.05 * s), (cx + 0.2 * s, cy - 0.38 * s)], 0.03 * s)
+    leaves = []
+    along = (0.57, -0.82)
+    for i in range(7):
+        t = 0.1 + i * 0.12
+        bx, by = cx - 0.3 * s + t * 0.5 * s, cy + 0.34 * s - t * 0.72 * s
+        size = (0.26 - i * 0.025) * s
+        for side in (-1, 1):
+            # Each leaflet points out from the stem and a little up it, narrow at both ends.
+            ox, oy = -along[1] * side, along[0] * side
+            tip = (bx + (ox + along[0] * 0.6) * size, by + (oy + along[1] * 0.6) * size)
+            leaves.append(c.polygon([(bx - along[0] * 0.06 * s, by - along[1] * 0.06 * s),
+                                     (bx + ox * size * 0.5 + along[0] * 0.12 * s, by + oy * size * 0.5 + along[1] * 0.12 * s),
+                                     tip, (bx + ox * size * 0.5, by + oy * size * 0.5)], round_by=0.01 * s))
+    fern = union(stem, *leaves)
+    c.fill(grow(c, fern, 0.02 * s), pal["outline"])
+    c.gradient(fern, pal["accent_light"], pal["accent_dark"], cy - 0.4 * s, cy + 0.4 * s)
+    shaft = c.line([(cx - 0.24 * s, cy + 0.16 * s), (cx + 0.24 * s, cy - 0.08 * s)], 0.1 * s)
+    knobs = [c.ellipse(cx + dx * s, cy + dy * s, 0.075 * s) for dx, dy in
+             ((-0.3, 0.13), (-0.25, 0.24), (0.25, -0.15), (0.3, -0.04))]
+    bone = union(shaft, *knobs)
+    c.shadow(bone, dy=0.03 * s, blur=0.04 * s, alpha=0.5)
+    c.fill(grow(c, bone, 0.025 * s), pal["outline"])
+    c.gradient(bone, pal["bone"], pal["bone_dark"], cy - 0.25 * s, cy + 0.3 * s)
+    c.fill(subtract(bone, shifted(c, bone, 0, 0.025 * s)), "#ffffff", 0.55)
+    return union(fern, bone)
+
+
 def lab_emblem(c, cx, cy, s, pal):
     flask(c, cx, cy + 0.02 * s, s * 0.8, pal)
 
@@ -213,6 +291,18 @@ WORLDS = {
         },
         "emblem": lab_emblem,
         "backdrop": lab_backdrop,
+    },
+    "prehistoric": {
+        "tint": (0.7, 0.95, 0.5),
+        "palette": {
+            "sky_top": "#5cb8e8", "sky_bottom": "#d8f0e0", "sun": "#fffbe8", "far": "#6f9a7e", "lava": "#ff8a2a",
+            "smoke": "#e4ece8", "hills": "#4f9a52", "palm": "#2c6a34", "silhouette": "#1f4a26",
+            "accent": "#6cc04a", "accent_light": "#c8f08a", "accent_dark": "#2f7a2a", "outline": "#17301a",
+            "bone": "#fbf3dc", "bone_dark": "#cdb88a",
+            "ground": "#8a8f96", "ground_edge": "#7ad04a", "ground_dark": "#142e18",
+        },
+        "emblem": prehistoric_emblem,
+        "backdrop": prehistoric_backdrop,
     },
     "steam": {
         "tint": (1.0, 0.74, 0.38),

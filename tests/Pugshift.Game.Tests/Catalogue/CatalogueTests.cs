@@ -90,7 +90,7 @@ public class CatalogueTests
     {
         EpisodesDatabase database = EpisodesDatabase.Load()!;
         EpisodeConfiguration episode = database.Episodes[0];
-        LevelConfiguration steam2 = episode.Configurations[1].LevelConfigurations[1];
+        LevelConfiguration steam2 = episode.Configurations.Single(d => d.UniqueId == "steam").LevelConfigurations[1];
 
         Assert.Equal(new LevelReference("ep1", "steam", "steam-2"), steam2.GetReference());
         Assert.Equal(new DimensionReference("ep1", "steam"), steam2.Parent.GetReference());

@@ -20,6 +20,7 @@ public class TileLayerTests
     {
         { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" }, { "Lab5.tmj", "lab" }, { "Lab6.tmj", "lab" },
         { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" }, { "Steam3.tmj", "steam" }, { "Steam4.tmj", "steam" }, { "Steam5.tmj", "steam" }, { "Steam6.tmj", "steam" },
+        { "Prehistoric1.tmj", "prehistoric" }, { "Prehistoric3.tmj", "prehistoric" }, { "Prehistoric6.tmj", "prehistoric" },
     };
 
     [Theory]

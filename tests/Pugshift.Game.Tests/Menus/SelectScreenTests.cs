@@ -34,7 +34,7 @@ public sealed class SelectScreenTests
         run.Level.Runner.RunFrames(30);
         Assert.StartsWith("LevelCell", MenuRun.Focused, StringComparison.Ordinal);
         LevelCellBehaviour first = EventSystem.currentSelectedGameObject!.GetComponent<LevelCellBehaviour>()!;
-        Assert.Equal("steam", first.Configuration!.Parent.UniqueId);
+        Assert.Equal("prehistoric", first.Configuration!.Parent.UniqueId);
 
         run.Save.ActiveProfile.SetLevelUnlocked(first.Configuration.GetReference());
         first.Setup(first.Configuration);

@@ -22,6 +22,7 @@ public class LevelStorySceneTests
         { "lab-1", "ProfessorsLabratory_HumbleHops", DialogueInstancer.PositiveClip, 4f },
         { "lab-6", "ProfessorsLabratory_SkerIntro", DialogueInstancer.NegativeClip, 4f },
         { "lab-3", "ProfessorsLabratory_DoubleDimensionDogs", DialogueInstancer.PositiveClip, 13f },
+        { "prehistoric-1", "PrehistoricPugs_AllVineLong", DialogueInstancer.PositiveClip, 4f },
     };
 
     [Theory]
