@@ -20,6 +20,8 @@ public class TileLayerTests
     {
         { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" },
         { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" },
+        { "Meowtopia1.tmj", "meowtopia" }, { "Meowtopia2.tmj", "meowtopia" }, { "Meowtopia3.tmj", "meowtopia" },
+        { "Meowtopia4.tmj", "meowtopia" }, { "Meowtopia5.tmj", "meowtopia" }, { "Meowtopia6.tmj", "meowtopia" },
     };
 
     [Theory]
