@@ -11,7 +11,8 @@ its script cannot drift apart. The bot markers are then placed from the script a
 
 Meowtopia is the finale: it combines everything before (mid-air switch chains, switch gates,
 gateways, falling stones, power-ups) and adds its own danger, the jelly: blobs of cat-food jelly
-that bob up and down in the pits, so a short jump or a late switch meets one on the way down.
+that bob in the pits and pop out of the ground (a popper), so a pug running on meets one
+whenever it is up, and a full jump from the right place clears it at any moment.
 """
 import json
 import os
@@ -77,11 +78,11 @@ class Course:
         if self.dim != dim:
             self.tap(self.t / 2 - before)
 
-    def run_onto(self, layer, n):
+    def run_onto(self, layer, n, coins=True):
         """Coloured ground reached by running from grey: switched to on the grey before it."""
         self.switch_to(LAYER_DIMENSION[layer])
         self.pieces.append(ground(layer, self.t, self.t + n, self.top))
-        if n >= 12:
+        if coins and n >= 12:
             self.layout["coins"].append((self.t + 3, self.t + n - 3))
         self.t += n
         self.layer = layer
@@ -132,6 +133,17 @@ class Course:
         it never meets a jump that clears the pit, and a pug that drops in meets it first."""
         bottom = (24 - surface) / 2 - 2.5
         self.layout["motion_hazards"].append((x0, x1, bottom, 2, [("moveY", "1"), ("speed", "%g" % speed), ("range", "%g" % bob)]))
+
+    def popper(self, at):
+        """A jelly `at` tiles back from the cursor, its top always showing over the ground under it,
+        that pops a unit higher and sinks again: a full jump from 2.2 units before clears it at any
+        moment; running on, the pug meets it."""
+        x0 = self.t - at
+        bottom = (24 - self.top) / 2 - 0.8
+        self.layout["motion_hazards"].append((x0, x0 + 2, bottom, 2, [("moveY", "1"), ("speed", "1.1"), ("range", "1")]))
+        takeoff = x0 / 2 - 2.2
+        self.jump(takeoff, 4.6)
+        self.layout["arcs"].append(takeoff)
 
     def spikes(self, at, width=3):
         """Spikes on the ground under the cursor, hopped by a full jump from 1.6 units before."""
@@ -209,9 +221,11 @@ def meowtopia1():
     c = Course()
     c.grey(40, deco="cat-lamp")
     c.pit(5)
-    c.grey(28)
+    c.grey(28, coins=False)
+    c.popper(14)
     c.pit(6, purple=True)
-    c.grey(30, deco="yarn")
+    c.grey(30, coins=False, deco="yarn")
+    c.popper(20)
     c.run_onto("FloorB", 24)
     c.leap("FloorA", 5, n=24)
     c.leap("Floor", 4, n=40, checkpoint=True)
@@ -246,12 +260,14 @@ def meowtopia2():
     c.run_onto("FloorB", 24)
     c.leap("Floor", 4, n=36)
     c.gate(14)
-    c.run_onto("FloorA", 20)
+    c.run_onto("FloorA", 24, coins=False)
+    c.popper(12)
     c.leap("FloorB", 5, rise=1, n=20, purple=True)
     c.leap("FloorA", 5, rise=1, n=20)
     c.leap("Floor", 4, rise=-2, n=40, checkpoint=True)
     c.pit(6)
-    c.grey(20)
+    c.grey(30, coins=False)
+    c.popper(16)
     c.stones(["FloorB", "FloorA", "FloorB", "FloorA", "FloorB"], [1, 1, 0, -1, -1])
     c.leap("Floor", 4, n=40, checkpoint=True)
     c.gate(16)
@@ -289,9 +305,11 @@ def meowtopia3():
     c.leap("FloorA", 4, n=8, kind="falling", delay=0.4)
     c.leap("Floor", 4, rise=-1, n=40, checkpoint=True)
     c.pit(7)
-    c.grey(16)
+    c.grey(28, coins=False)
+    c.popper(14)
     c.run_onto("FloorB", 20)
-    c.leap("FloorA", 5, rise=1, n=20)
+    c.leap("FloorA", 5, rise=1, n=24, coins=False)
+    c.popper(12)
     c.leap("FloorB", 5, rise=1, n=20, purple=True)
     c.leap("Floor", 4, rise=-2, n=40, checkpoint=True)
     c.gateway(16, "TWO")
@@ -302,7 +320,8 @@ def meowtopia3():
     c.leap("Floor", 4, rise=-1, n=40, checkpoint=True)
     c.invincible_run()
     c.pit(6)
-    c.grey(24, deco="yarn")
+    c.grey(30, coins=False, deco="yarn")
+    c.popper(18)
     c.run_onto("FloorA", 20)
     c.leap("FloorB", 5, n=8, kind="falling", delay=0.4)
     c.leap("FloorA", 4, rise=1, n=20)
@@ -327,13 +346,15 @@ def meowtopia4():
     c.leap("FloorB", 5, rise=-2, n=16)
     c.leap("Floor", 4, rise=-2, n=40, checkpoint=True)
     c.pit(7)
-    c.grey(20)
-    c.gate(10)
+    c.grey(30, coins=False)
+    c.popper(18)
+    c.gate(6)
     c.stones(["FloorA", "FloorB", "FloorA", "FloorB"], [1, 0, 0, -1], purple_at=2)
     c.leap("Floor", 4, n=40, checkpoint=True)
     c.shield_wall()
     c.gateway(8, "TWO")
-    c.leap("FloorA", 5, n=20)
+    c.leap("FloorA", 5, n=24, coins=False)
+    c.popper(12)
     c.leap("FloorB", 5, rise=1, n=8, kind="falling", delay=0.4)
     c.leap("FloorA", 4, n=20)
     c.leap("Floor", 4, rise=-1, n=30)
@@ -355,8 +376,9 @@ def meowtopia5():
     c.stones(["FloorA", "FloorB", "FloorA", "FloorB", "FloorA", "FloorB"], [1, 1, 1, -1, -1, -1])
     c.leap("Floor", 4, n=40, checkpoint=True)
     c.pit(7)
-    c.grey(20)
-    c.gate(8)
+    c.grey(30, coins=False)
+    c.popper(20)
+    c.gate(6)
     c.leap("FloorA", 5, n=8, kind="falling", delay=0.4)
     c.leap("FloorB", 4, rise=1, n=8, kind="falling", delay=0.4)
     c.leap("FloorA", 4, rise=1, n=8, kind="falling", delay=0.4)
@@ -370,7 +392,9 @@ def meowtopia5():
     c.leap("Floor", 4, n=40, checkpoint=True)
     c.pit(7)
     c.grey(16)
-    c.stones(["FloorB", "FloorA", "FloorB", "FloorA"], [0, 1, 0, -1], purple_at=3)
+    c.run_onto("FloorB", 24, coins=False)
+    c.popper(12)
+    c.stones(["FloorA", "FloorB", "FloorA", "FloorB"], [0, 1, 0, -1], purple_at=3)
     c.leap("Floor", 4, n=24)
     c.tunnel()
     return c
@@ -434,8 +458,9 @@ def meowtopia6():
     c.gate(10)
     c.stones(["FloorB", "FloorA", "FloorB", "FloorA"], [1, 0, 0, 0], purple_at=2)
     c.leap("Floor", 4, n=40, checkpoint=True)
-    c.pit(7, rise=1, n=24, purple=True)
-    c.gateway(8, "TWO")
+    c.pit(7, rise=1, n=30, purple=True, coins=False)
+    c.popper(14)
+    c.gateway(6, "TWO")
     c.grey(40, coins=False)
     sker_fight(c)
     return c
