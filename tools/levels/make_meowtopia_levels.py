@@ -138,8 +138,11 @@ class Course:
         """A jelly `at` tiles back from the cursor, its top always showing over the ground under it,
         that pops a unit higher and sinks again: a full jump from 2.2 units before clears it at any
         moment; running on, the pug meets it."""
-        x0 = self.t - at
-        bottom = (24 - self.top) / 2 - 0.8
+        self.popper_from(self.t - at, self.top)
+
+    def popper_from(self, x0, top):
+        """A popper from tile x0 on ground whose surface is row `top`."""
+        bottom = (24 - top) / 2 - 0.8
         self.layout["motion_hazards"].append((x0, x0 + 2, bottom, 2, [("moveY", "1"), ("speed", "1.1"), ("range", "1")]))
         takeoff = x0 / 2 - 2.2
         self.jump(takeoff, 4.6)
@@ -418,6 +421,8 @@ FIGHT_EVENTS = [(10, "BOSS_IN", ""), (15, "BOSS_PLAY_ANIMATION", "Taunt"),
 FIGHT_TRIGGERS = [(120, "BOSS_SPAWN_MISSILE", "MissileA"), (494, "DIALOGUE_SEQUENCE", "TheMeowtopia_SkerOutro"),
                   (506, "DIALOGUE_SEQUENCE", "TheMeowtopia_Ending")]
 FIGHT_CHECKPOINTS = [10, 170]
+# Two poppers on the grey after the last missile of A, while his last, of B, passes as a ghost.
+FIGHT_POPPERS = [424, 452]
 FIGHT_END = 520
 
 
@@ -431,9 +436,11 @@ def sker_fight(c):
             c.jump(x0 + x, hold)
         else:
             c.tap(x0 + x)
+    for x in FIGHT_POPPERS:
+        c.popper_from(t0 + x, FIGHT_TOP)
     c.layout["triggers"] += [(t0 + x, kind, param) for x, kind, param in FIGHT_TRIGGERS]
     c.layout["checkpoints"] += [t0 + x for x in FIGHT_CHECKPOINTS]
-    c.layout["coins"] += [(t0 + 12, t0 + 56), (t0 + 220, t0 + 240), (t0 + 400, t0 + 460)]
+    c.layout["coins"] += [(t0 + 12, t0 + 56), (t0 + 220, t0 + 240), (t0 + 360, t0 + 410)]
     c.layout["decorations"] += [("cat-lamp", t0 + 60), ("yarn", t0 + 300), ("fish-balloon", t0 + 480)]
     c.boss = {
         "at": (x0 + FIGHT_WAYPOINTS[0][0], FIGHT_WAYPOINTS[0][1]),
