@@ -246,7 +246,7 @@ def meowtopia1():
     c.pit(6)
     c.grey(30)
     c.run_onto("FloorB", 20)
-    c.leap("Floor", 4, n=24)
+    c.leap("Floor", 4, n=30, checkpoint=True)
     c.leap("FloorA", 4, n=20)
     c.leap("FloorB", 5, rise=1, n=20, purple=True)
     c.leap("Floor", 4, n=30)
@@ -420,7 +420,7 @@ FIGHT_EVENTS = [(10, "BOSS_IN", ""), (15, "BOSS_PLAY_ANIMATION", "Taunt"),
 # A missile to jump under the first beam; Sker's farewell once his ship has left, then the ending.
 FIGHT_TRIGGERS = [(120, "BOSS_SPAWN_MISSILE", "MissileA"), (494, "DIALOGUE_SEQUENCE", "TheMeowtopia_SkerOutro"),
                   (506, "DIALOGUE_SEQUENCE", "TheMeowtopia_Ending")]
-FIGHT_CHECKPOINTS = [10, 170]
+FIGHT_CHECKPOINTS = [10, 170, 300]
 # Two poppers on the grey after the last missile of A, while his last, of B, passes as a ghost.
 FIGHT_POPPERS = [424, 452]
 FIGHT_END = 520
