@@ -52,7 +52,7 @@ public sealed class CoinRunTests : IDisposable
         string report = Path.Combine(_folder, "report.json");
 
         (int code, string output, string error) = Run(["--headless", "--level", ShippedLevels.PathOf(level), "--auto-continue", "--input", solution, "--until", "GameCompleted",
-            "--frames", "7200", "--data-dir", data, "--report", report]);
+            "--frames", "9000", "--data-dir", data, "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));

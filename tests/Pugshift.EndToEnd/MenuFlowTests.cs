@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pugshift.Engine.Assets;
+using Pugshift.Game.Core.Catalogue;
 
 namespace Pugshift.EndToEnd;
 
@@ -115,13 +117,19 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
-    public void Unattended_the_last_level_goes_through_its_outro_and_the_ending_to_the_credits_and_the_report_lists_both()
+    public void Unattended_the_catalogues_last_level_moves_on_through_the_ending_to_the_credits_and_the_report_lists_its_videos()
     {
-        string solution = File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", "Steam6.solution.json"));
-        using JsonDocument report = Play("ending", "ep1/steam/steam-6", 6500, solution);
+        LevelConfiguration last = ShippedLevels.All()[^1];
+        Assert.Null(last.NextLevel);
+        var script = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot.Path, "levels", last.SceneName + LevelVerifier.SolutionSuffix)))!.AsArray();
+
+        // Without an outro the completed view waits for its next button; with one it never shows.
+        script.Add(JsonNode.Parse("""{ "view": "GameCompletedView", "tap": "Return" }"""));
+        using JsonDocument report = Play("ending", ShippedLevels.PathOf(last), 9000, script.ToJsonString());
 
         Assert.Equal(["Play", "Credits"], Names(report, "scenes", "scene").Take(2));
-        Assert.Equal(["steam-outro", "ending"], Names(report, "videos", "name"));
+        string[] outro = last.OutroVideo.IsValid ? [last.OutroVideo.ObjectName] : [];
+        Assert.Equal([.. outro, "ending"], Names(report, "videos", "name"));
     }
 
     private static List<string> Names(JsonDocument report, string list, string member) =>

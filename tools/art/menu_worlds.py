@@ -280,6 +280,89 @@ def steam_emblem(c, cx, cy, s, pal):
     return union(cog, puff)
 
 
+def cat_tower(c, x, ground, w, h):
+    """A tower with a cat's pointed ears for its roof."""
+    ear = w * 0.42
+    top = ground - h
+    return union(c.rect(x, top, x + w, ground + 1, radius=w * 0.12),
+                 c.polygon([(x, top + 2), (x + ear * 0.5, top - ear), (x + ear, top + 2)], round_by=ear * 0.12),
+                 c.polygon([(x + w - ear, top + 2), (x + w - ear * 0.5, top - ear), (x + w, top + 2)], round_by=ear * 0.12))
+
+
+def fish(c, cx, cy, s):
+    """A fish balloon facing right, s pixels long, and its string."""
+    body = c.ellipse(cx, cy, s * 0.36, s * 0.2)
+    tail = c.polygon([(cx - s * 0.3, cy), (cx - s * 0.55, cy - s * 0.18), (cx - s * 0.55, cy + s * 0.18)], round_by=s * 0.03)
+    return union(body, tail), c.line([(cx, cy + s * 0.2), (cx - s * 0.02, cy + s * 0.8)], max(0.8, s * 0.015))
+
+
+def meowtopia_backdrop(c, x0, y0, w, h, pal, seed=1, detail=1.0):
+    """Meowtopia at twilight: a pink and lilac sky under a full moon, rows of cat-eared towers
+    with lit windows, and fish balloons drifting on their strings."""
+    area = c.rect(x0, y0, x0 + w, y0 + h)
+    c.gradient(area, pal["sky_top"], pal["sky_bottom"], y0, y0 + h * 0.8)
+    moon = intersect(c.ellipse(x0 + w * 0.22, y0 + h * 0.24, h * 0.12), area)
+    c.glow(moon, pal["moon"], h * 0.08, 0.7)
+    c.fill(moon, pal["moon"])
+    rnd = random.Random(seed)
+    horizon = y0 + h * 0.8
+    for row, (colour, scale, alpha) in enumerate(((pal["far"], 1.0, 0.8), (pal["near"], 0.75, 1.0))):
+        towers, x = [], x0 - h * 0.05
+        while x < x0 + w:
+            tw = h * rnd.uniform(0.1, 0.16) * scale
+            th = h * rnd.uniform(0.3, 0.6) * scale
+            towers.append(cat_tower(c, x, horizon + row * h * 0.04, tw, th))
+            x += tw + h * rnd.uniform(0.0, 0.06)
+        towers = intersect(union(*towers), area)
+        c.fill(towers, colour, alpha)
+        if row:
+            windows = c.mask()
+            d = c.draw(windows)
+            for _ in range(int(14 * detail) + 4):
+                wx, wy = x0 + rnd.uniform(0, w), horizon - h * rnd.uniform(0.05, 0.3)
+                r = h * 0.01 + 0.6
+                d.ellipse(c.p(wx - r, wy - r * 1.3, wx + r, wy + r * 1.3), fill=255)
+            windows = intersect(windows, towers)
+            c.glow(windows, pal["windows"], h * 0.01 + 1, 0.7)
+            c.fill(windows, pal["windows"], 0.9)
+    for _ in range(int(3 * detail) + 2):
+        body, string = fish(c, x0 + rnd.uniform(0.05, 0.95) * w, y0 + h * rnd.uniform(0.12, 0.45), h * rnd.uniform(0.14, 0.22))
+        c.fill(intersect(string, area), pal["string"], 0.8)
+        c.fill(intersect(body, area), pal["fish"], 0.95)
+        c.fill(intersect(subtract(body, shifted(c, body, 0, max(1.0, h * 0.012))), area), "#ffffff", 0.35)
+    floor = intersect(c.rect(x0, horizon + h * 0.04, x0 + w, y0 + h), area)
+    c.gradient(floor, pal["ground"], pal["ground_dark"], horizon, y0 + h)
+    return area
+
+
+def meowtopia_emblem(c, cx, cy, s, pal):
+    """A cat's head with a glint in its eyes and a yarn ball under its chin."""
+    head = union(c.ellipse(cx, cy + 0.06 * s, 0.3 * s, 0.26 * s),
+                 c.polygon([(cx - 0.3 * s, cy - 0.02 * s), (cx - 0.26 * s, cy - 0.38 * s), (cx - 0.06 * s, cy - 0.16 * s)], round_by=0.03 * s),
+                 c.polygon([(cx + 0.3 * s, cy - 0.02 * s), (cx + 0.26 * s, cy - 0.38 * s), (cx + 0.06 * s, cy - 0.16 * s)], round_by=0.03 * s))
+    c.shadow(head, dy=0.03 * s, blur=0.04 * s, alpha=0.5)
+    c.fill(grow(c, head, 0.025 * s), pal["outline"])
+    c.gradient(head, pal["accent_light"], pal["accent_dark"], cy - 0.38 * s, cy + 0.34 * s)
+    c.fill(subtract(head, shifted(c, head, 0, 0.02 * s)), "#ffffff", 0.45)
+    for side in (-1, 1):
+        c.fill(c.polygon([(cx + side * 0.24 * s, cy - 0.06 * s), (cx + side * 0.23 * s, cy - 0.3 * s), (cx + side * 0.1 * s, cy - 0.15 * s)]), pal["ear"])
+        eye = c.ellipse(cx + side * 0.12 * s, cy + 0.02 * s, 0.055 * s, 0.07 * s)
+        c.fill(eye, pal["outline"])
+        c.fill(c.ellipse(cx + side * 0.12 * s + 0.02 * s, cy - 0.01 * s, 0.018 * s), "#ffffff")
+        for dy in (-0.02, 0.03):
+            c.fill(c.line([(cx + side * 0.1 * s, cy + 0.14 * s), (cx + side * 0.36 * s, cy + (0.12 + dy) * s)], 0.012 * s), pal["outline"])
+    c.fill(c.polygon([(cx - 0.04 * s, cy + 0.1 * s), (cx + 0.04 * s, cy + 0.1 * s), (cx, cy + 0.15 * s)], round_by=0.01 * s), pal["ear"])
+    yarn = c.ellipse(cx + 0.2 * s, cy + 0.36 * s, 0.13 * s)
+    c.fill(grow(c, yarn, 0.02 * s), pal["outline"])
+    c.fill(yarn, pal["fish"])
+    for i in range(3):
+        a = 0.5 + i * 0.9
+        c.fill(intersect(c.line([(cx + 0.2 * s - 0.13 * s * math.cos(a), cy + 0.36 * s - 0.13 * s * math.sin(a)),
+                                 (cx + 0.2 * s + 0.13 * s * math.cos(a), cy + 0.36 * s + 0.13 * s * math.sin(a))], 0.015 * s), yarn),
+               pal["outline"], 0.5)
+    return union(head, yarn)
+
+
 WORLDS = {
     "lab": {
         "tint": (0.62, 0.95, 0.9),
@@ -314,6 +397,17 @@ WORLDS = {
         },
         "emblem": steam_emblem,
         "backdrop": steam_backdrop,
+    },
+    "meowtopia": {
+        "tint": (1.0, 0.72, 0.9),
+        "palette": {
+            "sky_top": "#3a2a6e", "sky_bottom": "#f4a6cf", "moon": "#fff6e8", "far": "#b58ad8", "near": "#5e3c8c",
+            "windows": "#ffe38a", "fish": "#6fe6e0", "string": "#e8d8ff",
+            "accent": "#f08cc8", "accent_light": "#ffd2ec", "accent_dark": "#a0488a", "outline": "#2a1438", "ear": "#ff8cbc",
+            "ground": "#8a5cc8", "ground_edge": "#ff9ed2", "ground_dark": "#3a2266",
+        },
+        "emblem": meowtopia_emblem,
+        "backdrop": meowtopia_backdrop,
     },
 }
 

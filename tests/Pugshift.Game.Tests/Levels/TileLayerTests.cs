@@ -21,6 +21,8 @@ public class TileLayerTests
         { "Lab1.tmj", "lab" }, { "Lab2.tmj", "lab" }, { "Lab3.tmj", "lab" }, { "Lab4.tmj", "lab" }, { "Lab5.tmj", "lab" }, { "Lab6.tmj", "lab" },
         { "Steam1.tmj", "steam" }, { "Steam2.tmj", "steam" }, { "Steam3.tmj", "steam" }, { "Steam4.tmj", "steam" }, { "Steam5.tmj", "steam" }, { "Steam6.tmj", "steam" },
         { "Prehistoric1.tmj", "prehistoric" }, { "Prehistoric3.tmj", "prehistoric" }, { "Prehistoric6.tmj", "prehistoric" },
+        { "Meowtopia1.tmj", "meowtopia" }, { "Meowtopia2.tmj", "meowtopia" }, { "Meowtopia3.tmj", "meowtopia" },
+        { "Meowtopia4.tmj", "meowtopia" }, { "Meowtopia5.tmj", "meowtopia" }, { "Meowtopia6.tmj", "meowtopia" },
     };
 
     [Theory]

@@ -5,6 +5,7 @@ using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.Credits;
@@ -139,18 +140,33 @@ public sealed class CreditsTests
     }
 
     [Fact]
-    public void CompletingTheLastLevelPlaysItsOutroThenTheEndingThenRollsTheCreditsThenTheMainMenu()
+    public void CompletingTheCataloguesLastLevelMovesOnToTheEndingThenRollsTheCreditsThenTheMainMenu()
     {
-        using var run = new SwitchRun("steam-6", "Steam6.solution.json");
+        (string id, string scene) = LastLevel();
+        using var run = new SwitchRun(id, scene + ".solution.json");
         StartSound();
-        Assert.Null(run.Level("steam-6").NextLevel);
-        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 120 * 60), "the solution did not finish the level");
-        PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
-        Assert.True(outro.Playing);
+        LevelConfiguration last = run.Level(id);
+        Assert.Null(last.NextLevel);
+        Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 180 * 60), "the solution did not finish the level");
 
-        // The outro plays to its end with no completed view under it, and the credits follow it.
-        Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
-        Assert.True(outro.MovedOn);
+        // With an outro the story goes straight on to the credits after it, with no completed view
+        // under it; without one the completed view's next button moves on.
+        if (last.OutroVideo.IsValid)
+        {
+            PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
+            Assert.True(outro.Playing);
+            Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
+            Assert.True(outro.MovedOn);
+        }
+        else
+        {
+            Assert.True(run.Runner.RunUntil(() => MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 200), "the completed view did not show");
+            run.Runner.RunFrames(60);
+            Assert.NotEqual(CreditsScene.Name, SceneManager.GetActiveScene().name);
+            Press(run.Runner, KeyCode.Return);
+            Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name, 600), "the next button did not open the credits");
+        }
+
         Assert.Equal(CreditsScene.Name, SceneManager.GetActiveScene().name);
 
         // The ending first, full screen over a silent scene; the roll and its music wait for it.
@@ -175,11 +191,24 @@ public sealed class CreditsTests
         Assert.True(CreditsMusicPlaying);
         Assert.Null(GameObject.Find(PlayCinematics.ScreenName));
 
-        InputState.Current.SetKey(KeyCode.Space, true);
-        run.Runner.RunFrames(1);
-        InputState.Current.SetKey(KeyCode.Space, false);
+        Press(run.Runner, KeyCode.Space);
         Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 600));
         Assert.Null(EngineRuntime.Current.Get<EndingRequest>().Take());
+    }
+
+    /// <summary>The level the episode ends with: the catalogue's last, whichever world that is.</summary>
+    private static (string Id, string Scene) LastLevel()
+    {
+        using var runner = new HeadlessRunner();
+        LevelConfiguration last = GameScenes.Levels(EpisodesDatabase.Load()!).Last();
+        return (last.UniqueId, last.SceneName);
+    }
+
+    private static void Press(HeadlessRunner runner, KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        runner.RunFrames(1);
+        InputState.Current.SetKey(key, false);
     }
 
     [Fact]
