@@ -20,6 +20,8 @@ public sealed class LocalSignInService : ISignInService
         _account = LocalStateFile.Read<Account>(FileName);
     }
 
+    public event Action? PlayerUpdated;
+
     public bool IsSignedIn { get; private set; }
 
     public string PlayerName => IsSignedIn ? _account.PlayerName : string.Empty;
@@ -42,6 +44,7 @@ public sealed class LocalSignInService : ISignInService
                 LocalStateFile.Write(FileName, _account);
                 IsSignedIn = true;
                 answer(PlatformResult.Success);
+                PlayerUpdated?.Invoke();
             },
             error => answer(PlatformResult.Failure($"The sign-in failed: {error}.")));
     }
@@ -51,6 +54,7 @@ public sealed class LocalSignInService : ISignInService
         IsSignedIn = false;
         _account.Remembered = false;
         LocalStateFile.Write(FileName, _account);
+        PlayerUpdated?.Invoke();
     }
 
     private sealed class Account

@@ -16,6 +16,8 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
     private string _password = string.Empty;
     private bool _newAccount;
 
+    public event Action? PlayerUpdated;
+
     public bool IsSignedIn { get; private set; }
 
     public string PlayerName { get; private set; } = string.Empty;
@@ -62,6 +64,7 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
     {
         IsSignedIn = false;
         PlayerName = string.Empty;
+        PlayerUpdated?.Invoke();
         if (client.Account is not { } account)
         {
             return;
@@ -90,6 +93,7 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
                 IsSignedIn = true;
                 PlayerName = kept.Name;
                 answer(PlatformResult.Success);
+                PlayerUpdated?.Invoke();
             });
             client.Queue.Kick();
             return;
@@ -141,6 +145,7 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
             IsSignedIn = true;
             PlayerName = account.Name;
             answer(PlatformResult.Success);
+            PlayerUpdated?.Invoke();
         });
     }
 }

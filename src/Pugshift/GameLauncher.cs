@@ -17,6 +17,7 @@ using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Console;
+using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
@@ -381,6 +382,7 @@ internal static class GameLauncher
         dialogue.AutoContinue = options.AutoContinue;
         dialogue.OpeningScene = options.Story;
         ProfileInstaller.BeforeFirstScene();
+        AchievementManager.AutoInitialize();
         LevelManager.MoveDesiredLevelOutOfRenamedDimensions(RenamedDimension.All);
         if (options.Language is { } language)
         {

@@ -6,6 +6,7 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
+using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
 using Pugshift.Game.Services.LevelExport;
@@ -47,6 +48,8 @@ internal sealed class LevelRunRecorder : IDisposable
     private PlayIntroVideoBehaviour? _intro;
     private PlayOutroVideoBehaviour? _outro;
     private PlayEndingVideoBehaviour? _ending;
+    private readonly List<(string Name, int Frame)> _achievements = [];
+    private AchievementManager? _achievementManager;
 
     /// <summary>Watches the current world: make it after the host that runs the world.</summary>
     public LevelRunRecorder()
@@ -59,6 +62,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each scene the game entered (not the levels loaded into "Play"), with its first frame.</summary>
     public IReadOnlyList<(string Name, int Frame)> Scenes => _scenes;
+
+    /// <summary>Each achievement unlocked or counted on, by its name, with the frame.</summary>
+    public IReadOnlyList<(string Name, int Frame)> Achievements => _achievements;
 
     /// <summary>Each menu view shown, by name, with the frame it began to show.</summary>
     public IReadOnlyList<(string Name, int Frame)> Views => _views;
@@ -124,6 +130,12 @@ internal sealed class LevelRunRecorder : IDisposable
     /// <summary>After each frame: follow a new game manager (each gameplay scene load makes one) and sample the pug.</summary>
     public void AfterFrame(int frame)
     {
+        if (_achievementManager is null && EngineRuntime.Current.Find<AchievementManager>() is { } achievements)
+        {
+            _achievementManager = achievements;
+            _achievementManager.Progressed += AchievementProgressed;
+        }
+
         GameManager? current = EngineRuntime.Current.Find<GameManager>();
         if (current != _watched && current is not null)
         {
@@ -207,6 +219,11 @@ internal sealed class LevelRunRecorder : IDisposable
         _dimensions.BeginSwitch -= CountSwitch;
         SceneManager.sceneLoaded -= SceneLoaded;
         UIView.viewShown -= ViewShown;
+        if (_achievementManager is not null)
+        {
+            _achievementManager.Progressed -= AchievementProgressed;
+        }
+
         UnwatchVideos();
         Unwatch();
         if (_watchedBoss is not null)
@@ -214,6 +231,8 @@ internal sealed class LevelRunRecorder : IDisposable
             _watchedBoss.Acted -= BossActed;
         }
     }
+
+    private void AchievementProgressed(Achievement achievement) => _achievements.Add((achievement.ToString(), Time.frameCount));
 
     private void BossActed(BossAction action, string param) => _boss.Add((action.ToString().ToLowerInvariant(), Time.frameCount));
 

@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "dialogues", "videos", "boss"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "dialogues", "videos", "boss", "achievements"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -22,6 +22,7 @@ internal static class RunCounts
         "dialogues" => run.Dialogues.Count,
         "videos" => run.Videos.Count,
         "boss" => run.Boss.Count,
+        "achievements" => run.Achievements.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };
 }

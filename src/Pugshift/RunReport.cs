@@ -139,6 +139,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             json.WriteEndArray();
             WriteNamedFrames(json, "scenes", "scene", Run.Scenes);
             WriteNamedFrames(json, "views", "view", Run.Views);
+            WriteNamedFrames(json, "achievements", "name", Run.Achievements);
             json.WriteNumber("retries", Run.Retries);
             json.WriteNumber("coins", Run.Coins);
             json.WriteNumber("purpleCoins", Run.PurpleCoins);

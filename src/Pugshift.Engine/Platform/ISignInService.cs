@@ -8,6 +8,9 @@ public interface ISignInService
     /// <summary>The signed-in player's shown name; empty when nobody is signed in.</summary>
     string PlayerName { get; }
 
+    /// <summary>Raised on the main thread after the signed-in player changed: a sign-in succeeded, or the player signed out.</summary>
+    event Action? PlayerUpdated;
+
     /// <summary>
     /// Signs in; <paramref name="silent"/> only tries an account the platform already knows, never
     /// asking the player. <paramref name="answer"/> is called once.

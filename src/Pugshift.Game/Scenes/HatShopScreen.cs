@@ -45,6 +45,7 @@ public static class HatShopScreen
         RectTransform card = MenuKit.Card(view, CardSize, Vector2.Zero, spacing: 10f);
         card.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(56, 56, 32, 32);
         HatSelectionView shop = view.gameObject.AddComponent<HatSelectionView>();
+        view.gameObject.AddComponent<Online.Achievements.BuyHatsAchievementTracker>().HatSelectionView = shop;
 
         RectTransform top = MenuKit.Row(card, "TitleRow", 80f);
         TextElement title = MenuKit.Label(top, "HATS", 68f, 80f, PromptStyle.Ink, bold: true);

@@ -93,6 +93,7 @@ public static class PlayScene
         dialogueTriggers.LevelTriggersSystem = triggers;
         dialogueTriggers.DialogueInstancer = managers.AddComponent<DialogueInstancer>();
         managers.AddComponent<LordSkerRider>();
+        Online.Achievements.RunAchievementTrackers.AddPlayTrackers(managers);
         PlayLevelTrackBehaviour.Create(managers, levelManager, gameManager);
         PlayCinematics.Build(levelManager, gameManager);
         PlayMarkers.Build();

@@ -14,7 +14,12 @@ public sealed class LevelResults
     /// <summary>Raised with the level just unlocked.</summary>
     public event Action<LevelConfiguration>? LevelUnlocked;
 
+    /// <summary>Raised with the gold coins a completed run put into the balance (never purchases or a cloud copy).</summary>
+    public event Action<LevelConfiguration, int>? CoinsBanked;
+
     internal void Completed(LevelConfiguration level, SavedLevelState result) => LevelCompleted?.Invoke(level, result);
 
     internal void Unlocked(LevelConfiguration level) => LevelUnlocked?.Invoke(level);
+
+    internal void Banked(LevelConfiguration level, int gold) => CoinsBanked?.Invoke(level, gold);
 }

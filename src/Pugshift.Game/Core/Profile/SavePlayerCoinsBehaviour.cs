@@ -35,5 +35,9 @@ public sealed class SavePlayerCoinsBehaviour : LevelRunListener
         }
 
         MarkDirty();
+        if (gold > 0)
+        {
+            Results?.Banked(level, gold);
+        }
     }
 }
