@@ -7,6 +7,7 @@ using Pugshift.Game.Frontend.Controls;
 using Pugshift.Game.Frontend.InGame;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Progress;
+using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Prompts;
 using Pugshift.Game.World.Photographs;
@@ -15,13 +16,14 @@ namespace Pugshift.Game.Scenes;
 
 /// <summary>
 /// The main menu's profile screen: the pug's photograph by the title, a tab per episode (a card per dimension, the completion icons
-/// and the total) and a statistics tab, stepped through with the arrows beside the tabs, and the
+/// and the total), a statistics tab and an achievements tab, stepped through with the arrows beside the tabs, and the
 /// way back.
 /// </summary>
 public static class ProfileScreen
 {
     public const string ViewName = "ProfileView";
     public const string StatisticsViewName = "ProfileStatistics";
+    public const string AchievementsViewName = "ProfileAchievements";
     public const string EpisodeViewPrefix = "ProfileProgress-";
     public const string PhotoName = "PugPhoto";
 
@@ -42,6 +44,8 @@ public static class ProfileScreen
     private static readonly Color CardColour = new(0.2f, 0.24f, 0.36f, 0.9f);
     private static readonly Color Incomplete = Color.White.WithAlpha(0.3f);
     private static readonly Vector2 TabSize = new(560f, 88f);
+    private const float TabRowWidth = 1300f;
+    private const float TabSpacing = 28f;
     private static readonly Vector2 ArrowSize = new(88f, 88f);
     private const float PhotoHeight = 130f;
 
@@ -60,16 +64,22 @@ public static class ProfileScreen
         RectTransform tabRow = MenuKit.Row(card, "Tabs", TabSize.Y + 24f);
         RectTransform pages = MenuKit.Row(card, "Pages", 590f);
         var tabs = new List<ProfileTab>();
-        foreach (EpisodeConfiguration episode in catalogue?.Episodes ?? [])
+        IReadOnlyList<EpisodeConfiguration> episodes = catalogue?.Episodes ?? [];
+        Vector2 tabSize = TabSizeFor(episodes.Count + 2);
+        foreach (EpisodeConfiguration episode in episodes)
         {
             UIView page = Page(pages, EpisodeViewPrefix + episode.UniqueId);
             EpisodePage(page, episode);
-            tabs.Add(Tab(tabRow, "Tab " + episode.UniqueId, episode.PublicNameTranslationKey, page));
+            tabs.Add(Tab(tabRow, "Tab " + episode.UniqueId, episode.PublicNameTranslationKey, page, tabSize));
         }
 
         UIView statistics = Page(pages, StatisticsViewName);
         StatisticsPage(statistics);
-        tabs.Add(Tab(tabRow, "Tab Statistics", "STATISTICS", statistics));
+        tabs.Add(Tab(tabRow, "Tab Statistics", "STATISTICS", statistics, tabSize));
+
+        UIView achievements = Page(pages, AchievementsViewName);
+        AchievementsPage(achievements);
+        tabs.Add(Tab(tabRow, "Tab Achievements", "ACHIEVEMENTS", achievements, tabSize));
 
         ProfileView profile = view.gameObject.AddComponent<ProfileView>();
         profile.Tabs = [.. tabs];
@@ -96,19 +106,23 @@ public static class ProfileScreen
     }
 
     /// <summary>The tab buttons in a centred row, each with the accent bar under it that marks the open tab.</summary>
-    private static ProfileTab Tab(RectTransform row, string name, string labelKey, UIView page)
+    private static ProfileTab Tab(RectTransform row, string name, string labelKey, UIView page, Vector2 size)
     {
         HorizontalLayoutGroup layout = row.gameObject.GetComponent<HorizontalLayoutGroup>() ?? TabLayout(row);
-        Button button = MenuKit.Button(layout, name, labelKey, MenuKit.Dark, TabSize);
+        Button button = MenuKit.Button(layout, name, labelKey, MenuKit.Dark, size);
         RectTransform marker = PromptStyle.Box("Marker", button, new Vector2(0.1f, 0f), new Vector2(0.9f, 0f), new Vector2(0f, -14f), new Vector2(0f, 8f));
         PromptStyle.Current.Panel(marker.gameObject, PromptStyle.Accent).raycastTarget = false;
         return new ProfileTab { Button = button, Marker = marker.gameObject, View = page };
     }
 
+    /// <summary>The tabs keep their width until they would run under the arrows, then share the row.</summary>
+    private static Vector2 TabSizeFor(int count) =>
+        new(MathF.Min(TabSize.X, (TabRowWidth - (TabSpacing * (count - 1))) / count), TabSize.Y);
+
     private static HorizontalLayoutGroup TabLayout(RectTransform row)
     {
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 28f;
+        layout.spacing = TabSpacing;
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
@@ -240,6 +254,31 @@ public static class ProfileScreen
             ProfileStatText text = row.gameObject.AddComponent<ProfileStatText>();
             text.StatName = stat;
             text.Text = value;
+        }
+    }
+
+    /// <summary>Every achievement in two columns: its badge, its name over what it asks, and how far a counted one has come.</summary>
+    private static void AchievementsPage(UIView page)
+    {
+        RectTransform grid = PromptStyle.Box("Achievements", page, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-80f, -10f));
+        GridLayoutGroup layout = grid.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(740f, 76f);
+        layout.spacing = new Vector2(28f, 7f);
+        layout.constraint = GridConstraint.FixedColumnCount;
+        layout.constraintCount = 2;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        foreach (Achievement achievement in Enum.GetValues<Achievement>())
+        {
+            RectTransform row = PromptStyle.Box("Achievement " + achievement, grid, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            PromptStyle.Current.Panel(row.gameObject, CardColour).raycastTarget = false;
+            AchievementEntry entry = row.gameObject.AddComponent<AchievementEntry>();
+            entry.Achievement = achievement;
+            RectTransform badge = PromptStyle.Box("Badge", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(68f, 68f));
+            entry.Badge = badge.gameObject.AddComponent<Image>();
+            entry.Badge.raycastTarget = false;
+            entry.Name = Text(row, AchievementTexts.NameKey(achievement), 30f, PromptStyle.Ink, new Vector2(0f, 0.5f), new Vector2(0.78f, 1f), TextAnchor.MiddleLeft, bold: true, offset: new Vector2(46f, -2f), inset: new Vector2(-92f, 0f));
+            entry.Description = Text(row, null, 22f, PromptStyle.Ink.WithAlpha(0.85f), Vector2.Zero, new Vector2(1f, 0.5f), TextAnchor.MiddleLeft, offset: new Vector2(46f, 4f), inset: new Vector2(-92f, 0f));
+            entry.Count = Text(row, null, 26f, PromptStyle.Accent, new Vector2(0.75f, 0.5f), Vector2.One, TextAnchor.MiddleRight, bold: true, offset: new Vector2(-16f, -2f), inset: new Vector2(-16f, 0f));
         }
     }
 

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Progress;
+using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Player.Look;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Scenes;
@@ -182,11 +183,42 @@ public sealed class ProfileScreenTests
         Assert.Equal(ProfileScreen.StatisticsViewName, Open());
         profile.TabStepper.NextButton.Click();
         stage.Runner.RunFrames(30);
+        Assert.Equal(ProfileScreen.AchievementsViewName, Open());
+        profile.TabStepper.NextButton.Click();
+        stage.Runner.RunFrames(30);
         Assert.Equal(ProfileScreen.EpisodeViewPrefix + "ep", Open());
         profile.Tabs[1].Button!.Click();
         stage.Runner.RunFrames(30);
         Assert.Equal(ProfileScreen.StatisticsViewName, Open());
         Assert.Equal(1, profile.TabStepper.Index);
+    }
+
+    [Fact]
+    public void TheAchievementsTabShowsThisDevicesRecordWithNoServiceAtAll()
+    {
+        using var stage = new Stage();
+        var achievements = new AchievementManager(null, null, AchievementsSetup.Load);
+        stage.Runner.Runtime.Services.Add(achievements);
+        achievements.Achieve(Achievement.PerfectRun);
+        achievements.IncrementAchievement(Achievement.Coins500, 127);
+        UIView screen = stage.Open(EpisodesDatabase.Parse(Catalogue));
+        ProfileView profile = screen.GetComponent<ProfileView>()!;
+        profile.Tabs[^1].Button!.Click();
+        stage.Runner.RunFrames(30);
+
+        Assert.Equal(ProfileScreen.AchievementsViewName, profile.Tabs[profile.ActiveIndex].View!.viewName);
+        Dictionary<Achievement, AchievementEntry> entries = EngineObject.FindObjectsOfType<AchievementEntry>().ToDictionary(e => e.Achievement);
+        Assert.Equal(Enum.GetValues<Achievement>().Length, entries.Count);
+        var shown = new[] { Achievement.PerfectRun, Achievement.Coins500, Achievement.BuyHats }
+            .Select(a => (a, entries[a].IsUnlocked, entries[a].Badge!.sprite!.texture.name, entries[a].Count!.text, entries[a].Description!.text));
+        Assert.Equal(
+            [
+                (Achievement.PerfectRun, true, "PerfectRun", string.Empty, "Finish a level without dying."),
+                (Achievement.Coins500, false, "Coins500-locked", "127 / 500", "Collect 500 coins."),
+                (Achievement.BuyHats, false, "BuyHats-locked", "0 / 10", "Buy 10 hats."),
+            ],
+            shown);
+        Assert.Equal("Perfect Run", entries[Achievement.PerfectRun].Name!.text);
     }
 
     [Fact]
