@@ -107,6 +107,17 @@ PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 # The hat shop opened from the main menu on the worn top hat, flipped to the crown not bought yet.
 PROFILE=hats play shop.png ep1/lab/lab-1 shop.json 900
 
+# The profile screen's Achievements tab, some unlocked and some counted part of the way: the
+# progress profile and a record of achievements in the key-value store (LevelPlaytest as play's),
+# both of tools/screens/profiles/achievements.
+rm -rf "$DATA/achievements"
+mkdir -p "$DATA/achievements"
+cp tools/screens/profiles/achievements/PlayerData.json tools/screens/profiles/achievements/prefs.json "$DATA/achievements/"
+xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --input tools/screens/inputs/achievements.json \
+    --window 1280x720 --frames 1010 --screenshot "$OUT/achievements.png" --at-frame 1000 --data-dir "$DATA/achievements"
+echo "made $OUT/achievements.png"
+
 # hats_in_play: lab-1 on its solution three times, each with another hat worn (the "hats"
 # profile with its worn hat swapped), in a 1920x1080 window so the pug is half as large again,
 # cut to a third of 1280x720 around the pug and set side by side: running, a jump, running on.
