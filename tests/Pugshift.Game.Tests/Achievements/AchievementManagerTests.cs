@@ -73,6 +73,26 @@ public sealed class AchievementManagerTests
         Assert.Equal(1, KeyValueStore.GetInt("HatWear.sent"));
     }
 
+    [Fact]
+    public void WhatTheAccountReachedOnAnotherDeviceComesIntoTheRecordAtTheSignIn()
+    {
+        using var stage = new AchievementStage(signedIn: false);
+        stage.Manager.IncrementAchievement(Achievement.Coins500, 50);
+        IAchievementsService service = stage.Run.Runner.Runtime.Get<IAchievementsService>();
+        service.ReportProgress("GoodKitty", 100d, _ => { });
+        service.ReportProgress("Coins500", 40d, _ => { });
+        stage.Run.Runner.RunFrames(2);
+        stage.Progressed.Clear();
+
+        stage.SignIn();
+        stage.Run.Runner.RunFrames(2);
+
+        Assert.True(stage.Manager.GetProgress(Achievement.GoodKitty).IsUnlocked);
+        Assert.Equal(200, stage.Manager.GetProgress(Achievement.Coins500).Count);
+        Assert.Equal(40d, stage.Reported()["Coins500"]);
+        Assert.Empty(stage.Progressed);
+    }
+
     public static TheoryData<string, string> BadSetups() => new()
     {
         { "no entry for the achievement", """{ "AchievementsDatas": [] }""" },

@@ -7,7 +7,8 @@ namespace Pugshift.Game.Online.Achievements;
 /// Unlocks and increments the game's achievements on the platform's service, through the setup's
 /// identifiers for the running platform. Every change is first written to this device's record,
 /// so nothing is lost while nobody is signed in or the service refuses: what the account has not
-/// acknowledged goes up again after the next sign-in. A run-wide service, made once at start-up.
+/// acknowledged goes up again after the next sign-in, and what the account reached on another
+/// device comes into the record then. A run-wide service, made once at start-up.
 /// </summary>
 public sealed class AchievementManager
 {
@@ -205,12 +206,14 @@ public sealed class AchievementManager
             });
     }
 
-    // A sign-in owes the account everything it has not acknowledged; after a sign-out the next account has acknowledged nothing.
+    // A sign-in owes the account everything it has not acknowledged, and brings what the account
+    // reached elsewhere into the record; after a sign-out the next account has acknowledged nothing.
     private void OnPlayerUpdated()
     {
         if (_signIn!.IsSignedIn)
         {
             Flush();
+            Pull();
             return;
         }
 
@@ -228,6 +231,49 @@ public sealed class AchievementManager
         }
 
         AchievementRecord.Save();
+    }
+
+    /// <summary>The account's progress from the platform, where it is ahead of this device's record (another device's play).</summary>
+    private void Pull()
+    {
+        if (_service is null || !TryGetSetup(out _))
+        {
+            return;
+        }
+
+        _service.LoadProgress((result, progress) =>
+        {
+            if (!result.IsSuccess)
+            {
+                Log.Warning($"The account's achievements could not be loaded ({result.Error}); the list shows this device's progress.");
+                return;
+            }
+
+            foreach (Achievement achievement in Enum.GetValues<Achievement>())
+            {
+                if (!TryGetPlatformData(achievement, out PlatformData data) || !progress.TryGetValue(data.Identifier, out double percent))
+                {
+                    continue;
+                }
+
+                int steps = Math.Clamp((int)Math.Floor((percent * data.MaxSteps / 100d) + 1e-9), 0, data.MaxSteps);
+                if (steps > AchievementRecord.Steps(data.Identifier))
+                {
+                    AchievementRecord.SetSteps(data.Identifier, steps);
+                    if (steps == data.MaxSteps)
+                    {
+                        AchievementRecord.SetPending(data.Identifier, 0);
+                    }
+                }
+
+                if (steps > AchievementRecord.Sent(data.Identifier))
+                {
+                    AchievementRecord.SetSent(data.Identifier, steps);
+                }
+            }
+
+            AchievementRecord.Save();
+        });
     }
 
     private bool TryGetPlatformData(Achievement achievement, out PlatformData data)
