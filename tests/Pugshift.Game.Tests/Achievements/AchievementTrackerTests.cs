@@ -1,3 +1,4 @@
+using Pugshift.Engine.Assets;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.UI;
@@ -22,9 +23,9 @@ public sealed class AchievementTrackerTests
         using var stage = new AchievementStage();
         PlayerProfile profile = stage.Profile;
         profile.SetActiveAspect(HatCatalogue.Shared.Configurations[0].Aspects.First(a => a.DoNotDisplay));
-        foreach (string other in new[] { "lab-2", "lab-3", "lab-4" })
+        foreach (LevelConfiguration other in stage.Run.Level("lab-1").Parent.LevelConfigurations.Where(l => l.UniqueId != "lab-1"))
         {
-            profile.SetLevelState(stage.Run.Level(other).GetReference(), SavedLevelState.Completed);
+            profile.SetLevelState(other.GetReference(), SavedLevelState.Completed);
         }
 
         int gold = 0;
@@ -50,6 +51,25 @@ public sealed class AchievementTrackerTests
         IReadOnlyDictionary<string, double> reported = stage.Reported();
         Assert.All(new[] { "BeatLaboratory", "PerfectRun", "HatWear" }, id => Assert.Equal(100d, reported[id]));
         Assert.DoesNotContain("GoodKitty", reported.Keys);
+    }
+
+    [Fact]
+    public void ABossLevelFinishedWithoutADeathCountsTheGoodKitty()
+    {
+        using var stage = new AchievementStage();
+        LevelConfiguration boss = stage.Run.Catalogue.AllLevels().First(l => l.IsBossLevel);
+        InputBindings bindings = InputBindings.CreateDefaults();
+        BindingsInputBridge.Create(bindings);
+        ScriptedInput script = ScriptedInput.Load(Path.Combine(ContentRoot.Path, "levels", boss.SceneName + ".solution.json"), bindings);
+        script.PlayerX = () => EngineRuntime.Current.Find<GameManager>()?.Player is { } p && p ? p.transform.position.X : null;
+        stage.Run.Runner.Backend.InputPhase += script.Apply;
+        stage.Run.Runner.Host.FixedStepStarting += script.ApplyBeforeStep;
+
+        stage.Run.StartPlaying(boss.UniqueId);
+        Assert.True(stage.Run.RunUntil(GameManager.GameState.GameCompleted, 7200));
+
+        Assert.Equal((1, 1), (stage.Count(Achievement.GoodKitty), stage.Count(Achievement.PerfectRun)));
+        Assert.Equal(0, stage.Count(Achievement.BadKitty));
     }
 
     public static TheoryData<string, string?, string, bool, Achievement[]> Deaths() => new()
