@@ -108,11 +108,11 @@ PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 PROFILE=hats play shop.png ep1/lab/lab-1 shop.json 900
 
 # The profile screen's Achievements tab, some unlocked and some counted part of the way: the
-# progress profile and a record of achievements in the key-value store (LevelPlaytest as play's),
-# both of tools/screens/profiles/achievements.
+# progress profile, and the key-value store of tools/screens/profiles/achievements with a record
+# of achievements (and LevelPlaytest, as play's).
 rm -rf "$DATA/achievements"
 mkdir -p "$DATA/achievements"
-cp tools/screens/profiles/achievements/PlayerData.json tools/screens/profiles/achievements/prefs.json "$DATA/achievements/"
+cp tools/screens/profiles/progress/PlayerData.json tools/screens/profiles/achievements/prefs.json "$DATA/achievements/"
 xvfb-run -a -s "-screen 0 1280x720x24" \
     dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --input tools/screens/inputs/achievements.json \
     --window 1280x720 --frames 1010 --screenshot "$OUT/achievements.png" --at-frame 1000 --data-dir "$DATA/achievements"
