@@ -88,7 +88,7 @@ public static class PlayMenus
     {
         UIView view = MenuKit.View(canvas, SettingsViewName);
         MenuKit.Backdrop(view);
-        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 800f), Vector2.Zero, spacing: 30f);
+        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 980f), Vector2.Zero, spacing: 30f);
         Button back = SettingsPanel.Fill(card);
         view.gameObject.AddComponent<InitialFocus>().Target = back;
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
