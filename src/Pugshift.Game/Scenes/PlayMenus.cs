@@ -60,6 +60,10 @@ public static class PlayMenus
         pause.navigation = NavigationMode.None;
         pause.GetComponentInChildren<TextElement>(includeInactive: true)!.text = "II";
         pause.gameObject.AddComponent<PauseButton>();
+        RectTransform hintBox = PromptStyle.Box("PauseKey", pause, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(200f, 44f));
+        BoundKeyLabel hint = hintBox.gameObject.AddComponent<BoundKeyLabel>();
+        hint.Channel = InputChannels.Back;
+        hint.Label = PromptStyle.Text(hintBox, 28f, PromptStyle.Ink.WithAlpha(0.75f));
         return view;
     }
 

@@ -30,9 +30,11 @@ public sealed class SettingsPages : Behaviour
         UIView settings = card.GetComponentInParent<UIView>(true) ?? throw new InvalidOperationException("A settings card must sit in a view.");
         Component canvas = settings.transform.parent ?? throw new InvalidOperationException("A settings view must sit on a canvas.");
         Button controls = Entry(card, "Controls", "CONTROLS");
+        Button display = Entry(card, "Display", "DISPLAY");
         SettingsPages pages = settings.gameObject.AddComponent<SettingsPages>();
         pages.Settings = settings;
         pages.Links.Add((controls, ControlsPage.Build(canvas)));
+        pages.Links.Add((display, DisplayPage.Build(canvas)));
     }
 
     protected override void OnEnable() => UIView.buttonMessage += ButtonPressed;
