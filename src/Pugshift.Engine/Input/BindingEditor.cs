@@ -58,6 +58,11 @@ internal static class BindingEditor
             }
 
             List<int> back = Inputs(defaults.Get(channel), device).Where(i => !UsedByClash(channels, device, channel, i)).ToList();
+            if (back.Count == 0)
+            {
+                back = TakeDefaultBack(channels, defaults, device, channel);
+            }
+
             if (back.Count > 0)
             {
                 channels[channel] = With(channels[channel], device, back);
@@ -93,6 +98,25 @@ internal static class BindingEditor
         }
 
         return moves;
+    }
+
+    /// <summary>Every default of the channel is on a channel read with it: one is taken back from a channel that keeps another input.</summary>
+    private static List<int> TakeDefaultBack(Dictionary<string, InputChannelBinding> channels, InputBindings defaults, InputDevice device, string channel)
+    {
+        foreach (int input in Inputs(defaults.Get(channel), device))
+        {
+            foreach (string other in BindingRules.Rebindable)
+            {
+                List<int> theirs = Inputs(channels[other], device);
+                if (BindingRules.Clash(channel, other) && theirs.Count > 1 && theirs.Remove(input))
+                {
+                    channels[other] = With(channels[other], device, theirs);
+                    return [input];
+                }
+            }
+        }
+
+        return [];
     }
 
     public static List<int> Inputs(InputChannelBinding binding, InputDevice device) =>

@@ -13,7 +13,8 @@ public static class BindingRules
     /// <summary>F11 toggles full screen and F12 opens the console: a channel on them would fire with those.</summary>
     public static readonly IReadOnlyList<KeyCode> ReservedKeys = [KeyCode.F11, KeyCode.F12];
 
-    private static readonly string[][] ReadTogether = [["jump", "switch", "back"], ["continue", "back"]];
+    // In each group the earlier channel keeps an input it shares with a later one.
+    private static readonly string[][] ReadTogether = [["jump", "switch", "back"], ["back", "continue"]];
 
     internal static IReadOnlyList<string[]> Groups => ReadTogether;
 

@@ -31,7 +31,8 @@ public sealed class SettingsPages : Behaviour
         Component canvas = settings.transform.parent ?? throw new InvalidOperationException("A settings view must sit on a canvas.");
         Button controls = Entry(card, "Controls", "CONTROLS");
         Button display = Entry(card, "Display", "DISPLAY");
-        SettingsPages pages = settings.gameObject.AddComponent<SettingsPages>();
+        // On the canvas: the settings view goes inactive while a page is up, and the page's back must still be heard.
+        SettingsPages pages = canvas.gameObject.AddComponent<SettingsPages>();
         pages.Settings = settings;
         pages.Links.Add((controls, ControlsPage.Build(canvas)));
         pages.Links.Add((display, DisplayPage.Build(canvas)));
