@@ -13,8 +13,8 @@ namespace Pugshift.Game.Frontend.Settings;
 /// goes down and binds it alone to its channel; a channel read at the same time that had it gives
 /// it up and, left with nothing, takes the old key (a swap), and the message line says so. F11 and
 /// F12 are the game's own and refused. While a cell waits, the keys do not steer the menu; a
-/// keyboard cell is left by any gamepad button, a gamepad cell by Escape, either by clicking
-/// elsewhere. Every change is written to the bindings file at once. On opening, the page lists
+/// keyboard cell is left by any gamepad button, a gamepad cell by Escape, either by a click on
+/// another control. Every change is written to the bindings file at once. On opening, the page lists
 /// what the start repaired in a hand-edited file.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
