@@ -21,6 +21,7 @@ using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
+using Pugshift.Game.Services.Display;
 using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.SceneLoading;
@@ -191,11 +192,18 @@ internal static class GameLauncher
             return BadArguments;
         }
 
+        // The game opens its window at the player's saved size; demo scenes keep the plain window.
+        DisplayPreferences? display = catalogue is null ? null : DisplayPreferences.Load(dataDir, DataDirectory.IsWritable);
+
         // Only a report reads the frame timing: the game itself need not stall GL each frame.
         WindowSettings settings = new() { FinishDrawing = options.Report is not null };
         if (options.Window is { } size)
         {
             settings = settings with { Width = size.Width, Height = size.Height };
+        }
+        else if (display is not null)
+        {
+            settings = settings with { Width = display.Current.Width, Height = display.Current.Height };
         }
 
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(settings);
@@ -212,6 +220,11 @@ internal static class GameLauncher
         if (window is not null && options.Screenshot is not null)
         {
             window.RequestScreenshots(options.Screenshot, options.ScreenshotFrames!);
+        }
+
+        if (display is not null)
+        {
+            StartDisplay(display, host, window, headless, keepWindow: options.Window is not null);
         }
 
         IAudioDevice? audio = null;
@@ -352,6 +365,43 @@ internal static class GameLauncher
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// The display settings apply in the first frame's input step, once the window is open and its
+    /// displays are known and after the start-up's own frame rate; a headless run checks them
+    /// against a display of its own. --window keeps the window as it asks.
+    /// </summary>
+    private static void StartDisplay(DisplayPreferences display, EngineHost host, RaylibBackend? window, HeadlessBackend? headless, bool keepWindow)
+    {
+        display.Install(host.Runtime);
+        if (window is null)
+        {
+            host.Runtime.Services.Add<IDisplayControl>(new HeadlessDisplay());
+        }
+
+        void StartOnce()
+        {
+            if (window is not null)
+            {
+                window.InputPhase -= StartOnce;
+            }
+            else
+            {
+                headless!.InputPhase -= StartOnce;
+            }
+
+            display.Start(host.Runtime.Get<IDisplayControl>(), keepWindow);
+        }
+
+        if (window is not null)
+        {
+            window.InputPhase += StartOnce;
+        }
+        else
+        {
+            headless!.InputPhase += StartOnce;
+        }
     }
 
     private static void StartDemoScene(string scene)

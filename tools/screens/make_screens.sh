@@ -82,6 +82,16 @@ play() {
 play pause.png ep1/lab/lab-1 pause.json 470
 play main-menu.png ep1/lab/lab-1 main-menu.json 600
 play settings.png ep1/lab/lab-1 settings.json 760
+play controls.png ep1/lab/lab-1 controls.json 900
+# The display page over a hand-edited display.json (profiles/display-fixed) that the start had to fix.
+rm -rf "$DATA/display"
+mkdir -p "$DATA/display"
+cp tools/screens/profiles/display-fixed/*.json "$DATA/display/"
+printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/display/prefs.json"
+xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-1 --input tools/screens/inputs/display.json \
+    --frames 860 --screenshot "$OUT/display.png" --at-frame 850 --data-dir "$DATA/display"
+echo "made $OUT/display.png"
 play credits.png ep1/lab/lab-1 credits.json 1100
 play failed.png ep1/lab/lab-2 - 920
 play completed.png ep1/lab/lab-1 - 1400

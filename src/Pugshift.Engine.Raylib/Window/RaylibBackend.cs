@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IWindowBackend
     private bool _focused = true;
     private bool _minimised;
     private int _appliedFrameRate = int.MinValue;
+    private bool? _appliedVSync;
     private string? _screenshotPath;
     private int[] _screenshotFrames = [];
     private int _screenshotsSaved;
@@ -50,6 +51,9 @@ public sealed class RaylibBackend : IWindowBackend
     public bool CloseRequested => _ready && Rl.WindowShouldClose();
 
     public double LastWaitSeconds { get; private set; }
+
+    /// <summary>Vertical sync as the display settings ask; a frame rate of -1 syncs whatever this says.</summary>
+    public bool VSync { get; set; }
 
     /// <summary>True once every requested screenshot was written.</summary>
     public bool ScreenshotSaved => _screenshotFrames.Length > 0 && _screenshotsSaved == _screenshotFrames.Length;
@@ -108,6 +112,7 @@ public sealed class RaylibBackend : IWindowBackend
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
         RenderWorld.Of(host.Runtime).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        host.Runtime.Services.Add<IDisplayControl>(new RaylibDisplay(this));
         VideoDecoding.Of(host.Runtime).UseDecoder(new RaylibFrameDecoder());
         _executor = new DrawListExecutor();
         _clock.Start();
@@ -198,15 +203,17 @@ public sealed class RaylibBackend : IWindowBackend
     private void ApplyFrameRate()
     {
         int wanted = _settings.PaceFrames ? Time.targetFrameRate : 0;
-        if (wanted == _appliedFrameRate)
+        bool vsync = _settings.PaceFrames && (VSync || wanted < 0);
+        if (wanted == _appliedFrameRate && vsync == _appliedVSync)
         {
             return;
         }
 
         _appliedFrameRate = wanted;
+        _appliedVSync = vsync;
         // A positive rate is paced by raylib; otherwise the display's refresh paces (or nothing, unpaced).
         Rl.SetTargetFPS(Math.Max(0, wanted));
-        if (wanted < 0)
+        if (vsync)
         {
             Rl.SetWindowState(ConfigFlags.VSyncHint);
         }

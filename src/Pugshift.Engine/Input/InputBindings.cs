@@ -24,6 +24,12 @@ public sealed class InputBindings
 
     public IReadOnlyCollection<InputChannelBinding> Channels => _channels.Values;
 
+    /// <summary>What the load repaired in the file (shown on the controls screen); empty for a sound file.</summary>
+    public IReadOnlyList<BindingFix> Fixes { get; private set; } = [];
+
+    /// <summary>Raised after a rebind or a reset, so texts naming keys follow.</summary>
+    public event Action? Changed;
+
     /// <summary>The bindings a new player gets.</summary>
     public static InputBindings CreateDefaults() => new(
     [
@@ -94,7 +100,69 @@ public sealed class InputBindings
             Log.Warning($"Bindings file {path}: ignored {string.Join("; ", problems)}.");
         }
 
-        return new InputBindings(defaults.Channels.Concat(fromFile));
+        var loaded = new InputBindings(defaults.Channels.Concat(fromFile));
+        var fixes = new List<BindingFix>();
+        BindingEditor.Repair(loaded._channels, defaults, InputDevice.Keyboard, fixes);
+        BindingEditor.Repair(loaded._channels, defaults, InputDevice.Gamepad, fixes);
+        if (fixes.Count > 0)
+        {
+            // The file stays as the player wrote it until the next change on the controls screen.
+            Log.Warning($"Bindings file {path}: {string.Join("; ", fixes.Select(f => f.Describe()))}.");
+            loaded.Fixes = fixes;
+        }
+
+        return loaded;
+    }
+
+    /// <summary>
+    /// Binds <paramref name="key"/> alone to a rebindable channel; a channel read at the same time
+    /// that had it gives it up (and takes this channel's old key if it had no other). Returns those moves.
+    /// </summary>
+    public IReadOnlyList<BindingFix> Rebind(string channel, KeyCode key)
+    {
+        CheckRebindable(channel);
+        if (key == KeyCode.None || BindingRules.ReservedKeys.Contains(key))
+        {
+            throw new ArgumentException($"{key} cannot be bound to a channel.", nameof(key));
+        }
+
+        return Changing(BindingEditor.Rebind(_channels, Get(channel).Name, InputDevice.Keyboard, (int)key));
+    }
+
+    /// <summary>As <see cref="Rebind(string, KeyCode)"/>, for a gamepad button.</summary>
+    public IReadOnlyList<BindingFix> Rebind(string channel, GamepadButton button)
+    {
+        CheckRebindable(channel);
+        return Changing(BindingEditor.Rebind(_channels, Get(channel).Name, InputDevice.Gamepad, (int)button));
+    }
+
+    /// <summary>Every channel back to the bindings a new player gets.</summary>
+    public void ResetToDefaults()
+    {
+        foreach (InputChannelBinding channel in CreateDefaults().Channels)
+        {
+            _channels[channel.Name] = channel;
+        }
+
+        Fixes = [];
+        Changed?.Invoke();
+    }
+
+    /// <summary>Writes every channel to <see cref="FileName"/> in the data directory at once (atomically); false, with a warning, when it cannot.</summary>
+    public bool Save(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            AtomicFile.WriteAllText(path, BindingsFile.Write(Channels));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write the bindings file {path} ({e.Message}); the change holds until the game closes.");
+            return false;
+        }
     }
 
     public bool Contains(string channel) => _channels.ContainsKey(channel);
@@ -116,6 +184,21 @@ public sealed class InputBindings
     public bool WasPressedThisFrame(string channel) => Read(channel).JustPressed;
 
     public bool WasReleasedThisFrame(string channel) => Read(channel).JustReleased;
+
+    private void CheckRebindable(string channel)
+    {
+        if (!BindingRules.Rebindable.Contains(channel, StringComparer.OrdinalIgnoreCase) || !Contains(channel))
+        {
+            throw new ArgumentException($"'{channel}' is not a channel a player rebinds.", nameof(channel));
+        }
+    }
+
+    private IReadOnlyList<BindingFix> Changing(IReadOnlyList<BindingFix> moves)
+    {
+        Fixes = [];
+        Changed?.Invoke();
+        return moves;
+    }
 
     private static void SetBrokenFileAside(string path, string reason, InputBindings defaults)
     {

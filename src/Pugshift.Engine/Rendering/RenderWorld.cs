@@ -22,6 +22,8 @@ internal sealed class RenderWorld
     private long _nextSequence;
     private Font? _defaultFont;
 
+    private float _uiScale = 1f;
+
     private RenderWorld()
     {
         _builder = new DrawListBuilder(this);
@@ -32,6 +34,13 @@ internal sealed class RenderWorld
     public int ScreenWidth { get; private set; } = DefaultScreenWidth;
 
     public int ScreenHeight { get; private set; } = DefaultScreenHeight;
+
+    /// <summary>The player's size for the UI: screen canvases scale by it on top of fitting the screen (1 is the design size).</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(UiScale), value, "The UI scale must be above 0.");
+    }
 
     public DrawList DrawList { get; } = new();
 

@@ -168,7 +168,7 @@ public static class MainMenuScene
     {
         UIView view = MenuKit.View(canvas, SettingsViewName);
         MenuKit.Backdrop(view);
-        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 900f), Vector2.Zero, spacing: 30f);
+        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 1040f), Vector2.Zero, spacing: 24f);
         Button back = SettingsPanel.Fill(card, extra: panel =>
         {
             RectTransform row = MenuKit.Row(panel, "ResetRow", MenuKit.ButtonSize.Y);

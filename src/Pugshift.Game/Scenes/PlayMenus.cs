@@ -26,6 +26,9 @@ public static class PlayMenus
     public const string CompletedViewName = "GameCompletedView";
     public const string LostViewName = "GameLostView";
 
+    /// <summary>The pause card's hint of the key that resumes ("Esc: resume").</summary>
+    public const string PauseKeyText = "PAUSE_KEY_HINT";
+
     private static readonly Vector2 CardButton = new(560f, 100f);
 
     public static GameUIController Build()
@@ -67,7 +70,7 @@ public static class PlayMenus
     {
         UIView view = MenuKit.View(canvas, PauseViewName);
         MenuKit.Backdrop(view);
-        RectTransform card = MenuKit.Card(view, new Vector2(720f, 730f), Vector2.Zero);
+        RectTransform card = MenuKit.Card(view, new Vector2(720f, 800f), Vector2.Zero);
         MenuKit.Label(card, "PAUSED", 72f, 110f, PromptStyle.Ink, bold: true);
         Button resume = SlidingButton(card, "Resume", "RESUME", PromptStyle.Accent);
         resume.gameObject.AddComponent<ResumeGameButton>();
@@ -76,6 +79,11 @@ public static class PlayMenus
         settings = SlidingButton(card, "Settings", "SETTINGS", PromptStyle.Teal);
         Button leave = SlidingButton(card, "Leave", "LEAVE_LEVEL", MenuKit.Dark);
         leave.gameObject.AddComponent<LeaveGameButton>();
+        TextElement hint = MenuKit.Label(card, string.Empty, 30f, 44f, PromptStyle.Ink.WithAlpha(0.7f));
+        BoundKeyLabel keyHint = hint.gameObject.AddComponent<BoundKeyLabel>();
+        keyHint.Channel = InputChannels.Back;
+        keyHint.TextKey = PauseKeyText;
+        keyHint.Label = hint;
         SlideIn(view, resume, restart, settings, leave);
         view.gameObject.AddComponent<InitialFocus>().Target = resume;
 
@@ -88,7 +96,7 @@ public static class PlayMenus
     {
         UIView view = MenuKit.View(canvas, SettingsViewName);
         MenuKit.Backdrop(view);
-        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 800f), Vector2.Zero, spacing: 30f);
+        RectTransform card = MenuKit.Card(view, new Vector2(1040f, 980f), Vector2.Zero, spacing: 30f);
         Button back = SettingsPanel.Fill(card);
         view.gameObject.AddComponent<InitialFocus>().Target = back;
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();

@@ -11,16 +11,17 @@ using Pugshift.Game.Tests.Levels;
 
 namespace Pugshift.Game.Tests.Menus;
 
-/// <summary>A shipped level played headless with its menus, keys going through the default bindings as the desktop's do.</summary>
+/// <summary>A shipped level played headless with its menus, keys going through the bindings (the defaults unless given) as the desktop's do.</summary>
 internal sealed class MenuRun : IDisposable
 {
     private readonly LevelRun _run = new();
 
-    public MenuRun()
+    /// <param name="bindings">The bindings the keys go through; the defaults when none.</param>
+    public MenuRun(InputBindings? bindings = null)
     {
         Save = new ProfileSaveSystem(new PlayerProfile("PlayerData"));
         _run.Runner.Runtime.Services.Add(Save);
-        BindingsInputBridge.Create(InputBindings.CreateDefaults());
+        BindingsInputBridge.Create(bindings ?? InputBindings.CreateDefaults());
     }
 
     public ProfileSaveSystem Save { get; }

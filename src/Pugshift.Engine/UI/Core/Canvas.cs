@@ -62,6 +62,13 @@ public sealed class Canvas : Behaviour, IScreenSpaceDrawer
         set => _referenceResolution = value.X > 0f && value.Y > 0f ? value : throw new ArgumentOutOfRangeException(nameof(referenceResolution), value, "Both sides must be positive.");
     }
 
+    /// <summary>The player's size for every screen canvas of the world, on top of fitting the screen (1 is the design size).</summary>
+    public static float uiScale
+    {
+        get => RenderWorld.Current.UiScale;
+        set => RenderWorld.Current.UiScale = value;
+    }
+
     /// <summary>0 scales by the width, 1 by the height, between blends the two (logarithmically).</summary>
     public float matchWidthOrHeight
     {
@@ -131,8 +138,8 @@ public sealed class Canvas : Behaviour, IScreenSpaceDrawer
         return new Vector2(world.X, world.Y);
     }
 
-    /// <summary>Sizes and places the root of a screen-space canvas over the screen.</summary>
-    internal void FitToScreen(int screenWidth, int screenHeight)
+    /// <summary>Sizes and places the root of a screen-space canvas over the screen, larger or smaller by the player's UI scale.</summary>
+    internal void FitToScreen(int screenWidth, int screenHeight, float uiScale)
     {
         if (_renderMode != CanvasRenderMode.ScreenSpaceOverlay || !isRootCanvas)
         {
@@ -142,7 +149,7 @@ public sealed class Canvas : Behaviour, IScreenSpaceDrawer
 
         float logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
         float logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
-        float scale = MathF.Pow(2f, logWidth + ((logHeight - logWidth) * _matchWidthOrHeight));
+        float scale = MathF.Pow(2f, logWidth + ((logHeight - logWidth) * _matchWidthOrHeight)) * uiScale;
         scaleFactor = scale;
         RectTransform rt = rectTransform;
         rt.anchorMin = Vector2.Zero;

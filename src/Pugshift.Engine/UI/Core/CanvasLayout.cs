@@ -13,7 +13,7 @@ internal static class CanvasLayout
     public static void Update(Canvas canvas)
     {
         RenderWorld world = RenderWorld.Current;
-        canvas.FitToScreen(world.ScreenWidth, world.ScreenHeight);
+        canvas.FitToScreen(world.ScreenWidth, world.ScreenHeight, world.UiScale);
         RectTransform root = canvas.rectTransform;
         Layout(root, default, isRoot: true);
     }

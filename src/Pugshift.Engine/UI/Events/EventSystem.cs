@@ -21,6 +21,16 @@ public static class EventSystem
     /// <summary>True while keys or a gamepad drive the selection (the selected look shows).</summary>
     public static bool isNavigating => UiSystem.Current.Navigation.IsNavigating;
 
+    /// <summary>
+    /// While true, keys and the gamepad neither move the selection nor submit or cancel: a control
+    /// is waiting for the key the player presses next (a rebind). Pointers still work.
+    /// </summary>
+    public static bool keysCaptured
+    {
+        get => UiSystem.Current.Navigation.KeysCaptured;
+        set => UiSystem.Current.Navigation.KeysCaptured = value;
+    }
+
     /// <summary>Selects an element (null clears the selection); the old one is told it lost it, the new one that it has it.</summary>
     public static void SetSelectedGameObject(GameObject? selected)
     {

@@ -28,6 +28,8 @@ internal sealed class Navigator
     /// <summary>True after a key or button moved the selection, until a pointer is used again: the selected look shows only then.</summary>
     public bool IsNavigating { get; private set; }
 
+    public bool KeysCaptured { get; set; }
+
     public void PointerUsed() => IsNavigating = false;
 
     public void Process()
@@ -38,6 +40,12 @@ internal sealed class Navigator
         {
             EventSystem.SetSelectedGameObject(null);
             selected = null;
+        }
+
+        if (KeysCaptured)
+        {
+            _held = null;
+            return;
         }
 
         if (ReadDirection() is { } direction)

@@ -21,14 +21,6 @@ public sealed class SkipHint : Behaviour
     public TextElement? Label;
     public ScriptableInput? SkipInput;
 
-    /// <summary>How a key reads in the hint: its name, with the few whose names read oddly spelled as on the keyboard.</summary>
-    public static string KeyName(KeyCode key) => key switch
-    {
-        KeyCode.Return => "Enter",
-        KeyCode.Escape => "Esc",
-        _ => key.ToString(),
-    };
-
     protected override void Start()
     {
         Button?.onClick.AddListener(PressSkip);
@@ -54,9 +46,9 @@ public sealed class SkipHint : Behaviour
         }
 
         LocalisationManager localisation = world.Get<LocalisationManager>();
-        IReadOnlyList<KeyCode>? keys = SkipInput is null ? null : world.Find<BindingsInputBridge>()?.Bindings is { } bindings && bindings.Contains(SkipInput.Name) ? bindings.Get(SkipInput.Name).Keys : null;
-        Label.text = keys is [KeyCode first, ..]
-            ? string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(SkipKeyText), KeyName(first))
+        string? key = SkipInput is null ? null : ControlPrompts.Of(world).KeyFor(SkipInput.Name);
+        Label.text = key is not null
+            ? string.Format(CultureInfo.InvariantCulture, localisation.GetTranslation(SkipKeyText), key)
             : localisation.GetTranslation(SkipText);
     }
 
