@@ -101,6 +101,26 @@ public sealed class StreamingSafetyTests
     }
 
     [Fact]
+    public void APlatformPutBackWhileItsCellSleepsWakesWithItsCell()
+    {
+        // The checkpoint's cell is 1; the platform's, 5, sleeps when the retry puts it back.
+        string[] objects = [CheckpointLevel.Rect(101, "FallingPlatform", 160f, PlatformCorner.Y, 2f, 0.5f)];
+        using var level = new CheckpointLevel([40f], pit: false, objects: objects, length: 200f);
+        LevelRun run = level.Run;
+        run.StartPlaying("lab-2");
+        LevelCellsManager cells = GameObject.Find(GameplayLevelBake.ObjectName)!.GetComponent<LevelCellsManager>()!;
+        PugAt(run, 42f);
+
+        DieAndRetry(run, fromStart: false);
+        GameObject putBack = LivePlatform(cells);
+        Assert.False(putBack.activeInHierarchy);
+
+        PugAt(run, 150f);
+        Assert.True(putBack.activeInHierarchy, "the fresh platform stayed asleep with its cell near");
+        Assert.Same(putBack, LivePlatform(cells));
+    }
+
+    [Fact]
     public void TheBossOfABossLevelIsNeverStreamed()
     {
         using var run = new LevelRun();
