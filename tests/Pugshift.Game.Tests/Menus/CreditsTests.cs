@@ -149,25 +149,22 @@ public sealed class CreditsTests
         Assert.Null(last.NextLevel);
         Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 180 * 60), "the solution did not finish the level");
 
-        // With an outro the story goes straight on to the credits after it, with no completed view
-        // under it; without one the completed view's next button moves on.
-        if (last.OutroVideo.IsValid)
+        // As a player would: the completed view's next button whenever it shows (an outro of the
+        // last level goes on by itself, with no view under it).
+        Assert.True(run.Runner.RunUntil(() =>
         {
-            PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
-            Assert.True(outro.Playing);
-            Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name || MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 600), "the credits did not follow the last level");
-            Assert.True(outro.MovedOn);
-        }
-        else
-        {
-            Assert.True(run.Runner.RunUntil(() => MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 200), "the completed view did not show");
-            run.Runner.RunFrames(60);
-            Assert.NotEqual(CreditsScene.Name, SceneManager.GetActiveScene().name);
-            Press(run.Runner, KeyCode.Return);
-            Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == CreditsScene.Name, 600), "the next button did not open the credits");
-        }
+            if (SceneManager.GetActiveScene().name == CreditsScene.Name)
+            {
+                return true;
+            }
 
-        Assert.Equal(CreditsScene.Name, SceneManager.GetActiveScene().name);
+            if (MenuRun.View(PlayMenus.CompletedViewName).IsVisible)
+            {
+                Press(run.Runner, KeyCode.Return);
+            }
+
+            return false;
+        }, 1200), "the credits did not follow the last level");
 
         // The ending first, full screen over a silent scene; the roll and its music wait for it.
         PlayEndingVideoBehaviour ending = EngineRuntime.Current.Get<PlayEndingVideoBehaviour>();
@@ -194,6 +191,43 @@ public sealed class CreditsTests
         Press(run.Runner, KeyCode.Space);
         Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 600));
         Assert.Null(EngineRuntime.Current.Get<EndingRequest>().Take());
+    }
+
+    [Fact]
+    public void AnOutroOfTheGamesLastLevelGoesStraightOnToTheEndingWithNoCompletedViewUnderIt()
+    {
+        using var run = new SwitchRun("lab-4", "Lab4.solution.json");
+        LevelConfiguration level = run.Level("lab-4");
+        LevelConfiguration? next = level.NextLevel;
+        Assert.True(level.OutroVideo.IsValid);
+
+        // Lab4 ends the game for this run only: the shipped catalogue is shared by the tests.
+        level.LinkNext(null);
+        try
+        {
+            Assert.True(run.RunUntil(GameManager.GameState.GameCompleted, 120 * 60), "the solution did not finish the level");
+            PlayOutroVideoBehaviour outro = EngineRuntime.Current.Get<PlayOutroVideoBehaviour>();
+            Assert.True(outro.Playing);
+            bool viewShown = false;
+            Assert.True(run.Runner.RunUntil(() =>
+            {
+                if (SceneManager.GetActiveScene().name == CreditsScene.Name)
+                {
+                    return true;
+                }
+
+                viewShown |= MenuRun.View(PlayMenus.CompletedViewName).IsVisible;
+                return false;
+            }, 600), "the credits did not follow the outro");
+            Assert.False(viewShown);
+            Assert.True(outro.MovedOn);
+            run.Runner.RunFrames(2);
+            Assert.True(EngineRuntime.Current.Get<PlayEndingVideoBehaviour>().Playing);
+        }
+        finally
+        {
+            level.LinkNext(next);
+        }
     }
 
     /// <summary>The level the episode ends with: the catalogue's last, whichever world that is.</summary>
