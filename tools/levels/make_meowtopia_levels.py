@@ -17,7 +17,7 @@ whenever it is up, and a full jump from the right place clears it at any moment.
 import json
 import os
 
-from make_lab_levels import JUMP, build, ceiling, falling, ground, platform, write
+from make_lab_levels import GROUND, JUMP, build, ceiling, falling, ground, platform, write
 
 WORLD = "meowtopia"
 # Take-off this far before the edge a jump leaves (world units): 0.4 either way still clears.
@@ -40,9 +40,9 @@ def landing(rise):
 class Course:
     """Lays a level left to right: ground pieces, dangers and the solution's steps together."""
 
-    def __init__(self, start_top=20):
+    def __init__(self):
         self.t = 0
-        self.top = start_top
+        self.top = GROUND
         self.dim = "A"
         self.layer = "Floor"
         self.end = None
@@ -62,12 +62,10 @@ class Course:
         self.steps.append({"x": round(x + hold, 2), "release": "jump"})
 
     # -- ground --
-    def grey(self, n, coins=True, checkpoint=False, deco=None):
+    def grey(self, n, coins=True, deco=None):
         self.pieces.append(ground("Floor", self.t, self.t + n, self.top))
         if coins and n >= 12:
             self.layout["coins"].append((self.t + 4, self.t + n - 4))
-        if checkpoint:
-            self.layout["checkpoints"].append(self.t + 4)
         if deco:
             self.layout["decorations"].append((deco, self.t + n // 2))
         self.t += n
@@ -121,18 +119,14 @@ class Course:
         for i, (layer, rise) in enumerate(zip(layers, rises)):
             self.leap(layer, gap, rise, n, kind="platform", purple=i == purple_at, coins=False)
 
-    def pit(self, gap, rise=0, n=24, jelly=True, purple=False, coins=True):
-        """A pit onto grey, its floor of bobbing jelly: only the full jump clears it."""
+    def pit(self, gap, rise=0, n=24, purple=False, coins=True):
+        """A pit onto grey, its floor of jelly rising from 2.5 units under the lower edge's surface
+        to 0.5 under it and back: it never meets a jump that clears the pit, and a pug that drops
+        in meets it first."""
         x0, surface = self.t, max(self.top, self.top - rise)
         self.leap("Floor", gap, rise, n, purple=purple, coins=coins)
-        if jelly:
-            self.jelly(x0, x0 + gap, surface)
-
-    def jelly(self, x0, x1, surface, bob=1.0, speed=0.9):
-        """Jelly in a pit, rising from 2.5 units under `surface` (a row) to 0.5 under it and back:
-        it never meets a jump that clears the pit, and a pug that drops in meets it first."""
         bottom = (24 - surface) / 2 - 2.5
-        self.layout["motion_hazards"].append((x0, x1, bottom, 2, [("moveY", "1"), ("speed", "%g" % speed), ("range", "%g" % bob)]))
+        self.layout["motion_hazards"].append((x0, x0 + gap, bottom, 2, [("moveY", "1"), ("speed", "0.9"), ("range", "1")]))
 
     def popper(self, at):
         """A jelly `at` tiles back from the cursor, its top always showing over the ground under it,
@@ -157,9 +151,7 @@ class Course:
     def gateway(self, at, portal):
         """A gateway `at` tiles back from the cursor, on the grey just laid: it switches the pug."""
         self.layout["gateways"].append((self.t - at, portal))
-        target = "A" if portal == "ONE" else "B"
-        if self.dim != target:
-            self.dim = target
+        self.dim = "A" if portal == "ONE" else "B"
 
     def gate(self, at):
         """A switch gate of the pug's dimension `at` tiles back from the cursor: it switches the pug."""
@@ -201,9 +193,6 @@ class Course:
         self.grey(n, coins=False)
         self.powerup(n - 4, "CoinMagnet")
         self.layout["high_coins"].append((self.t - n + 8, self.t - 8, lift))
-
-    def trigger(self, at, kind, param):
-        self.layout["triggers"].append((self.t - at, kind, param))
 
     def level(self, opening=None, end_run=24):
         """The finished layout and solution; a course that has not laid its own end runs out on grey."""
@@ -280,7 +269,7 @@ def meowtopia2():
     c.leap("FloorB", 5, n=16)
     c.leap("FloorA", 5, rise=1, n=16)
     c.leap("FloorB", 5, rise=-1, n=16)
-    c.leap("Floor", 4, n=40, checkpoint=True, )
+    c.leap("Floor", 4, n=40, checkpoint=True)
     c.pit(6, rise=1)
     c.grey(24, coins=False, deco="fish-balloon")
     c.spikes(10)
@@ -366,8 +355,8 @@ def meowtopia4():
 
 
 def meowtopia5():
-    """The steepest stretch: long mid-air switch chains over jelly, gates inside them, stones
-    that fall, and the small pug's tunnel at the end."""
+    """The steepest stretch: chains of three and four mid-air switches, gates that start a chain,
+    stones that fall, and the small pug's tunnel at the end."""
     c = Course()
     c.grey(36, deco="yarn")
     c.run_onto("FloorB", 16)
