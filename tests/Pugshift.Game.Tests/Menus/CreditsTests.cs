@@ -142,7 +142,7 @@ public sealed class CreditsTests
     [Fact]
     public void CompletingTheCataloguesLastLevelMovesOnToTheEndingThenRollsTheCreditsThenTheMainMenu()
     {
-        (string id, string scene) = LastLevel();
+        (string id, string scene) = Shipped(levels => levels.Last());
         using var run = new SwitchRun(id, scene + ".solution.json");
         StartSound();
         LevelConfiguration last = run.Level(id);
@@ -196,12 +196,13 @@ public sealed class CreditsTests
     [Fact]
     public void AnOutroOfTheGamesLastLevelGoesStraightOnToTheEndingWithNoCompletedViewUnderIt()
     {
-        using var run = new SwitchRun("lab-4", "Lab4.solution.json");
-        LevelConfiguration level = run.Level("lab-4");
+        (string id, string scene) = Shipped(levels => levels.First(l => l.OutroVideo.IsValid));
+        using var run = new SwitchRun(id, scene + ".solution.json");
+        LevelConfiguration level = run.Level(id);
         LevelConfiguration? next = level.NextLevel;
-        Assert.True(level.OutroVideo.IsValid);
+        Assert.NotNull(next);
 
-        // Lab4 ends the game for this run only: the shipped catalogue is shared by the tests.
+        // The level ends the game for this run only: the shipped catalogue is shared by the tests.
         level.LinkNext(null);
         try
         {
@@ -230,12 +231,12 @@ public sealed class CreditsTests
         }
     }
 
-    /// <summary>The level the episode ends with: the catalogue's last, whichever world that is.</summary>
-    private static (string Id, string Scene) LastLevel()
+    /// <summary>A shipped level picked from the catalogue's levels in play order (the last one ends the episode, whichever world that is).</summary>
+    private static (string Id, string Scene) Shipped(Func<IEnumerable<LevelConfiguration>, LevelConfiguration> pick)
     {
         using var runner = new HeadlessRunner();
-        LevelConfiguration last = GameScenes.Levels(EpisodesDatabase.Load()!).Last();
-        return (last.UniqueId, last.SceneName);
+        LevelConfiguration level = pick(GameScenes.Levels(EpisodesDatabase.Load()!));
+        return (level.UniqueId, level.SceneName);
     }
 
     private static void Press(HeadlessRunner runner, KeyCode key)
