@@ -9,6 +9,7 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Player.Movement;
 using Pugshift.Game.Player.PowerUps;
+using Pugshift.Game.Services.Input;
 using Pugshift.Game.Services.LevelExport;
 using Pugshift.Game.Story;
 using Pugshift.Game.Story.Cinematics;
@@ -38,6 +39,8 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(string Scene, int Frame)> _scenes = [];
     private readonly List<(string View, int Frame)> _views = [];
     private readonly DimensionState _dimensions;
+    private readonly PromptedPress _prompted;
+    private readonly List<(string Control, int Frame)> _prompts = [];
     private GameManager? _watched;
     private MovementController? _movement;
     private PowerUpManager? _powerUpManager;
@@ -56,6 +59,8 @@ internal sealed class LevelRunRecorder : IDisposable
     {
         _dimensions = DimensionState.Of(EngineRuntime.Current);
         _dimensions.BeginSwitch += CountSwitch;
+        _prompted = PromptedPress.Of(EngineRuntime.Current);
+        _prompted.Awaiting += PromptShown;
         SceneManager.sceneLoaded += SceneLoaded;
         UIView.viewShown += ViewShown;
     }
@@ -92,6 +97,9 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each intro, outro or ending video started, by its clip's name, with the frame it started in.</summary>
     public IReadOnlyList<(string Name, int Frame)> Videos => _videos;
+
+    /// <summary>Each prompt that waited for a control (a tutorial lesson), with the frame it began taking the press.</summary>
+    public IReadOnlyList<(string Control, int Frame)> Prompts => _prompts;
 
     /// <summary>Each line run in the debug console, with its frame.</summary>
     public List<(string Command, int Frame)> ConsoleCommands { get; } = [];
@@ -217,6 +225,7 @@ internal sealed class LevelRunRecorder : IDisposable
     public void Dispose()
     {
         _dimensions.BeginSwitch -= CountSwitch;
+        _prompted.Awaiting -= PromptShown;
         SceneManager.sceneLoaded -= SceneLoaded;
         UIView.viewShown -= ViewShown;
         if (_achievementManager is not null)
@@ -341,6 +350,8 @@ internal sealed class LevelRunRecorder : IDisposable
         _outro = null;
         _ending = null;
     }
+
+    private void PromptShown(string channel) => _prompts.Add((channel, Time.frameCount));
 
     private void VideoStarted(VideoClip clip) => _videos.Add((clip.name, Time.frameCount));
 

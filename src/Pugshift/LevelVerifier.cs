@@ -120,6 +120,8 @@ internal static class LevelVerifier
             {
                 ScriptedInput script = ScriptedInput.Load(solution, bindings);
                 script.PlayerX = static () => EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player ? player.transform.position.X : null;
+                script.CheckCounts(RunCounts.Names, solution);
+                script.RunCount = name => RunCounts.Of(recorder, name);
                 backend.InputPhase += script.Apply;
                 host.FixedStepStarting += script.ApplyBeforeStep;
             }

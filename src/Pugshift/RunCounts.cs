@@ -6,7 +6,7 @@ namespace Pugshift;
 /// </summary>
 internal static class RunCounts
 {
-    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "dialogues", "videos", "boss", "achievements"];
+    public static IReadOnlyCollection<string> Names { get; } = ["deaths", "retries", "jumps", "switches", "coins", "purpleCoins", "checkpoints", "powerUps", "triggers", "dialogues", "videos", "boss", "achievements", "prompts"];
 
     public static int Of(LevelRunRecorder run, string name) => name switch
     {
@@ -23,6 +23,7 @@ internal static class RunCounts
         "videos" => run.Videos.Count,
         "boss" => run.Boss.Count,
         "achievements" => run.Achievements.Count,
+        "prompts" => run.Prompts.Count,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not one of the run's counts"),
     };
 }

@@ -117,6 +117,16 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            json.WriteStartArray("prompts");
+            foreach ((string control, int frame) in Run.Prompts)
+            {
+                json.WriteStartObject();
+                json.WriteString("control", control);
+                json.WriteNumber("frame", frame);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
             json.WriteStartArray("console");
             foreach ((string command, int frame) in Run.ConsoleCommands)
             {

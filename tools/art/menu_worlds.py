@@ -411,6 +411,9 @@ WORLDS = {
     },
 }
 
+# The tutorial is played in the lab's look.
+WORLDS["tutorial"] = WORLDS["lab"]
+
 
 def world(dimension_id):
     if dimension_id not in WORLDS:

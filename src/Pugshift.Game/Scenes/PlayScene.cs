@@ -94,6 +94,7 @@ public static class PlayScene
         dialogueTriggers.DialogueInstancer = managers.AddComponent<DialogueInstancer>();
         managers.AddComponent<LordSkerRider>();
         Online.Achievements.RunAchievementTrackers.AddPlayTrackers(managers);
+        PlayTutorial.Build(managers);
         PlayLevelTrackBehaviour.Create(managers, levelManager, gameManager);
         PlayCinematics.Build(levelManager, gameManager);
         PlayMarkers.Build();

@@ -31,7 +31,20 @@ public static class SelectScreens
     {
         (UIView levels, LevelSelectView levelSelect, Button levelsBack) = LevelScreen(canvas);
         (UIView episodes, Button episodesBack) = EpisodeScreen(canvas, catalogue, levelSelect);
+        TutorialButton(canvas, levels, episodes.GetComponent<EpisodeSelectView>()!);
         return (episodes, episodesBack, levels, levelsBack);
+    }
+
+    /// <summary>The level screen's replay of the episode's tutorial, in the corner across from the way back.</summary>
+    private static void TutorialButton(Canvas canvas, UIView levels, EpisodeSelectView episodes)
+    {
+        RectTransform corner = PromptStyle.Box("TutorialCorner", levels, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-200f, 60f), new Vector2(300f, 90f));
+        Button replay = MenuKit.Button(corner, "Tutorial", "TUTORIAL_REPLAY", MenuKit.Dark, new Vector2(280f, 84f));
+        PlayTutorialButton tutorial = canvas.gameObject.AddComponent<PlayTutorialButton>();
+        tutorial.Button = replay;
+        tutorial.EpisodeSelectView = episodes;
+        tutorial.Shown = corner.gameObject;
+        corner.gameObject.SetActive(false);
     }
 
     private static (UIView View, Button Back) EpisodeScreen(Canvas canvas, EpisodesDatabase catalogue, LevelSelectView levelSelect)

@@ -10,6 +10,7 @@ using Pugshift.Game.Services.Sound;
 using Pugshift.Game.Story;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.Tests.Utilities;
+using Pugshift.Game.World.Map;
 
 namespace Pugshift.Game.Tests.Levels;
 
@@ -138,7 +139,10 @@ public class LevelTrackTests
             Assert.True(level.LevelAudioClip.IsValid, $"{level} has no track");
             AudioClip? clip = level.LevelAudioClip.Load<AudioClip>();
             Assert.True(clip is { loaded: true, length: >= 60f }, $"{level}: {level.LevelAudioClip} is not a track of a minute or more");
-            Assert.Equal(level.Parent.UniqueId + (level.IsBossLevel ? "_boss" : string.Empty), clip!.name);
+            // A world's dimension is named after it; the tutorial plays in the look (and to the music) of the world its map names.
+            string world = Engine.Assets.Tiled.TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, LevelScenes.MapPath(level.SceneName)))
+                .Properties.GetString(LevelMapBuilder.WorldProperty, string.Empty);
+            Assert.Equal(world + (level.IsBossLevel ? "_boss" : string.Empty), clip!.name);
         }
 
         Assert.Empty(log.Entries);

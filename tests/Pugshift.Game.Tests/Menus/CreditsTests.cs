@@ -82,6 +82,10 @@ public sealed class CreditsTests
         run.Level.Runner.Runtime.Get<SceneLoader>().Loading += starting => loads += starting ? 1 : 0;
         // Kept across the load, the scroller would go again on every press if it did not remember.
         EngineObject.DontDestroyOnLoad(GameObject.Find("Credits")!);
+        // The pad's later presses go on through the main menu to the episode card, which would
+        // send a player who has not played the tutorial into it.
+        run.TutorialPlayed();
+
         run.Level.Runner.RunFrames(30);
         Assert.Equal(0, loads);
 

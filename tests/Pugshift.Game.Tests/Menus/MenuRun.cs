@@ -3,6 +3,7 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Input;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.UI;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Frontend.InGame;
@@ -31,6 +32,15 @@ internal sealed class MenuRun : IDisposable
     public GameManager Game => _run.Game;
 
     public GameUIController Menus => EngineObject.FindObjectOfType<GameUIController>()!;
+
+    /// <summary>The player has been through the tutorial, so the episode card opens the level screen instead of sending them there.</summary>
+    public void TutorialPlayed()
+    {
+        foreach (LevelConfiguration tutorial in _run.Catalogue.AllLevels().Where(l => l.IsTutorial))
+        {
+            Save.ActiveProfile.SetLevelState(tutorial.GetReference(), SavedLevelState.Played);
+        }
+    }
 
     public static UIView View(string name) => Assert.Single(UIView.GetViews(name));
 

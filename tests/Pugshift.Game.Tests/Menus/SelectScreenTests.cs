@@ -17,6 +17,7 @@ public sealed class SelectScreenTests
     public void KeysGoFromTheMainMenuThroughTheEpisodeToALevelOfTheSecondDimensionAndPlayIt()
     {
         using MenuRun run = MainMenuTests.Open();
+        run.TutorialPlayed();
         run.Tap(KeyCode.Return);
         Assert.True(run.RunUntil(() => MenuRun.View(SelectScreens.EpisodeViewName).IsVisible));
         run.Level.Runner.RunFrames(2);
@@ -148,9 +149,38 @@ public sealed class SelectScreenTests
         Assert.Equal(new System.Numerics.Vector2(200f, 300f), grid.cellSize);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayersFirstPlayGoesToTheTutorialAndTheLevelScreenReplaysIt(bool played)
+    {
+        using MenuRun run = MainMenuTests.Open();
+        TutorialReplay.Request();
+        if (played)
+        {
+            run.TutorialPlayed();
+        }
+
+        run.Tap(KeyCode.Return);
+        Assert.True(run.RunUntil(() => MenuRun.View(SelectScreens.EpisodeViewName).IsVisible));
+        run.Level.Runner.RunFrames(2);
+        run.Tap(KeyCode.Return);
+        if (played)
+        {
+            Assert.True(run.RunUntil(() => MenuRun.View(SelectScreens.LevelViewName).IsVisible));
+            run.Level.Runner.RunFrames(3);
+            Assert.Equal("lab", EngineObject.FindObjectOfType<LevelSelectView>()!.Pages[0].UniqueId);
+            GameObject.Find("TutorialCorner")!.GetComponentInChildren<Button>()!.Click();
+        }
+
+        Assert.True(run.RunUntil(() => EngineRuntime.Current.Find<LevelManager>()?.ActiveLevelConfiguration is { IsTutorial: true }, 600));
+        Assert.Equal(played, TutorialReplay.Requested);
+    }
+
     private static MenuRun OpenLevels()
     {
         MenuRun run = MainMenuTests.Open();
+        run.TutorialPlayed();
         run.Tap(KeyCode.Return);
         Assert.True(run.RunUntil(() => MenuRun.View(SelectScreens.EpisodeViewName).IsVisible));
         run.Level.Runner.RunFrames(2);

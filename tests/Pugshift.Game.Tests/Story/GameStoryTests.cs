@@ -130,7 +130,7 @@ public class GameStoryTests
     public void Each_worlds_first_level_opens_with_a_scene()
     {
         EpisodesDatabase catalogue = EpisodesDatabase.Load()!;
-        foreach (DimensionConfiguration world in catalogue.Episodes.SelectMany(e => e.Configurations))
+        foreach (DimensionConfiguration world in catalogue.Episodes.SelectMany(e => e.Configurations).Where(d => !d.LevelConfigurations[0].IsTutorial))
         {
             LevelConfiguration first = world.LevelConfigurations[0];
             TiledMap map = TiledMapReader.ReadFile(Path.Combine(ContentRoot.Path, "levels", first.SceneName + ".tmj"));

@@ -48,6 +48,8 @@ public sealed class EpisodeSelectView : Behaviour
             {
                 if (level.IsTutorial && (profile?.GetLevelState(level.GetReference()) ?? SavedLevelState.NotCompleted) == SavedLevelState.NotCompleted)
                 {
+                    // A first play of the tutorial is not a replay: it leads on to the first level.
+                    TutorialReplay.Clear();
                     LevelManager.SetDesiredLevelReference(level.GetReference(), false);
                     GameplayScene.Load(gamePlayScene);
                     return true;

@@ -24,9 +24,9 @@ public abstract class LevelSelectHeader : Behaviour
         if (View is not null)
         {
             View.DimensionChanged += Show;
-            if (View.Episode is { } episode && View.Index >= 0 && View.Index < episode.Configurations.Count)
+            if (View.Index >= 0 && View.Index < View.Pages.Count)
             {
-                Show(episode.Configurations[View.Index]);
+                Show(View.Pages[View.Index]);
             }
         }
     }

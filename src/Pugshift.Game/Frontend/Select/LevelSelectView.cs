@@ -16,6 +16,7 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
     public DimensionCellBehaviour? DimensionPageTemplate;
 
     private EpisodeConfiguration? _episode;
+    private DimensionConfiguration[] _pages = [];
     private int _lastIndex = -1;
     private bool _jumpNextFrame;
 
@@ -27,9 +28,12 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
 
     public int Index => _lastIndex;
 
-    public int MaxValue => _episode?.Configurations.Count ?? 0;
+    public int MaxValue => _pages.Length;
 
     public EpisodeConfiguration? Episode => _episode;
+
+    /// <summary>The episode's dimensions that have a level cell, one page each (a tutorial's own dimension has none).</summary>
+    public IReadOnlyList<DimensionConfiguration> Pages => _pages;
 
     /// <summary>The pages that have views now.</summary>
     public IEnumerable<DimensionCellBehaviour> VisiblePages =>
@@ -39,6 +43,7 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
     {
         _lastIndex = 0;
         _episode = episode;
+        _pages = [.. episode.Configurations.Where(d => d.LevelConfigurations.Count == 0 || d.LevelConfigurations.Any(l => !l.IsTutorial))];
         if (gameObject.activeInHierarchy)
         {
             ShowFirstPage();
@@ -58,7 +63,7 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
     public ListScrollerCellView GetCellView(ListScroller scroller, int dataIndex, int cellIndex)
     {
         var page = (DimensionCellBehaviour)scroller.GetCellView(DimensionPageTemplate!);
-        page.Setup(_episode!.Configurations[dataIndex]);
+        page.Setup(_pages[dataIndex]);
         return page;
     }
 
@@ -159,12 +164,12 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
 
     private void RefreshActiveDimension()
     {
-        if (_episode is null || _lastIndex < 0 || _lastIndex >= _episode.Configurations.Count)
+        if (_lastIndex < 0 || _lastIndex >= _pages.Length)
         {
             return;
         }
 
-        DimensionChanged?.Invoke(_episode.Configurations[_lastIndex]);
+        DimensionChanged?.Invoke(_pages[_lastIndex]);
         IndexChanged?.Invoke(_lastIndex);
         foreach (DimensionCellBehaviour page in VisiblePages)
         {

@@ -17,7 +17,7 @@ namespace Pugshift.Game.Player.Bot;
 /// the pug comes up to a <see cref="BotJump"/> or <see cref="BotSwitch"/>. A level without markers
 /// it plays by the <see cref="DistanceRules"/>. It decides and presses in the physics steps, so a
 /// level plays the same at any frame rate. With the older controller on the pug it asks that one
-/// for its jumps too.
+/// for its jumps too. A prompt waiting for a control (a tutorial lesson) it answers with a tap.
 /// </summary>
 [UpdateOrder(UpdatePhase.Input)]
 public sealed class PlayerBot : Behaviour
@@ -41,6 +41,8 @@ public sealed class PlayerBot : Behaviour
     private ScriptableInput _switchChannel = null!;
     private DimensionState _dimensions = null!;
     private LegacyInput _legacy = null!;
+    private PromptedPress _prompted = null!;
+    private bool _answered;
     private DistanceRules _rules = null!;
     private Sensing.CollisionRaycast _rays = null!;
     private GameManager? _game;
@@ -108,6 +110,7 @@ public sealed class PlayerBot : Behaviour
         _switchChannel = channels.Get(InputChannels.Switch);
         _dimensions = DimensionState.Of(world);
         _legacy = LegacyInput.Of(world);
+        _prompted = PromptedPress.Of(world);
         _alive = Pug.GetComponent<PlayerAliveState>();
         _rules = new DistanceRules(world);
 
@@ -183,6 +186,11 @@ public sealed class PlayerBot : Behaviour
         }
 
         if (_alive is { State: not AliveState.Alive })
+        {
+            return;
+        }
+
+        if (AnswerPrompt())
         {
             return;
         }
@@ -269,6 +277,25 @@ public sealed class PlayerBot : Behaviour
         {
             _legacy.ShouldJump = true;
         }
+    }
+
+    /// <summary>Taps the control a prompt waits for, once per prompt; true while one waits (the pug stands meanwhile).</summary>
+    private bool AnswerPrompt()
+    {
+        if (_prompted.Channel is not { } channel)
+        {
+            _answered = false;
+            return false;
+        }
+
+        if (!_answered)
+        {
+            _answered = true;
+            ReleaseAll();
+            world.Get<InputChannels>().Get(channel).GetPressHandle().Dispose();
+        }
+
+        return true;
     }
 
     private void ReleaseAll()

@@ -56,6 +56,7 @@ public class MovementController : Behaviour
     private bool _jumpPowerup;
     private bool _longJumpPowerup;
     private bool _jumpFromPortal;
+    private bool _heldJump;
     private bool _lowGravity;
     private bool _holdingJumpButton;
     private Vector3 _prevPosition;
@@ -183,6 +184,17 @@ public class MovementController : Behaviour
 
     public void ZeroVelocity() => Velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Runs on at the next physics step without the pause that follows a story scene, for a lesson
+    /// that ends on the player's own press. With <paramref name="heldJump"/> the pug takes off there
+    /// as from a fully held jump, whatever the key does until it lands (the tutorial's demonstration).
+    /// </summary>
+    public void ResumeRunning(bool heldJump)
+    {
+        _inputDelay = 0f;
+        _heldJump = heldJump;
+    }
+
     public void StopJump() => _isJumping = false;
 
     protected override void Awake()
@@ -254,7 +266,7 @@ public class MovementController : Behaviour
     /// </summary>
     protected override void FixedUpdate()
     {
-        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || _jumpPressedSinceStep || (_jumpInput?.IsPressed ?? false);
+        _holdingJumpButton = _longJumpPowerup || _jumpFromPortal || _jumpPowerup || _heldJump || _jumpPressedSinceStep || (_jumpInput?.IsPressed ?? false);
         _jumpPressedSinceStep = false;
         GroundTest();
         MoveState = ChooseState();
@@ -367,6 +379,7 @@ public class MovementController : Behaviour
         if (!IsGrounded)
         {
             _jumpFromPortal = false;
+            _heldJump = false;
             _jumpPowerup = false;
             _longJumpPowerup = false;
             Landed?.Invoke();

@@ -25,4 +25,6 @@ public enum LevelTriggerType
     BossFireLazor = 8,
     [StoredName("DIALOGUE_SEQUENCE")]
     DialogueSequence = 9,
+    [StoredName("TUTORIAL_STEP")]
+    TutorialStep = 10,
 }

@@ -22,8 +22,53 @@ public sealed class PlayCameraRig : Behaviour
     private LevelManager? _levels;
     private GameManager? _game;
     private PlayerRespawn? _respawn;
+    private Transform? _lookAt;
+    private GameObject? _player;
 
     public CameraTrack? Track => _track;
+
+    /// <summary>
+    /// Stops following the pug and holds the view where it is, at a spot a lesson then moves
+    /// through <see cref="LookAtX"/>.
+    /// </summary>
+    public void LookAway()
+    {
+        if (_controller is null)
+        {
+            return;
+        }
+
+        _lookAt ??= new GameObject("CameraLookAt").transform;
+        Vector3 camera = transform.position;
+        _lookAt.position = new Vector3(camera.X - _controller.OffsetX, camera.Y - _controller.OffsetY, 0f);
+        _controller.RemoveAllCameraTargets();
+        _controller.AddCameraTarget(_lookAt, 1f, 1f, 0f);
+    }
+
+    /// <summary>Where the view's centre is while looking away (x in world units); the camera eases after it.</summary>
+    public float LookAtX
+    {
+        get => _lookAt is null || _controller is null ? transform.position.X : _lookAt.position.X + _controller.OffsetX;
+        set
+        {
+            if (_lookAt is not null && _controller is not null)
+            {
+                _lookAt.position = _lookAt.position with { X = value - _controller.OffsetX };
+            }
+        }
+    }
+
+    /// <summary>Where the view's centre is when it follows the pug.</summary>
+    public float FollowX(GameObject player) => player.transform.position.X + (_controller?.OffsetX ?? 0f);
+
+    /// <summary>Follows the pug again after <see cref="LookAway"/>.</summary>
+    public void FollowPlayerAgain()
+    {
+        if (_player != null)
+        {
+            Target(_player);
+        }
+    }
 
     protected override void Awake()
     {
@@ -78,13 +123,19 @@ public sealed class PlayCameraRig : Behaviour
             return;
         }
 
+        _player = player;
         Follow(player);
-        _controller.RemoveAllCameraTargets();
-        _controller.AddCameraTarget(_track.transform, 1f, 1f, 0f);
-        _controller.AddCameraTarget(player.transform, 1f, 1f, 0f);
+        Target(player);
         _controller.VerticalFollowSmoothness = VerticalSmoothness;
         _controller.OffsetX = FollowOffset.X;
         _controller.OffsetY = FollowOffset.Y;
+    }
+
+    private void Target(GameObject player)
+    {
+        _controller!.RemoveAllCameraTargets();
+        _controller.AddCameraTarget(_track!.transform, 1f, 1f, 0f);
+        _controller.AddCameraTarget(player.transform, 1f, 1f, 0f);
     }
 
     private void StateChanged(GameManager.GameState state)
@@ -107,6 +158,7 @@ public sealed class PlayCameraRig : Behaviour
         }
 
         Follow(player);
+        Target(player);
         _controller.enabled = true;
         Vector3 p = _track.transform.position;
         _controller.MoveCameraInstantlyToPosition(new Vector2(p.X, p.Y));
