@@ -241,7 +241,7 @@ internal static class GameLauncher
             window.InputPhase += OpenAudioOnce;
 
             // A scripted run plays the script alone: the real keyboard would release its held keys each frame.
-            if (options.Input is null)
+            if (options.Input is null && !options.Solutions)
             {
                 window.InputPhase += new RaylibInputSource().Poll;
             }
@@ -257,6 +257,21 @@ internal static class GameLauncher
         if (script is not null)
         {
             script.RunCount = name => RunCounts.Of(recorder, name);
+        }
+
+        if (options.Solutions)
+        {
+            var solutions = new LevelSolutions(bindings, recorder);
+            if (window is not null)
+            {
+                window.InputPhase += solutions.Apply;
+            }
+            else
+            {
+                headless!.InputPhase += solutions.Apply;
+            }
+
+            host.FixedStepStarting += solutions.ApplyBeforeStep;
         }
 
         string? level = null;

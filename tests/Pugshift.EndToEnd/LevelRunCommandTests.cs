@@ -171,7 +171,7 @@ public sealed class LevelRunCommandTests : IDisposable
     [Fact]
     public void The_report_names_the_level_the_game_moved_on_to()
     {
-        (LevelConfiguration first, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.NextLevel is not null);
+        (LevelConfiguration first, string solution) = ShippedLevels.WithSolutions().First(l => l.Level.NextLevel is not null && !l.Level.IsTutorial);
         string path = ShippedLevels.PathOf(first);
         using JsonDocument won = Play("won", ["--level", path, "--until", "GameCompleted", "--frames", "7200", "--input", solution]);
         int completed = won.RootElement.GetProperty("frames").GetInt32();

@@ -25,6 +25,7 @@ public sealed class SelectFlowTests : IDisposable
     public void Keys_reach_a_level_of_the_second_dimension_opened_by_finishing_the_first_and_play_it()
     {
         string data = Path.Combine(_folder, "data");
+        FinishTheTutorial(data);
         Run(["--headless", "--level", "ep1/lab/lab-6", "--auto-continue", "--until", "GameCompleted", "--frames", "7200", "--input", Solution("Lab6"), "--data-dir", data]);
 
         using JsonDocument report = Run(["--headless", "--frames", "900", "--data-dir", data], $$"""
@@ -44,7 +45,7 @@ public sealed class SelectFlowTests : IDisposable
     public void A_locked_level_is_bought_with_pug_coins_and_the_saved_profile_shows_it(int pugCoins, bool bought)
     {
         string data = Path.Combine(_folder, "coins");
-        Run(["--headless", "--frames", "5", "--data-dir", data]);
+        FinishTheTutorial(data);
         string profilePath = Path.Combine(data, "PlayerData.json");
         JsonNode profile = JsonNode.Parse(File.ReadAllText(profilePath))!;
         profile["PugCoins"] = pugCoins;
@@ -72,6 +73,13 @@ public sealed class SelectFlowTests : IDisposable
         JsonElement levels = dimensions.GetProperty("values")[lab].GetProperty("_levels");
         int lab2 = levels.GetProperty("keys").EnumerateArray().Select(k => k.GetString()).ToList().IndexOf("lab-2");
         return lab2 >= 0 && levels.GetProperty("values")[lab2].GetProperty("IsUnlocked").GetBoolean();
+    }
+
+    /// <summary>A player who has been through the tutorial: the episode card opens the level screen, not the tutorial.</summary>
+    private void FinishTheTutorial(string data)
+    {
+        using JsonDocument report = Run(["--headless", "--level", "ep1/tutorial/tutorial-1", "--auto-continue", "--until", "GameCompleted", "--frames", "7200", "--input", Solution("Tutorial"), "--data-dir", data]);
+        Assert.Equal("GameCompleted", report.RootElement.GetProperty("finalState").GetString());
     }
 
     private static string Solution(string map) => Path.Combine(Pugshift.Engine.Assets.ContentRoot.Path, "levels", map + ".solution.json");

@@ -50,7 +50,9 @@ def lesson_objects(level, layout):
     """The lessons' events, with the x each one's camera looks at ("positionX")."""
     triggers = next(layer for layer in level["layers"] if layer["name"] == "Triggers")["objects"]
     for event, (_, _, look_x) in zip(triggers, layout["lessons"]):
-        event["properties"].append({"name": "positionX", "type": "float", "value": look_x})
+        # Written as Tiled writes it back: a whole number without its ".0".
+        value = int(look_x) if look_x == int(look_x) else look_x
+        event["properties"].append({"name": "positionX", "type": "float", "value": value})
 
 
 def main():

@@ -110,6 +110,9 @@ play moving-saws.png ep1/steam/steam-3 content/levels/Steam3.solution.json 1160
 # Steam6's boss fight on its solution: the pug in A jumps a missile of A while Lord Sker's beam of
 # B passes through it as a ghost.
 play boss.png ep1/steam/steam-6 content/levels/Steam6.solution.json 2880
+# The tutorial's jump lesson with no input: the pug stands before the spikes while the prompt
+# names the bound key and waits for it.
+play tutorial.png ep1/tutorial/tutorial-1 - 1300
 # The debug console opened on F12 in Lab1, a few commands typed (the last a mistyped name).
 DEBUG=1 play console.png ep1/lab/lab-1 console.json 640
 # Reaches the profile through the main menu's "Profile" entry, the one under Continue.

@@ -36,6 +36,7 @@ internal static class CommandLineParser
         new("--language", "NAME", $"Play in that language, kept in the profile like the player's choice (any case: {string.Join(", ", StoredNames.All<Language>())})."),
         new("--input", "FILE", "Play scripted presses from FILE."),
         new("--debug", null, "The debug console is available: F12 opens and closes it (docs/input.md)."),
+        new("--solutions", null, "Every level the game starts plays its own solution script (levels/NAME.solution.json) and, completed, goes on to the next: the whole episode in one run (docs/input.md)."),
         new("--bot", null, "The player bot plays the level: it jumps and switches at the map's bot markers (docs/levels.md)."),
         new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
         new("--service-switches", "LIST", "Make the local platform services fail, hang or answer late, for tests: NAME=MODE,... (modes answer, fail, hang, late; names in docs/services.md)."),
@@ -106,6 +107,7 @@ internal static class CommandLineParser
         "--story" => o with { Story = value },
         "--headless" => o with { Headless = true },
         "--bot" => o with { Bot = true },
+        "--solutions" => o with { Solutions = true },
         "--debug" => o with { Debug = true },
         "--bare-art" => o with { BareArt = true },
         "--data-dir" => o with { DataDir = value },
@@ -148,6 +150,11 @@ internal static class CommandLineParser
         if (o.Bot && o.Input is not null)
         {
             throw new CommandLineException("--bot and --input both play the level; give one");
+        }
+
+        if (o.Bot && o.Solutions)
+        {
+            throw new CommandLineException("--bot and --solutions both play the levels; give one");
         }
 
         if (o.Bot && o.Scene is not null)

@@ -64,6 +64,9 @@ internal sealed record LaunchOptions
     /// <summary>The player bot presses jump and switch at the level's bot markers.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Every level plays its own solution script and moves on to the next when completed.</summary>
+    public bool Solutions { get; init; }
+
     /// <summary>The debug console can be opened.</summary>
     public bool Debug { get; init; }
 
