@@ -217,9 +217,9 @@ internal static class GameLauncher
         using var host = new EngineHost(window ?? (IWindowBackend)headless!);
         LevelArtSettings.Of(host.Runtime).Bare = options.BareArt;
         BotOptions.Of(host.Runtime).Enabled = options.Bot;
-        if (window is not null && options.Screenshot is not null)
+        if (window is not null && options.ScreenshotFrames is { } shotFrames)
         {
-            window.RequestScreenshots(options.Screenshot, options.ScreenshotFrames!);
+            window.RequestScreenshots(options.Screenshot!, shotFrames);
         }
 
         if (display is not null)
@@ -319,6 +319,11 @@ internal static class GameLauncher
                 {
                     break;
                 }
+
+                if (window is not null && options.AtX is { } shotX && ShotAtX(window, options.Screenshot!, shotX))
+                {
+                    break;
+                }
             }
 
             // Measured before the quit notifications, so shutdown work does not count as frame work.
@@ -349,7 +354,8 @@ internal static class GameLauncher
         int result = Ok;
         if (window is not null && options.Screenshot is not null && !window.ScreenshotSaved)
         {
-            Log.Error($"The screenshot '{options.Screenshot}' was not saved (frame {string.Join(", ", options.ScreenshotFrames!)} was not reached or the file could not be written).");
+            string when = options.AtX is { } x ? $"the pug did not reach x {x.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : $"frame {string.Join(", ", options.ScreenshotFrames!)} was not reached";
+            Log.Error($"The screenshot '{options.Screenshot}' was not saved ({when} or the file could not be written).");
             result = Failed;
         }
 
@@ -494,6 +500,22 @@ internal static class GameLauncher
             Log.Error(e.Message);
             return null;
         }
+    }
+
+    /// <summary>--at-x: asks for the next frame's picture once the pug has reached x; true once it is saved.</summary>
+    private static bool ShotAtX(RaylibBackend window, string path, float x)
+    {
+        if (window.ScreenshotSaved)
+        {
+            return true;
+        }
+
+        if (!window.ScreenshotRequested && EngineRuntime.Current.Find<GameManager>()?.Player is { } player && player && player.transform.position.X >= x)
+        {
+            window.RequestScreenshots(path, [Time.frameCount + 1]);
+        }
+
+        return false;
     }
 
     private static void AttachScript(ScriptedInput script, EngineHost host, RaylibBackend? window, HeadlessBackend? headless)

@@ -42,6 +42,10 @@ public sealed class CommandLineTests : IDisposable
         { ["--language", "german", "--scene", "render-test", "--headless", "--frames", "1"] },
         { ["--story", "ProfessorsLabratory_HumbleHops", "--headless", "--frames", "1"] },
         { ["--bot", "--scene", "render-test", "--headless", "--frames", "1"] },
+        { ["--bot", "--solutions", "--headless", "--frames", "1"] },
+        { ["--at-x", "12"] },
+        { ["--screenshot", "x.png", "--frames", "5", "--at-frame", "2", "--at-x", "12"] },
+        { ["--screenshot", "x.png", "--frames", "5", "--at-x", "far"] },
         { ["--server", "localhost:5280"] },
         { ["--server", "ftp://127.0.0.1/"] },
     };

@@ -61,6 +61,8 @@ def main():
                   solution=os.path.join(root, "Tutorial.solution.json"))
     level = build(layout)
     lesson_objects(level, layout)
+    # Its picture (tools/screens/make_level_shots.sh): the pug over the spikes it jumps alone.
+    level["properties"].append({"name": "shotX", "type": "float", "value": 37})
     write(os.path.join(root, "Tutorial.tmj"), level)
 
 

@@ -56,6 +56,9 @@ public sealed class RaylibBackend : IWindowBackend
     public bool VSync { get; set; }
 
     /// <summary>True once every requested screenshot was written.</summary>
+    /// <summary>Some frame's picture has been asked for.</summary>
+    public bool ScreenshotRequested => _screenshotFrames.Length > 0;
+
     public bool ScreenshotSaved => _screenshotFrames.Length > 0 && _screenshotsSaved == _screenshotFrames.Length;
 
     /// <summary>

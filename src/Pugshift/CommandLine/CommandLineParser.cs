@@ -24,6 +24,7 @@ internal static class CommandLineParser
         new("--scene", "NAME", "Start in a named scene (see the list below)."),
         new("--screenshot", "FILE", "Save the window's picture as a PNG (window only)."),
         new("--at-frame", "N[,N...]", "The frames --screenshot saves (default: the last of --frames); with several, FILE gets -N before its extension."),
+        new("--at-x", "X", "With --screenshot: save the picture of the first frame after the pug's x reaches X (world units) and stop there."),
         new("--window", "WxH", "Open the window at this size in pixels (default 1280x720)."),
         new("--report", "FILE", "Write a JSON run report to FILE when the run ends."),
         new("--trace", "FILE", "Write the pug's path to FILE when the run ends: frame, time, x, y, dimension and state for every frame it is in the level (CSV)."),
@@ -114,6 +115,7 @@ internal static class CommandLineParser
         "--fps" => o with { Fps = FrameRate(value!) },
         "--frames" => o with { Frames = PositiveInt(name, value!) },
         "--at-frame" => o with { AtFrames = FrameList(name, value!) },
+        "--at-x" => o with { AtX = WorldX(name, value!) },
         "--screenshot" => o with { Screenshot = value },
         "--scene" => o with { Scene = value },
         "--report" => o with { Report = value },
@@ -187,7 +189,12 @@ internal static class CommandLineParser
             throw new CommandLineException("--at-frame only goes with --screenshot FILE");
         }
 
-        if (o.Screenshot is not null && o.ScreenshotFrames is null)
+        if (o.AtX is not null && (o.Screenshot is null || o.AtFrames is not null))
+        {
+            throw new CommandLineException("--at-x goes with --screenshot FILE, in place of --at-frame");
+        }
+
+        if (o.Screenshot is not null && o.ScreenshotFrames is null && o.AtX is null)
         {
             throw new CommandLineException("--screenshot needs --at-frame N or --frames N");
         }
@@ -197,6 +204,11 @@ internal static class CommandLineParser
             throw new CommandLineException($"--at-frame {at} is after the last frame ({frames})");
         }
     }
+
+    private static float WorldX(string name, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) && float.IsFinite(x)
+            ? x
+            : throw new CommandLineException($"{name} needs a number of world units, got '{value}'");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -51,6 +51,9 @@ internal sealed record LaunchOptions
     /// <summary>The frames --at-frame names, in increasing order.</summary>
     public IReadOnlyList<int>? AtFrames { get; init; }
 
+    /// <summary>--at-x: the screenshot is of the first frame after the pug's x reaches this, and the run stops once it is saved.</summary>
+    public float? AtX { get; init; }
+
     public string? Scene { get; init; }
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
@@ -91,5 +94,5 @@ internal sealed record LaunchOptions
     public (int Width, int Height)? Window { get; init; }
 
     /// <summary>The frames screenshots are taken at: --at-frame, else the last of --frames.</summary>
-    public IReadOnlyList<int>? ScreenshotFrames => Screenshot is null ? null : AtFrames ?? (Frames is { } last ? [last] : null);
+    public IReadOnlyList<int>? ScreenshotFrames => Screenshot is null || AtX is not null ? null : AtFrames ?? (Frames is { } last ? [last] : null);
 }

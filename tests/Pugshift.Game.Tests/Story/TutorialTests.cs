@@ -98,6 +98,18 @@ public class TutorialTests
         Assert.Equal(GameManager.GameState.Playing, run.Game.State);
     }
 
+    [Fact]
+    public void TheBackKeyDuringALessonLeavesForTheMainMenu()
+    {
+        using var run = new LevelRun();
+        run.StartPlaying(Tutorial);
+        TutorialManager tutorial = EngineObject.FindObjectOfType<TutorialManager>()!;
+        Assert.True(run.Runner.RunUntil(() => tutorial.Current is not null, 60 * 30));
+
+        Tap(run, InputChannels.Back);
+        Assert.True(run.Runner.RunUntil(() => SceneManager.GetActiveScene().name == GameManager.MainMenuScene, 60 * 5));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
