@@ -42,6 +42,7 @@ public class TutorialTests
         Assert.Equal(x, run.Player.transform.position.X, 0.01f);
         Assert.Equal(GameManager.GameState.CutsScene, run.Game.State);
         Assert.Equal(0, jumps);
+        Assert.True(GameObject.Find("LevelTrack")!.GetComponent<Engine.Audio.AudioSource>()!.isPlaying, "the level's music stops for a lesson");
 
         Tap(run, InputChannels.Jump);
         Assert.True(run.Runner.RunUntil(() => run.Player.transform.position.X > 31f, 60 * 3));

@@ -38,6 +38,9 @@ public sealed class DimensionConfiguration : UniqueIdentifiedAsset
 
     public IReadOnlyList<LevelConfiguration> LevelConfigurations => _levelConfigurations;
 
+    /// <summary>A dimension of tutorials only: the select and progress screens give it no page, card or share.</summary>
+    public bool IsTutorialOnly => _levelConfigurations.Length > 0 && _levelConfigurations.All(l => l.IsTutorial);
+
     public string PublicNameTranslationKey => _publicNameTranslationKey;
 
     public Color TintColor => _tintColor;

@@ -12,15 +12,20 @@ public sealed class CutsceneHandover
 
     public bool InCutscene { get; private set; }
 
-    public void Begin()
+    /// <summary>The level's music plays on through this cutscene (a tutorial lesson has no music of its own).</summary>
+    public bool KeepsLevelMusic { get; private set; }
+
+    public void Begin(bool keepLevelMusic = false)
     {
         InCutscene = true;
+        KeepsLevelMusic = keepLevelMusic;
         Started?.Invoke();
     }
 
     public void End()
     {
         InCutscene = false;
+        KeepsLevelMusic = false;
         Finished?.Invoke();
     }
 }

@@ -27,7 +27,7 @@ public sealed class ProgressCompletedDimensions : Behaviour
         }
 
         Transform parent = ElementsContainer?.transform ?? transform;
-        foreach (DimensionConfiguration dimension in StoryConfiguration.Configurations)
+        foreach (DimensionConfiguration dimension in StoryConfiguration.Configurations.Where(d => !d.IsTutorialOnly))
         {
             _elements.Take(IconTemplate, parent).Setup(dimension);
         }

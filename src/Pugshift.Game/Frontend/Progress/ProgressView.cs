@@ -35,7 +35,7 @@ public sealed class ProgressView : Behaviour
         PlayerProfile profile = SavedProgress.Profile(world);
         PugAspectDatabase? hats = PugAspectDatabase ?? world.Find<PugAspectDatabase>();
         Transform parent = ElementsParent?.transform ?? transform;
-        foreach (DimensionConfiguration dimension in EpisodeConfiguration.Configurations)
+        foreach (DimensionConfiguration dimension in EpisodeConfiguration.Configurations.Where(d => !d.IsTutorialOnly))
         {
             DimensionReference reference = dimension.GetReference();
             PugAspectsGroup? group = hats?.Configurations.FirstOrDefault(g => reference.Equals(g.AttachedDimension));

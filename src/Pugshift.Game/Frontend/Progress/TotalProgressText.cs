@@ -28,7 +28,8 @@ public sealed class TotalProgressText : Behaviour
 
         PlayerProfile profile = SavedProgress.Profile(world);
         float sum = 0f;
-        foreach (DimensionConfiguration dimension in Episode.Configurations)
+        DimensionConfiguration[] parts = [.. Episode.Configurations.Where(d => !d.IsTutorialOnly)];
+        foreach (DimensionConfiguration dimension in parts)
         {
             if (SavedProgress.Dimension(profile, dimension) is { } saved)
             {
@@ -36,17 +37,17 @@ public sealed class TotalProgressText : Behaviour
             }
         }
 
-        int parts = Episode.Configurations.Count;
+        int shares = parts.Length;
         PugAspectDatabase? hats = PugAspectDatabase ?? world.Find<PugAspectDatabase>();
         if (hats is { TotalHatsCount: > 0 } database)
         {
             // Bought hats the catalogue still has, so a profile naming removed hats stays within the whole.
             int owned = database.Configurations.SelectMany(g => g.Aspects).Count(a => profile.HatsOwned.Contains(a.Name));
             sum += (float)owned / database.TotalHatsCount * 100f;
-            parts++;
+            shares++;
         }
 
-        Percent = sum > 0f ? sum / parts : 0f;
+        Percent = sum > 0f ? sum / shares : 0f;
         if (Text is not null)
         {
             Text.text = ProgressTexts.Percent(world.Get<LocalisationManager>(), Percent);

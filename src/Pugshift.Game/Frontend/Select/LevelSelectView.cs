@@ -43,7 +43,7 @@ public sealed class LevelSelectView : Behaviour, IListScrollerDelegate, IIndicat
     {
         _lastIndex = 0;
         _episode = episode;
-        _pages = [.. episode.Configurations.Where(d => d.LevelConfigurations.Count == 0 || d.LevelConfigurations.Any(l => !l.IsTutorial))];
+        _pages = [.. episode.Configurations.Where(d => !d.IsTutorialOnly)];
         if (gameObject.activeInHierarchy)
         {
             ShowFirstPage();

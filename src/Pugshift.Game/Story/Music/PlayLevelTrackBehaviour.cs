@@ -147,7 +147,7 @@ public sealed class PlayLevelTrackBehaviour : Behaviour, ILevelInitializable
 
                 Play();
                 break;
-            case GameManager.GameState.CutsScene when _audioSource is { isPlaying: true }:
+            case GameManager.GameState.CutsScene when _audioSource is { isPlaying: true } && world.Find<CutsceneHandover>() is not { KeepsLevelMusic: true }:
                 _audioSource.Pause();
                 _heldForCutscene = true;
                 break;

@@ -144,7 +144,7 @@ public sealed class TutorialManager : Behaviour
 
             Current = next.Lesson;
             TutorialScript script = TutorialScript.For(next.Lesson);
-            _handover.Begin();
+            _handover.Begin(keepLevelMusic: true);
             _holding = true;
             if (script.LookKey is { } look && _shown.Add(next.Lesson))
             {
