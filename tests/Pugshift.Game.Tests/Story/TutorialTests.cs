@@ -143,6 +143,41 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheSwitchLessonOfTheStoryPulsesThePawOverTheSwitchHalfUntilItsLineIsDone()
+    {
+        using var run = new LevelRun(cutscenes: true);
+        run.Runner.Runtime.Services.GetOrAdd(static () => new DialogueOptions()).AutoContinue = true;
+        run.StartPlaying("lab-3"); // its scene turns "#info:SWITCH" on and, a line later, off
+        TutorialButtonBehaviour[] markers = EngineObject.FindObjectsOfType<TutorialButtonBehaviour>();
+        TutorialButtonBehaviour switchHint = markers.Single(m => m.Key == "SWITCH");
+        TutorialButtonBehaviour jumpHint = markers.Single(m => m.Key == "JUMP");
+
+        Assert.True(run.Runner.RunUntil(() => switchHint.Visible, 60 * 30), "the scene never showed the switch hint");
+        Assert.False(jumpHint.Target!.gameObject.activeSelf);
+        Engine.Core.Rect half = switchHint.GetComponent<Engine.UI.RectTransform>()!.rect;
+        var places = new HashSet<System.Numerics.Vector2>();
+        float brightest = 0f;
+        while (switchHint.Visible && places.Count < 3)
+        {
+            run.Runner.RunFrames(1);
+            places.Add(switchHint.Target!.anchoredPosition);
+            brightest = Math.Max(brightest, switchHint.PawImage!.color.A);
+            Assert.InRange(switchHint.Target.anchoredPosition.X, -half.Width / 2f, half.Width / 2f);
+            Assert.InRange(switchHint.Target.anchoredPosition.Y, -half.Height / 2f, half.Height / 2f);
+        }
+
+        Assert.True(places.Count >= 3, $"the paw came up at {places.Count} places before it was hidden");
+        Assert.True(brightest > 0.9f);
+        Assert.True(run.Runner.RunUntil(() => !switchHint.Visible, 60 * 30), "the scene never hid the switch hint");
+        Assert.False(switchHint.Target!.gameObject.activeSelf);
+
+        // Hiding a hidden marker, or a key of another marker, changes nothing.
+        jumpHint.Hide();
+        jumpHint.Show("SWITCH");
+        Assert.False(jumpHint.Visible || jumpHint.Target.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void PressPromptsNameTheBoundControl()
     {
         static string Translate(string key) => key switch
