@@ -64,7 +64,11 @@ public class CheckpointRetryTests
         JsonArray solution = JsonNode.Parse(File.ReadAllText(SolutionPath(level)))!.AsArray();
         InputBindings bindings = InputBindings.CreateDefaults();
         BindingsInputBridge.Create(bindings);
-        ScriptedInput? script = Script(solution, float.NegativeInfinity, bindings);
+        // A solution answers the tutorial's press prompts by their count.
+        int prompts = 0;
+        PromptedPress.Of(run.Runner.Runtime).Awaiting += _ => prompts++;
+        Func<string, int> counts = name => name == "prompts" ? prompts : throw new ArgumentOutOfRangeException(nameof(name), name, "not counted here");
+        ScriptedInput? script = Script(solution, float.NegativeInfinity, bindings, counts);
         run.Runner.Backend.InputPhase += () => script?.Apply();
         run.Runner.Host.FixedStepStarting += () => script?.ApplyBeforeStep();
         run.StartPlaying(levelId);
@@ -72,7 +76,7 @@ public class CheckpointRetryTests
         LevelCheckpoint checkpoint = Checkpoints()[index];
         float x = checkpoint.Position.X;
         // Past the flag's foot every step of the solution before it has been played (a jump let go).
-        Assert.True(run.Runner.RunUntil(() => run.Player.transform.position.X >= x + 0.05f || run.Game.State != GameManager.GameState.Playing, 12000), $"{levelId}: the solution never reached the checkpoint at x {x}");
+        Assert.True(run.Runner.RunUntil(() => run.Player.transform.position.X >= x + 0.05f || run.Game.State is not (GameManager.GameState.Playing or GameManager.GameState.CutsScene), 12000), $"{levelId}: the solution never reached the checkpoint at x {x}");
         Assert.True(checkpoint.IsTaken, $"{levelId}: the solution's run ended in {run.Game.State} before the checkpoint at x {x}");
         WorldDimension there = DimensionState.Of(run.Runner.Runtime).Dimension;
 
@@ -93,7 +97,7 @@ public class CheckpointRetryTests
             press.Dispose();
         }
 
-        script = Script(solution, x, bindings);
+        script = Script(solution, x, bindings, counts);
         Assert.True(run.Runner.RunUntil(() => run.Game.State is GameManager.GameState.GameCompleted or GameManager.GameState.GameFailed, 12000));
         Assert.True(run.Game.State == GameManager.GameState.GameCompleted, $"{levelId}: the retry from the checkpoint at x {x} (in {there}) ended in {run.Game.State} at x {run.Player.transform.position.X}");
     }
@@ -103,11 +107,12 @@ public class CheckpointRetryTests
         [.. GameObject.Find(GameplayLevelBake.ObjectName)!.GetComponentsInChildren<LevelCheckpoint>(true).OrderBy(c => c.Position.X)];
 
     /// <summary>The solution's steps past x (all of them from the start), as a script of their own.</summary>
-    private static ScriptedInput Script(JsonArray solution, float from, InputBindings bindings)
+    private static ScriptedInput Script(JsonArray solution, float from, InputBindings bindings, Func<string, int> counts)
     {
         var steps = new JsonArray([.. solution.Where(s => s!["x"] is null ? from == float.NegativeInfinity : s["x"]!.GetValue<float>() > from).Select(s => s!.DeepClone())]);
         ScriptedInput script = ScriptedInput.Parse(steps.ToJsonString(), bindings);
         script.PlayerX = () => EngineRuntime.Current.Find<GameManager>()?.Player is { } p && p ? p.transform.position.X : null;
+        script.RunCount = counts;
         return script;
     }
 
