@@ -191,8 +191,9 @@ public class TutorialTests
             new([new InputChannelBinding(channel, keys, buttons)]);
 
         Assert.Equal("Press Left Shift to switch.", TutorialPromptText.Press(TutorialAction.Switch, Bound(InputChannels.Switch, [KeyCode.LeftShift, KeyCode.S], []), Translate));
-        Assert.Equal("Press Up Arrow to jump.", TutorialPromptText.Press(TutorialAction.Jump, Bound(InputChannels.Jump, [KeyCode.UpArrow], [GamepadButton.A]), Translate));
+        Assert.Equal("Press Up to jump.", TutorialPromptText.Press(TutorialAction.Jump, Bound(InputChannels.Jump, [KeyCode.UpArrow], [GamepadButton.A]), Translate));
         Assert.Equal("Press A to jump.", TutorialPromptText.Press(TutorialAction.Jump, Bound(InputChannels.Jump, [], [GamepadButton.A]), Translate));
+        Assert.Equal("Press LB to switch.", TutorialPromptText.Press(TutorialAction.Switch, Bound(InputChannels.Switch, [], [GamepadButton.LeftShoulder]), Translate));
         Assert.Equal(TutorialPromptText.JumpTouchKey, TutorialPromptText.Press(TutorialAction.Jump, Bound(InputChannels.Jump, [], []), Translate));
         Assert.Equal(TutorialPromptText.SwitchTouchKey, TutorialPromptText.Press(TutorialAction.Switch, null, Translate));
     }

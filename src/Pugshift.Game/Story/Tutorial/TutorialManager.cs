@@ -160,7 +160,7 @@ public sealed class TutorialManager : Behaviour
             bool pressed = false;
             if (script.Action != TutorialAction.None)
             {
-                Prompt?.Show(TutorialPromptText.Press(script.Action, world.Find<BindingsInputBridge>()?.Bindings, Translate));
+                Prompt?.Show(TutorialPromptText.Press(script.Action, ControlPrompts.Of(world).Bindings, Translate));
                 yield return new WaitForSeconds(ArmSeconds);
                 yield return AwaitPress(script.Action);
                 pressed = _pressed;

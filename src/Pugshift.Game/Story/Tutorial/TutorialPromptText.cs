@@ -1,13 +1,13 @@
 using System.Globalization;
 using Pugshift.Engine.Input;
 using Pugshift.Game.Services.Input;
-using Pugshift.Game.Story.Cinematics;
 
 namespace Pugshift.Game.Story.Tutorial;
 
 /// <summary>
 /// The words of a press prompt: the control's first bound key (else its first gamepad button) in
-/// the player's language, read from the bindings in use so a rebound key is the one named; with
+/// the player's language, named as every hint names it (<see cref="ControlPrompts"/>) and read
+/// from the bindings in use when the prompt comes up, so a rebound key is the one named; with
 /// nothing bound, the touch screen's half that presses it.
 /// </summary>
 public static class TutorialPromptText
@@ -30,28 +30,10 @@ public static class TutorialPromptText
         return control is null ? translate(touchKey) : string.Format(CultureInfo.InvariantCulture, translate(key), control);
     }
 
-    /// <summary>A key as printed on the keyboard: "Left Shift", "Up Arrow", "Space".</summary>
-    public static string KeyName(KeyCode key)
-    {
-        string name = SkipHint.KeyName(key);
-        var words = new System.Text.StringBuilder(name.Length + 4);
-        for (int i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1]))
-            {
-                words.Append(' ');
-            }
-
-            words.Append(name[i]);
-        }
-
-        return words.ToString();
-    }
-
     private static string? ControlName(InputChannelBinding binding) => binding switch
     {
-        { Keys: [KeyCode key, ..] } => KeyName(key),
-        { Buttons: [GamepadButton button, ..] } => button.ToString(),
+        { Keys: [KeyCode key, ..] } => ControlPrompts.KeyName(key),
+        { Buttons: [GamepadButton button, ..] } => ControlPrompts.ButtonName(button),
         _ => null,
     };
 }
