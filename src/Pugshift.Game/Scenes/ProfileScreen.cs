@@ -46,6 +46,9 @@ public static class ProfileScreen
     private static readonly Vector2 TabSize = new(560f, 88f);
     private const float TabRowWidth = 1300f;
     private const float TabSpacing = 28f;
+    private const float CardWidth = 620f;
+    private const float CardRowWidth = 1540f;
+    private const float CardSpacing = 36f;
     private static readonly Vector2 ArrowSize = new(88f, 88f);
     private const float PhotoHeight = 130f;
 
@@ -166,14 +169,14 @@ public static class ProfileScreen
     {
         RectTransform cards = PromptStyle.Box("Cards", page, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -235f), new Vector2(0f, 470f));
         HorizontalLayoutGroup row = cards.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 36f;
+        row.spacing = CardSpacing;
         row.childAlignment = TextAnchor.MiddleCenter;
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
         ProgressView progress = page.gameObject.AddComponent<ProgressView>();
         progress.ElementsParent = cards;
         progress.EpisodeConfiguration = episode;
-        progress.CardTemplate = DimensionCard(cards);
+        progress.CardTemplate = DimensionCard(cards, episode.Configurations.Count);
 
         RectTransform footer = PromptStyle.Box("Footer", page, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 60f), new Vector2(-80f, 120f));
         RectTransform icons = PromptStyle.Box("CompletedDimensions", footer, Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
@@ -194,10 +197,14 @@ public static class ProfileScreen
         totalText.Episode = episode;
     }
 
-    /// <summary>A dimension's card, the first of the row; the view copies it for the other dimensions.</summary>
-    private static ProgressViewElement DimensionCard(RectTransform cards)
+    /// <summary>
+    /// A dimension's card, the first of the row; the view copies it for the other dimensions. The
+    /// cards keep 620 wide until the episode's dimensions would run off the screen, then share the row.
+    /// </summary>
+    private static ProgressViewElement DimensionCard(RectTransform cards, int dimensions)
     {
-        RectTransform card = PromptStyle.Box("DimensionCard", cards, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 460f));
+        float width = MathF.Min(CardWidth, (CardRowWidth - (CardSpacing * (Math.Max(dimensions, 1) - 1))) / Math.Max(dimensions, 1));
+        RectTransform card = PromptStyle.Box("DimensionCard", cards, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 460f));
         PromptStyle.Current.Panel(card.gameObject, CardColour).raycastTarget = false;
         ProgressViewElement element = card.gameObject.AddComponent<ProgressViewElement>();
 
