@@ -6,7 +6,7 @@ using Pugshift.Engine.Platform;
 namespace Pugshift.Services.Online;
 
 /// <summary>
-/// The offline queue: saves and achievement reports go up one at a time, in the order they were
+/// The offline queue: saves, achievement reports and granted purchases go up one at a time, in the order they were
 /// made, and wait in "OnlineQueue.json" while the service cannot be reached, so they survive a
 /// restart. A newer save of a slot replaces a waiting older one. Each upload is answered once:
 /// when the service takes or refuses it, or as queued when it cannot be reached.
@@ -74,7 +74,7 @@ internal sealed class UploadQueue
         lock (_gate)
         {
             var progress = new Dictionary<string, double>(StringComparer.Ordinal);
-            foreach (Upload report in _state.Uploads.Where(u => u.AccountId == accountId && !u.IsSave))
+            foreach (Upload report in _state.Uploads.Where(u => u.AccountId == accountId && u.IsReport))
             {
                 progress[report.Achievement] = Math.Max(report.Percent, progress.GetValueOrDefault(report.Achievement));
             }
@@ -127,7 +127,7 @@ internal sealed class UploadQueue
     {
         lock (_gate)
         {
-            if (_draining || _client.Account is null || !_state.Uploads.Exists(u => u.AccountId == _client.Account.AccountId))
+            if (_draining || _client.Account is not { } account || !_state.Uploads.Exists(u => BelongsTo(u, account)))
             {
                 return;
             }
@@ -152,15 +152,22 @@ internal sealed class UploadQueue
             Upload? next;
             lock (_gate)
             {
-                next = account is null ? null : _state.Uploads.Find(u => u.AccountId == account.AccountId);
+                next = account is null ? null : _state.Uploads.Find(u => BelongsTo(u, account));
                 if (next is null)
                 {
                     _draining = false;
                     return;
                 }
+
+                if (next.AccountId == 0)
+                {
+                    next = Claim(next, account!.AccountId);
+                }
             }
 
-            Outcome outcome = next.IsSave ? await SendSaveAsync(account!, next).ConfigureAwait(false) : await SendReportAsync(account!, next).ConfigureAwait(false);
+            Outcome outcome = next.IsSave ? await SendSaveAsync(account!, next).ConfigureAwait(false)
+                : next.IsPurchase ? await SendPurchaseAsync(account!, next).ConfigureAwait(false)
+                : await SendReportAsync(account!, next).ConfigureAwait(false);
             if (outcome.Keep)
             {
                 lock (_gate)
@@ -219,6 +226,25 @@ internal sealed class UploadQueue
         }
 
         return Settle(account, reply, $"The save of '{save.Slot}'");
+    }
+
+    private async Task<Outcome> SendPurchaseAsync(DeviceAccount account, Upload purchase)
+    {
+        Reply reply = await _client.SendAsync(HttpMethod.Post, "/v1/purchases", account,
+            new { store = purchase.Store, transactionId = purchase.TransactionId, productId = purchase.ProductId }).ConfigureAwait(false);
+        return reply.IsSuccess ? Outcome.Done(PlatformResult.Success) : Settle(account, reply, $"The report of purchase {purchase.TransactionId}");
+    }
+
+    private static bool BelongsTo(Upload upload, DeviceAccount account) =>
+        upload.AccountId == account.AccountId || (upload.IsPurchase && upload.AccountId == 0);
+
+    /// <summary>A purchase granted while nobody was signed in goes to the first account signed in after it, kept so before it is sent.</summary>
+    private Upload Claim(Upload purchase, long accountId)
+    {
+        Upload claimed = purchase with { AccountId = accountId };
+        _state.Uploads[_state.Uploads.FindIndex(u => u.Id == purchase.Id)] = claimed;
+        Persist();
+        return claimed;
     }
 
     private async Task<Outcome> SendReportAsync(DeviceAccount account, Upload report)
