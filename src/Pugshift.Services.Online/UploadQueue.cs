@@ -25,11 +25,23 @@ internal sealed class UploadQueue
     {
         _client = client;
         _state = OnlineStateFile.Read<QueueState>(QueueState.FileName) ?? new QueueState();
+        string server = client.Settings.Server.AbsoluteUri;
+        if (_state.Server.Length > 0 && _state.Server != server)
+        {
+            // Account ids of another service would send its saves into the wrong accounts here.
+            Log.Warning($"Online services: {_state.Uploads.Count} upload(s) waiting for {_state.Server} are dropped; the game now uses {server}.");
+            _state = new QueueState();
+        }
+
+        _state.Server = server;
         if (_state.Uploads.Count > 0)
         {
             Log.Info($"Online services: {_state.Uploads.Count} upload(s) wait in the offline queue.");
         }
     }
+
+    /// <summary>A save reached the service (raised off the main thread).</summary>
+    public event Action<string, byte[]>? SaveStored;
 
     public int Count
     {
@@ -208,6 +220,7 @@ internal sealed class UploadQueue
         if (reply.IsSuccess && reply.Version is { } version)
         {
             SetVersion(account.AccountId, save.Slot, version);
+            SaveStored?.Invoke(save.Slot, save.Data);
             return Outcome.Done(PlatformResult.Success);
         }
 
@@ -218,6 +231,7 @@ internal sealed class UploadQueue
             if (held.IsSuccess && held.Version is { } heldVersion && held.Body.AsSpan().SequenceEqual(save.Data))
             {
                 SetVersion(account.AccountId, save.Slot, heldVersion);
+                SaveStored?.Invoke(save.Slot, save.Data);
                 return Outcome.Done(PlatformResult.Success);
             }
 

@@ -12,6 +12,7 @@ using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Frontend.ScreenParts;
+using Pugshift.Game.Frontend.SignIn;
 using Pugshift.Game.Frontend.Store;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
@@ -38,6 +39,9 @@ public static class MainMenuScene
     public const string ShopHatPicture = "sprites/hats/top-hat";
 
     public static readonly Vector2 EntrySize = new(520f, 84f);
+    public static readonly Vector2 AccountButtonSize = new(420f, 96f);
+
+    private const float AccountButtonOffset = 224f;
 
     private const float StarBandWidth = 11f;
     private const float FloorSeamSpacing = 3.2f;
@@ -73,6 +77,8 @@ public static class MainMenuScene
         UIView shop = HatShopScreen.Build(canvas);
         CollectAspectPopup.Register();
         canvas.gameObject.AddComponent<ClaimAspectBehaviour>();
+        SignInPopup.Register();
+        canvas.gameObject.AddComponent<PlayerAuthenticator>();
         pages.Links.Add((shopButton, shop));
         pages.Parents.Add((shop, main));
         if (EpisodesDatabase.Load() is { } catalogue)
@@ -172,8 +178,10 @@ public static class MainMenuScene
         Button back = SettingsPanel.Fill(card, extra: panel =>
         {
             RectTransform row = MenuKit.Row(panel, "ResetRow", MenuKit.ButtonSize.Y);
-            Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark);
+            Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark, AccountButtonSize);
+            reset.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-AccountButtonOffset, 0f);
             reset.gameObject.AddComponent<ResetGameButton>();
+            AccountButtons(row);
         });
 
         // The pug keeps the player company in the card's corner beside the way back; a tap wakes it.
@@ -184,6 +192,17 @@ public static class MainMenuScene
         backKey.View = view;
         backKey.Button = back;
         return view;
+    }
+
+    /// <summary>Beside Reset: Sign in while signed out, Sign out while signed in, one place for both.</summary>
+    private static void AccountButtons(RectTransform row)
+    {
+        Button signIn = MenuKit.Button(row, "SignIn", SignInPopup.SignInKey, PromptStyle.Teal, AccountButtonSize);
+        signIn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
+        signIn.gameObject.AddComponent<LogInButton>();
+        Button signOut = MenuKit.Button(row, "SignOut", "SIGN_OUT", MenuKit.Dark, AccountButtonSize);
+        signOut.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
+        signOut.gameObject.AddComponent<LogOutButton>();
     }
 
     private static Button Entry(RectTransform column, string name, string labelKey, Color colour)

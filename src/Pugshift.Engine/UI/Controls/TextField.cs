@@ -171,17 +171,10 @@ public sealed class TextField : Selectable, IMoveHandler, ISubmitHandler, IBegin
             return;
         }
 
-        string typed = Input.Input.inputString;
-        int line = typed.IndexOf('\n', StringComparison.Ordinal);
-        if (typed.Length > 0)
+        // A line break in the typed text (a script's typed line ends with one) is no part of one line; Enter submits.
+        if (Input.Input.inputString is { Length: > 0 } typed)
         {
-            Change(_buffer.Insert(line >= 0 ? typed[..line] : typed));
-        }
-
-        if (line >= 0 && !Input.Input.GetKeyDown(KeyCode.Return))
-        {
-            // A script's typed line ends as Enter would.
-            onSubmit.Invoke(_buffer.Text);
+            Change(_buffer.Insert(typed));
         }
 
         ReadKeys();
@@ -344,6 +337,7 @@ public sealed class TextField : Selectable, IMoveHandler, ISubmitHandler, IBegin
         line.fontSize = 40f;
         line.rectTransform.anchorMin = Vector2.Zero;
         line.rectTransform.anchorMax = Vector2.One;
+        line.rectTransform.sizeDelta = Vector2.Zero;
         return line;
     }
 
