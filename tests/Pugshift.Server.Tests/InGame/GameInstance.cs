@@ -5,6 +5,8 @@ using Pugshift.Engine.Platform;
 using Pugshift.Engine.Storage;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Economy.Store;
+using Pugshift.Game.Online.CloudSave;
+using Pugshift.Game.Online.SignIn;
 using Pugshift.Game.Services;
 using Pugshift.Server.Tests.GameClient;
 using Pugshift.Services.Local;
@@ -21,7 +23,7 @@ public sealed class GameInstance : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("pugshift-device-").FullName;
     private readonly OnlineSettings _settings;
-    private OnlineClient? _client;
+    private OnlineConnection? _client;
     private HeadlessRunner? _run;
 
     public GameInstance(TestService service) => _settings = service.ClientSettings;
@@ -32,7 +34,7 @@ public sealed class GameInstance : IDisposable
 
     public HeadlessRunner Run => _run ?? throw new InvalidOperationException("the game is not running");
 
-    public OnlineClient Client => _client ?? throw new InvalidOperationException("the game is not running");
+    public OnlineClient Client => _client?.Client ?? throw new InvalidOperationException("the game is not running");
 
     public IAPSystem Iap => Run.Runtime.Get<IAPSystem>();
 
@@ -42,6 +44,12 @@ public sealed class GameInstance : IDisposable
 
     public OnlineSignInService SignIn => (OnlineSignInService)Run.Runtime.Get<ISignInService>();
 
+    public SignInSession Session => SignInSession.Of(Run.Runtime);
+
+    public CloudProfileSave Cloud { get; private set; } = null!;
+
+    public ProfileSaveSystem Save => Run.Runtime.Get<ProfileSaveSystem>();
+
     /// <summary>Starts the game on this device's folder (quitting it first when it runs).</summary>
     public GameInstance Start()
     {
@@ -50,10 +58,13 @@ public sealed class GameInstance : IDisposable
         KeyValueStore.Reload();
         _run = new HeadlessRunner();
         LocalServices.Install(Switches);
-        _client = OnlineServices.Install(_settings);
+        _client = OnlineConnection.Install(_settings.Server, _ => _settings);
         IAPSystem.AutoInitialize(EngineRuntime.Current.Get<IPurchaseStore>());
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
+        Cloud = CloudProfileSave.Create(EngineRuntime.Current);
+        ProfileInstaller.AfterFirstScene();
+        Cloud.Start();
         return this;
     }
 
@@ -66,13 +77,42 @@ public sealed class GameInstance : IDisposable
         DataDirectory.Reset();
     }
 
+    /// <summary>Signs up (or in) as the game's sign-in screen does, and lets the cloud copy be merged and the profile go up.</summary>
     public void SignUp(string name, bool newAccount = true)
     {
         SignIn.SetCredentials(name, Harness.Client.Password, newAccount);
-        PlatformResult? result = null;
-        SignIn.SignIn(false, r => result = r);
-        Assert.True(RunUntil(() => result is not null, TimeSpan.FromSeconds(20)), "the sign-in never answered");
-        Assert.True(result!.Value.IsSuccess, result.Value.Error);
+        Assert.True(Await(Session.SignInAsync(silent: false, CancellationToken.None)).IsSuccess);
+        Settle();
+    }
+
+    /// <summary>The quiet sign-in of a start with the kept token.</summary>
+    public PlatformResult SignInQuietly()
+    {
+        PlatformResult result = Await(Session.SignInAsync(silent: true, CancellationToken.None));
+        Settle();
+        return result;
+    }
+
+    /// <summary>Frames until the cloud save and the uploads are done with what is under way.</summary>
+    public void Settle()
+    {
+        Assert.True(
+            RunUntil(() => !Cloud.Loading && !Cloud.Saving && !Save.IsDirty && !Save.IsSaving && Client.PendingUploads == 0, TimeSpan.FromSeconds(20)),
+            "the cloud save never settled");
+        Run.RunFrames(10);
+    }
+
+    /// <summary>Frames while the service is away: the saves are written and wait in the offline queue.</summary>
+    public void SettleOffline()
+    {
+        Assert.True(RunUntil(() => !Cloud.Saving && !Save.IsDirty && !Save.IsSaving, TimeSpan.FromSeconds(20)), "the save never finished");
+        Run.RunFrames(10);
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Assert.True(RunUntil(() => task.IsCompleted, TimeSpan.FromSeconds(30)), "the call never finished");
+        return task.Result;
     }
 
     /// <summary>Connects to the test store, buys the product and lets the grant be written.</summary>

@@ -65,10 +65,13 @@ public sealed class SignInSession
         return world.Services.GetOrAdd(() => new SignInSession(world));
     }
 
-    /// <summary>Signs in (<paramref name="silent"/>: only an account the service already knows); the answer's success flag, or its failure.</summary>
+    /// <summary>
+    /// Signs in (<paramref name="silent"/>: only an account the service already knows, without the
+    /// overlay, so a slow service never holds the menu); the answer's success flag, or its failure.
+    /// </summary>
     public async Task<PlatformResult> SignInAsync(bool silent, CancellationToken cancellationToken)
     {
-        using RefCounter.Handle overlay = _world.Get<LoadingPopup>().ShowBox(SignInTranslationKey, instantShow: false);
+        using RefCounter.Handle? overlay = silent ? null : _world.Get<LoadingPopup>().ShowBox(SignInTranslationKey, instantShow: false);
         LoggingIn = true;
         try
         {
