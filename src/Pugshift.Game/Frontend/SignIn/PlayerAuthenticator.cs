@@ -62,6 +62,23 @@ public sealed class PlayerAuthenticator : Behaviour
 
     private async Task AskAsync(SignInSession session, CancellationToken cancellationToken)
     {
+        // The prompt takes the focus; the menu gets it back where it was, so keys go on working.
+        GameObject? focused = Engine.UI.EventSystem.currentSelectedGameObject;
+        try
+        {
+            await AskUntilAnsweredAsync(session, cancellationToken);
+        }
+        finally
+        {
+            if (focused && focused!.activeInHierarchy)
+            {
+                Engine.UI.EventSystem.SetSelectedGameObject(focused);
+            }
+        }
+    }
+
+    private async Task AskUntilAnsweredAsync(SignInSession session, CancellationToken cancellationToken)
+    {
         while (!session.IsSignedIn)
         {
             UIPopupBox box = Box();
