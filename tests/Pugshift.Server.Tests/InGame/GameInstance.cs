@@ -3,10 +3,12 @@ using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Engine.Platform;
 using Pugshift.Engine.Storage;
+using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Online.CloudSave;
 using Pugshift.Game.Online.SignIn;
+using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
 using Pugshift.Server.Tests.GameClient;
 using Pugshift.Services.Local;
@@ -34,7 +36,9 @@ public sealed class GameInstance : IDisposable
 
     public HeadlessRunner Run => _run ?? throw new InvalidOperationException("the game is not running");
 
-    public OnlineClient Client => _client?.Client ?? throw new InvalidOperationException("the game is not running");
+    public OnlineClient Client => _client?.Client ?? throw new InvalidOperationException("the game is not on a service");
+
+    public OnlineConnection Connection => _client ?? throw new InvalidOperationException("the game is not running");
 
     public IAPSystem Iap => Run.Runtime.Get<IAPSystem>();
 
@@ -50,15 +54,15 @@ public sealed class GameInstance : IDisposable
 
     public ProfileSaveSystem Save => Run.Runtime.Get<ProfileSaveSystem>();
 
-    /// <summary>Starts the game on this device's folder (quitting it first when it runs).</summary>
-    public GameInstance Start()
+    /// <summary>Starts the game on this device's folder (quitting it first when it runs), on the test service or (<paramref name="onService"/> false) on none.</summary>
+    public GameInstance Start(bool onService = true)
     {
         Quit();
         DataDirectory.Override(_folder);
         KeyValueStore.Reload();
         _run = new HeadlessRunner();
         LocalServices.Install(Switches);
-        _client = OnlineConnection.Install(_settings.Server, _ => _settings);
+        _client = OnlineConnection.Install(onService ? _settings.Server : null, _ => _settings);
         IAPSystem.AutoInitialize(EngineRuntime.Current.Get<IPurchaseStore>());
         ServicesInstaller.BeforeFirstScene();
         ProfileInstaller.BeforeFirstScene();
@@ -113,6 +117,15 @@ public sealed class GameInstance : IDisposable
     {
         Assert.True(RunUntil(() => task.IsCompleted, TimeSpan.FromSeconds(30)), "the call never finished");
         return task.Result;
+    }
+
+    /// <summary>Opens the main menu, as the splash does.</summary>
+    public void OpenMainMenu()
+    {
+        GameScenes.RegisterAll(EpisodesDatabase.Load()!);
+        SceneManager.LoadScene(MainMenuScene.Name);
+        Assert.True(RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, TimeSpan.FromSeconds(20)), "the main menu never opened");
+        Run.RunFrames(30);
     }
 
     /// <summary>Connects to the test store, buys the product and lets the grant be written.</summary>
