@@ -54,6 +54,30 @@ public sealed class CloudSaveTests : IClassFixture<SqliteBackend>, IDisposable
     }
 
     [Fact]
+    public void TheCloudCopyIsLoadedOncePerSignInAndAnUnchangedSaveDoesNotGoUp()
+    {
+        using var log = new LogCapture();
+        string name = Client.NewName();
+        _first.Start().SignUp(name);
+        _first.Profile.AddCurrency(CurrencyType.Coin, 5);
+        _first.Save.MarkDirty();
+        _first.Settle();
+        int uploads = Count(log, "Saved game to cloud.");
+        Assert.True(uploads >= 2, $"{uploads} uploads");
+
+        _first.Save.MarkDirty();
+        _first.Settle();
+        _first.Save.MarkDirty();
+        _first.Settle();
+        Assert.Equal(uploads, Count(log, "Saved game to cloud."));
+        Assert.Equal(1, Count(log, "Loading save from cloud."));
+
+        Assert.True(_first.Await(_first.Session.SignOutAsync(CancellationToken.None)));
+        _first.SignUp(name, newAccount: false);
+        Assert.Equal(2, Count(log, "Loading save from cloud."));
+    }
+
+    [Fact]
     public void ProgressMadeOfflineOnBothDevicesMergesWithNothingLostOrCountedTwice()
     {
         string name = Client.NewName();
@@ -158,6 +182,8 @@ public sealed class CloudSaveTests : IClassFixture<SqliteBackend>, IDisposable
         _second.Dispose();
         _service.Dispose();
     }
+
+    private static int Count(LogCapture log, string message) => log.Entries.Count(e => e.Message == message);
 
     private static string Token(string accountFile) =>
         System.Text.Json.JsonDocument.Parse(accountFile).RootElement.GetProperty("token").GetString()!;
