@@ -181,8 +181,10 @@ public static class MainMenuScene
             Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark, AccountButtonSize);
             reset.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-AccountButtonOffset, 0f);
             reset.gameObject.AddComponent<ResetGameButton>();
-            AccountButtons(row);
+            AccountButtons(row, reset);
         });
+
+        LinkAccountRow(card, back);
 
         // The pug keeps the player company in the card's corner beside the way back; a tap wakes it.
         AgentFigures.OnPanel<SwapPugMenuAgentCanvas>("Pug", card, AgentFigures.PugSkeleton, AgentFigures.PugSkin,
@@ -194,15 +196,47 @@ public static class MainMenuScene
         return view;
     }
 
-    /// <summary>Beside Reset: Sign in while signed out, Sign out while signed in, one place for both.</summary>
-    private static void AccountButtons(RectTransform row)
+    /// <summary>
+    /// Beside Reset: Sign in while signed out, Sign out while signed in, one place for both. The
+    /// arrows from the pair go straight up to the row above and down to Back, as from a full-width row.
+    /// </summary>
+    private static void AccountButtons(RectTransform row, Button reset)
     {
         Button signIn = MenuKit.Button(row, "SignIn", SignInPopup.SignInKey, PromptStyle.Teal, AccountButtonSize);
         signIn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
-        signIn.gameObject.AddComponent<LogInButton>();
+        signIn.gameObject.AddComponent<LogInButton>().LeftNeighbour = reset;
         Button signOut = MenuKit.Button(row, "SignOut", "SIGN_OUT", MenuKit.Dark, AccountButtonSize);
         signOut.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
-        signOut.gameObject.AddComponent<LogOutButton>();
+        signOut.gameObject.AddComponent<LogOutButton>().LeftNeighbour = reset;
+        foreach (Button button in new[] { reset, signIn, signOut })
+        {
+            button.navigation = NavigationMode.Explicit;
+        }
+
+        signIn.selectOnLeft = reset;
+        signOut.selectOnLeft = reset;
+    }
+
+    /// <summary>Up from Reset and the account pair to the row above, down to Back, and up from Back to Reset.</summary>
+    private static void LinkAccountRow(RectTransform card, Button back)
+    {
+        Transform resetRow = card.transform.Find("ResetRow") ?? throw new InvalidOperationException("The settings card has no ResetRow.");
+        Selectable? above = null;
+        for (int i = 0; i < card.transform.childCount && card.transform.GetChild(i) != resetRow; i++)
+        {
+            above = card.transform.GetChild(i).GetComponentInChildren<Selectable>(true) ?? above;
+        }
+
+        Button[] pair = resetRow.GetComponentsInChildren<Button>(true);
+        foreach (Button button in pair)
+        {
+            button.selectOnUp = above;
+            button.selectOnDown = back;
+        }
+
+        // Up from Back goes to Reset, not past the half-width pair to the row above it.
+        back.navigation = NavigationMode.Explicit;
+        back.selectOnUp = pair[0];
     }
 
     private static Button Entry(RectTransform column, string name, string labelKey, Color colour)

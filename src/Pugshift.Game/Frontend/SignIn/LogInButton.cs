@@ -10,6 +10,9 @@ namespace Pugshift.Game.Frontend.SignIn;
 public sealed class LogInButton : MenuButton
 {
     private SignInSession _session = null!;
+
+    /// <summary>The control left of it, whose right arrow comes here while this one is shown.</summary>
+    public Engine.UI.Selectable? LeftNeighbour { get; set; }
     private CancellationTokenSource? _enabled;
 
     protected override void Awake() => _session = SignInSession.Of(world);
@@ -92,7 +95,12 @@ public sealed class LogInButton : MenuButton
     {
         if (this)
         {
-            gameObject.SetActive(!_session.IsSignedIn);
+            bool shown = !_session.IsSignedIn;
+            gameObject.SetActive(shown);
+            if (shown && LeftNeighbour is not null && Button is not null)
+            {
+                LeftNeighbour.selectOnRight = Button;
+            }
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class LogOutButton : MenuButton
 {
     private SignInSession _session = null!;
 
+    /// <summary>The control left of it, whose right arrow comes here while this one is shown.</summary>
+    public Engine.UI.Selectable? LeftNeighbour { get; set; }
+
     protected override void Awake() => _session = SignInSession.Of(world);
 
     protected override void Start()
@@ -56,7 +59,12 @@ public sealed class LogOutButton : MenuButton
     {
         if (this)
         {
-            gameObject.SetActive(Device.platform != RuntimePlatform.IPhone && _session.IsSignedIn);
+            bool shown = Device.platform != RuntimePlatform.IPhone && _session.IsSignedIn;
+            gameObject.SetActive(shown);
+            if (shown && LeftNeighbour is not null && Button is not null)
+            {
+                LeftNeighbour.selectOnRight = Button;
+            }
         }
     }
 }
