@@ -34,6 +34,8 @@ public sealed class LocalSavedGamesService(LocalServiceSwitches switches) : ISav
             error => answer(PlatformResult.Failure($"Loading '{slot}' failed: {error}."), []));
     }
 
+    public event Action<string, byte[]>? Stored;
+
     public void Save(string slot, byte[] data, Action<PlatformResult> answer)
     {
         string path = SlotPath(slot);
@@ -47,6 +49,7 @@ public sealed class LocalSavedGamesService(LocalServiceSwitches switches) : ISav
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                     AtomicFile.WriteAllBytes(path, copy);
+                    Stored?.Invoke(slot, [.. copy]);
                     answer(PlatformResult.Success);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -10,15 +10,26 @@ namespace Pugshift.Services.Online;
 /// made over another device's newer one is refused with that version (<see cref="PlatformResult.IsConflict"/>).
 /// A save that cannot reach the service waits in the offline queue (answered <see cref="PlatformResult.IsQueued"/>).
 /// </summary>
-public sealed class OnlineSavedGamesService(OnlineClient client) : ISavedGamesService
+public sealed class OnlineSavedGamesService : ISavedGamesService
 {
     public const string Slot = "GameSave.json";
+
+    private readonly OnlineClient _client;
+
+    public OnlineSavedGamesService(OnlineClient client)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        _client = client;
+        client.Queue.SaveStored += (slot, data) => client.Answer(() => Stored?.Invoke(slot, [.. data]));
+    }
+
+    public event Action<string, byte[]>? Stored;
 
     public void Load(string slot, Action<PlatformResult, byte[]> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
         PlatformResult? refused = Refused(slot);
-        DeviceAccount? account = client.Account;
+        DeviceAccount? account = _client.Account;
         if (refused is null && account is null)
         {
             refused = OnlineClient.NotSignedIn($"Loading '{slot}'");
@@ -26,11 +37,11 @@ public sealed class OnlineSavedGamesService(OnlineClient client) : ISavedGamesSe
 
         if (refused is { } why)
         {
-            client.Answer(() => answer(why, []));
+            _client.Answer(() => answer(why, []));
             return;
         }
 
-        client.Run(() => LoadAsync(account!, slot, answer), error => client.Answer(() => answer(PlatformResult.Failure($"Loading '{slot}' failed: {error}."), [])));
+        _client.Run(() => LoadAsync(account!, slot, answer), error => _client.Answer(() => answer(PlatformResult.Failure($"Loading '{slot}' failed: {error}."), [])));
     }
 
     public void Save(string slot, byte[] data, Action<PlatformResult> answer)
@@ -38,26 +49,26 @@ public sealed class OnlineSavedGamesService(OnlineClient client) : ISavedGamesSe
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(answer);
         PlatformResult? refused = Refused(slot) ?? NotJson(data);
-        if (refused is null && client.Account is null)
+        if (refused is null && _client.Account is null)
         {
             refused = OnlineClient.NotSignedIn($"Saving '{slot}'");
         }
 
         if (refused is { } why)
         {
-            client.Answer(() => answer(why));
+            _client.Answer(() => answer(why));
             return;
         }
 
-        long accountId = client.Account!.AccountId;
-        client.Queue.Add(
+        long accountId = _client.Account!.AccountId;
+        _client.Queue.Add(
             new Upload
             {
                 Id = Guid.NewGuid().ToString("N"),
                 AccountId = accountId,
                 Slot = slot,
                 Data = [.. data],
-                Replaces = client.Queue.Version(accountId, slot),
+                Replaces = _client.Queue.Version(accountId, slot),
             },
             answer);
     }
@@ -65,32 +76,32 @@ public sealed class OnlineSavedGamesService(OnlineClient client) : ISavedGamesSe
     private async Task LoadAsync(DeviceAccount account, string slot, Action<PlatformResult, byte[]> answer)
     {
         // This device's newest save has not gone up yet: it is newer than the service's copy.
-        if (client.Queue.WaitingSave(account.AccountId, slot) is { } waiting)
+        if (_client.Queue.WaitingSave(account.AccountId, slot) is { } waiting)
         {
-            client.Answer(() => answer(PlatformResult.Success, [.. waiting]));
+            _client.Answer(() => answer(PlatformResult.Success, [.. waiting]));
             return;
         }
 
-        Reply reply = await client.SendAsync(HttpMethod.Get, "/v1/save", account, decorate: request =>
+        Reply reply = await _client.SendAsync(HttpMethod.Get, "/v1/save", account, decorate: request =>
             request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"))).ConfigureAwait(false);
         if (reply.IsSuccess && reply.Version is { } version)
         {
-            client.Queue.SetVersion(account.AccountId, slot, version);
-            client.Answer(() => answer(PlatformResult.Success, reply.Body));
+            _client.Queue.SetVersion(account.AccountId, slot, version);
+            _client.Answer(() => answer(PlatformResult.Success, reply.Body));
         }
         else if (reply.Reached && reply.ErrorCode == "no_save")
         {
-            client.Queue.SetVersion(account.AccountId, slot, 0);
-            client.Answer(() => answer(PlatformResult.Success, []));
+            _client.Queue.SetVersion(account.AccountId, slot, 0);
+            _client.Answer(() => answer(PlatformResult.Success, []));
         }
         else
         {
             if (reply.Status == 401)
             {
-                client.Forget(account);
+                _client.Forget(account);
             }
 
-            client.Answer(() => answer(PlatformResult.Failure(reply.Describe($"Loading '{slot}'")), []));
+            _client.Answer(() => answer(PlatformResult.Failure(reply.Describe($"Loading '{slot}'")), []));
         }
     }
 

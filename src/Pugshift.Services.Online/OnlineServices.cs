@@ -3,7 +3,7 @@ using Pugshift.Engine.Platform;
 
 namespace Pugshift.Services.Online;
 
-/// <summary>The online service's sign-in, saved games and achievements, added to the world as their interfaces.</summary>
+/// <summary>The online service's sign-in, saved games, achievements and purchase ledger, added to the world as their interfaces.</summary>
 public static class OnlineServices
 {
     public static OnlineClient Install(OnlineSettings settings)
@@ -14,6 +14,7 @@ public static class OnlineServices
         services.Add<ISignInService>(new OnlineSignInService(client));
         services.Add<ISavedGamesService>(new OnlineSavedGamesService(client));
         services.Add<IAchievementsService>(new OnlineAchievementsService(client));
+        services.Add<IPurchaseLedger>(new OnlinePurchaseLedger(client));
         return client;
     }
 }

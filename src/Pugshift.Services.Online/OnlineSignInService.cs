@@ -10,7 +10,7 @@ namespace Pugshift.Services.Online;
 /// screen's), signing up first when asked to. The token is kept for the next start; the password
 /// is forgotten once the call is made.
 /// </summary>
-public sealed class OnlineSignInService(OnlineClient client) : ISignInService
+public sealed class OnlineSignInService(OnlineClient client) : ISignInService, ICredentialSignIn
 {
     private string _name = string.Empty;
     private string _password = string.Empty;
@@ -104,7 +104,8 @@ public sealed class OnlineSignInService(OnlineClient client) : ISignInService
             client.Forget(kept);
         }
 
-        client.Answer(() => answer(PlatformResult.Failure(reply.Describe("The silent sign-in"))));
+        PlatformResult failure = PlatformResult.Failure(reply.Describe("The silent sign-in")) with { IsUnreachable = !reply.Reached || reply.Status is 408 or 429 or >= 500 };
+        client.Answer(() => answer(failure));
     }
 
     private async Task SignInAsync(object body, bool newAccount, Action<PlatformResult> answer)

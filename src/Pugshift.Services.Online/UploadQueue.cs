@@ -6,7 +6,7 @@ using Pugshift.Engine.Platform;
 namespace Pugshift.Services.Online;
 
 /// <summary>
-/// The offline queue: saves and achievement reports go up one at a time, in the order they were
+/// The offline queue: saves, achievement reports and granted purchases go up one at a time, in the order they were
 /// made, and wait in "OnlineQueue.json" while the service cannot be reached, so they survive a
 /// restart. A newer save of a slot replaces a waiting older one. Each upload is answered once:
 /// when the service takes or refuses it, or as queued when it cannot be reached.
@@ -25,11 +25,23 @@ internal sealed class UploadQueue
     {
         _client = client;
         _state = OnlineStateFile.Read<QueueState>(QueueState.FileName) ?? new QueueState();
+        string server = client.Settings.Server.AbsoluteUri;
+        if (_state.Server.Length > 0 && _state.Server != server)
+        {
+            // Account ids of another service would send its saves into the wrong accounts here.
+            Log.Warning($"Online services: {_state.Uploads.Count} upload(s) waiting for {_state.Server} are dropped; the game now uses {server}.");
+            _state = new QueueState();
+        }
+
+        _state.Server = server;
         if (_state.Uploads.Count > 0)
         {
             Log.Info($"Online services: {_state.Uploads.Count} upload(s) wait in the offline queue.");
         }
     }
+
+    /// <summary>A save reached the service (raised off the main thread).</summary>
+    public event Action<string, byte[]>? SaveStored;
 
     public int Count
     {
@@ -74,7 +86,7 @@ internal sealed class UploadQueue
         lock (_gate)
         {
             var progress = new Dictionary<string, double>(StringComparer.Ordinal);
-            foreach (Upload report in _state.Uploads.Where(u => u.AccountId == accountId && !u.IsSave))
+            foreach (Upload report in _state.Uploads.Where(u => u.AccountId == accountId && u.IsReport))
             {
                 progress[report.Achievement] = Math.Max(report.Percent, progress.GetValueOrDefault(report.Achievement));
             }
@@ -127,7 +139,7 @@ internal sealed class UploadQueue
     {
         lock (_gate)
         {
-            if (_draining || _client.Account is null || !_state.Uploads.Exists(u => u.AccountId == _client.Account.AccountId))
+            if (_draining || _client.Account is not { } account || !_state.Uploads.Exists(u => BelongsTo(u, account)))
             {
                 return;
             }
@@ -152,15 +164,22 @@ internal sealed class UploadQueue
             Upload? next;
             lock (_gate)
             {
-                next = account is null ? null : _state.Uploads.Find(u => u.AccountId == account.AccountId);
+                next = account is null ? null : _state.Uploads.Find(u => BelongsTo(u, account));
                 if (next is null)
                 {
                     _draining = false;
                     return;
                 }
+
+                if (next.AccountId == 0)
+                {
+                    next = Claim(next, account!.AccountId);
+                }
             }
 
-            Outcome outcome = next.IsSave ? await SendSaveAsync(account!, next).ConfigureAwait(false) : await SendReportAsync(account!, next).ConfigureAwait(false);
+            Outcome outcome = next.IsSave ? await SendSaveAsync(account!, next).ConfigureAwait(false)
+                : next.IsPurchase ? await SendPurchaseAsync(account!, next).ConfigureAwait(false)
+                : await SendReportAsync(account!, next).ConfigureAwait(false);
             if (outcome.Keep)
             {
                 lock (_gate)
@@ -201,6 +220,7 @@ internal sealed class UploadQueue
         if (reply.IsSuccess && reply.Version is { } version)
         {
             SetVersion(account.AccountId, save.Slot, version);
+            SaveStored?.Invoke(save.Slot, save.Data);
             return Outcome.Done(PlatformResult.Success);
         }
 
@@ -211,6 +231,7 @@ internal sealed class UploadQueue
             if (held.IsSuccess && held.Version is { } heldVersion && held.Body.AsSpan().SequenceEqual(save.Data))
             {
                 SetVersion(account.AccountId, save.Slot, heldVersion);
+                SaveStored?.Invoke(save.Slot, save.Data);
                 return Outcome.Done(PlatformResult.Success);
             }
 
@@ -219,6 +240,25 @@ internal sealed class UploadQueue
         }
 
         return Settle(account, reply, $"The save of '{save.Slot}'");
+    }
+
+    private async Task<Outcome> SendPurchaseAsync(DeviceAccount account, Upload purchase)
+    {
+        Reply reply = await _client.SendAsync(HttpMethod.Post, "/v1/purchases", account,
+            new { store = purchase.Store, transactionId = purchase.TransactionId, productId = purchase.ProductId }).ConfigureAwait(false);
+        return reply.IsSuccess ? Outcome.Done(PlatformResult.Success) : Settle(account, reply, $"The report of purchase {purchase.TransactionId}");
+    }
+
+    private static bool BelongsTo(Upload upload, DeviceAccount account) =>
+        upload.AccountId == account.AccountId || (upload.IsPurchase && upload.AccountId == 0);
+
+    /// <summary>A purchase granted while nobody was signed in goes to the first account signed in after it, kept so before it is sent.</summary>
+    private Upload Claim(Upload purchase, long accountId)
+    {
+        Upload claimed = purchase with { AccountId = accountId };
+        _state.Uploads[_state.Uploads.FindIndex(u => u.Id == purchase.Id)] = claimed;
+        Persist();
+        return claimed;
     }
 
     private async Task<Outcome> SendReportAsync(DeviceAccount account, Upload report)

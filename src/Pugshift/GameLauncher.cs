@@ -18,6 +18,8 @@ using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Console;
 using Pugshift.Game.Online.Achievements;
+using Pugshift.Game.Online.CloudSave;
+using Pugshift.Game.Online.SignIn;
 using Pugshift.Game.Player.Bot;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services;
@@ -441,10 +443,7 @@ internal static class GameLauncher
         // Start-up phases before the first scene: the platform services with the purchase observer,
         // remote configuration, the run-wide services, then the profile.
         LocalServices.Install(options.ServiceSwitches ?? new LocalServiceSwitches());
-        if (options.Server is { } server)
-        {
-            OnlineServices.Install(new OnlineSettings(server));
-        }
+        OnlineConnection.Install(options.Server ?? ServerSetting.Stored);
 
         IAPSystem.AutoInitialize(EngineRuntime.Current.Get<IPurchaseStore>());
         RemoteConfigProvider.Initialize(new LocalRemoteConfigService());
@@ -454,6 +453,7 @@ internal static class GameLauncher
         dialogue.OpeningScene = options.Story;
         ProfileInstaller.BeforeFirstScene();
         AchievementManager.AutoInitialize();
+        CloudProfileSave.Create(EngineRuntime.Current);
         LevelManager.MoveDesiredLevelOutOfRenamedDimensions(RenamedDimension.All);
         if (options.Language is { } language)
         {
@@ -481,6 +481,7 @@ internal static class GameLauncher
     {
         SceneManager.sceneLoaded -= AfterFirstScene;
         ProfileInstaller.AfterFirstScene();
+        EngineRuntime.Current.Find<CloudProfileSave>()?.Start();
         EngineRuntime.Current.Get<SoundManager>().Initialize();
         MobileBackButton.AutoInitialize();
         LoadingScreen.Create();

@@ -82,6 +82,8 @@ play() {
 play pause.png ep1/lab/lab-1 pause.json 470
 play main-menu.png ep1/lab/lab-1 main-menu.json 600
 play settings.png ep1/lab/lab-1 settings.json 760
+# The sign-in opened from the settings' Sign in: a name typed, the password typed and masked, the server's hint.
+play sign-in.png ep1/lab/lab-1 sign-in.json 900
 play controls.png ep1/lab/lab-1 controls.json 900
 # The display page over a hand-edited display.json (profiles/display-fixed) that the start had to fix.
 rm -rf "$DATA/display"

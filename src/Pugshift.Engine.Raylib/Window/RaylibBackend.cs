@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
+using Pugshift.Engine.Input;
 using Pugshift.Engine.Raylib.Rendering;
 using Pugshift.Engine.Raylib.Video;
 using Pugshift.Engine.Rendering;
@@ -117,6 +118,7 @@ public sealed class RaylibBackend : IWindowBackend
         RenderWorld.Of(host.Runtime).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         host.Runtime.Services.Add<IDisplayControl>(new RaylibDisplay(this));
         VideoDecoding.Of(host.Runtime).UseDecoder(new RaylibFrameDecoder());
+        Clipboard.Of(host.Runtime).Use(() => Rl.GetClipboardText_() ?? string.Empty, text => Rl.SetClipboardText(text));
         _executor = new DrawListExecutor();
         _clock.Start();
     }

@@ -10,4 +10,10 @@ public interface ISavedGamesService
 
     /// <summary>Replaces the slot's snapshot whole: a failed save leaves the old one.</summary>
     void Save(string slot, byte[] data, Action<PlatformResult> answer);
+
+    /// <summary>
+    /// Raised on the main thread with the slot and the bytes each time a save reached the service,
+    /// also one that waited offline and went up later (whose answer said only that it waited).
+    /// </summary>
+    event Action<string, byte[]>? Stored;
 }

@@ -18,6 +18,9 @@ public readonly record struct PlatformResult(bool IsSuccess, string Error)
     /// <summary>An upload that could not reach the service yet: it waits and goes up later by itself.</summary>
     public bool IsQueued { get; init; }
 
+    /// <summary>The service could not be reached (no network, no answer, a server error): the same call may succeed later.</summary>
+    public bool IsUnreachable { get; init; }
+
     public static PlatformResult Failure(string error) => new(false, string.IsNullOrEmpty(error) ? "unknown error" : error);
 
     public static PlatformResult Conflict(string error, long serverVersion)

@@ -12,6 +12,7 @@ using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Kit;
 using Pugshift.Game.Frontend.Menus;
 using Pugshift.Game.Frontend.ScreenParts;
+using Pugshift.Game.Frontend.SignIn;
 using Pugshift.Game.Frontend.Store;
 using Pugshift.Game.Player.Template;
 using Pugshift.Game.Services.Prompts;
@@ -38,6 +39,9 @@ public static class MainMenuScene
     public const string ShopHatPicture = "sprites/hats/top-hat";
 
     public static readonly Vector2 EntrySize = new(520f, 84f);
+    public static readonly Vector2 AccountButtonSize = new(420f, 96f);
+
+    private const float AccountButtonOffset = 224f;
 
     private const float StarBandWidth = 11f;
     private const float FloorSeamSpacing = 3.2f;
@@ -73,6 +77,8 @@ public static class MainMenuScene
         UIView shop = HatShopScreen.Build(canvas);
         CollectAspectPopup.Register();
         canvas.gameObject.AddComponent<ClaimAspectBehaviour>();
+        SignInPopup.Register();
+        canvas.gameObject.AddComponent<PlayerAuthenticator>();
         pages.Links.Add((shopButton, shop));
         pages.Parents.Add((shop, main));
         if (EpisodesDatabase.Load() is { } catalogue)
@@ -172,9 +178,13 @@ public static class MainMenuScene
         Button back = SettingsPanel.Fill(card, extra: panel =>
         {
             RectTransform row = MenuKit.Row(panel, "ResetRow", MenuKit.ButtonSize.Y);
-            Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark);
+            Button reset = MenuKit.Button(row, "Reset", "RESET_GAME", MenuKit.Dark, AccountButtonSize);
+            reset.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-AccountButtonOffset, 0f);
             reset.gameObject.AddComponent<ResetGameButton>();
+            AccountButtons(row, reset);
         });
+
+        LinkAccountRow(card, back);
 
         // The pug keeps the player company in the card's corner beside the way back; a tap wakes it.
         AgentFigures.OnPanel<SwapPugMenuAgentCanvas>("Pug", card, AgentFigures.PugSkeleton, AgentFigures.PugSkin,
@@ -184,6 +194,49 @@ public static class MainMenuScene
         backKey.View = view;
         backKey.Button = back;
         return view;
+    }
+
+    /// <summary>
+    /// Beside Reset: Sign in while signed out, Sign out while signed in, one place for both. The
+    /// arrows from the pair go straight up to the row above and down to Back, as from a full-width row.
+    /// </summary>
+    private static void AccountButtons(RectTransform row, Button reset)
+    {
+        Button signIn = MenuKit.Button(row, "SignIn", SignInPopup.SignInKey, PromptStyle.Teal, AccountButtonSize);
+        signIn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
+        signIn.gameObject.AddComponent<LogInButton>().LeftNeighbour = reset;
+        Button signOut = MenuKit.Button(row, "SignOut", "SIGN_OUT", MenuKit.Dark, AccountButtonSize);
+        signOut.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(AccountButtonOffset, 0f);
+        signOut.gameObject.AddComponent<LogOutButton>().LeftNeighbour = reset;
+        foreach (Button button in new[] { reset, signIn, signOut })
+        {
+            button.navigation = NavigationMode.Explicit;
+        }
+
+        signIn.selectOnLeft = reset;
+        signOut.selectOnLeft = reset;
+    }
+
+    /// <summary>Up from Reset and the account pair to the row above, down to Back, and up from Back to Reset.</summary>
+    private static void LinkAccountRow(RectTransform card, Button back)
+    {
+        Transform resetRow = card.transform.Find("ResetRow") ?? throw new InvalidOperationException("The settings card has no ResetRow.");
+        Selectable? above = null;
+        for (int i = 0; i < card.transform.childCount && card.transform.GetChild(i) != resetRow; i++)
+        {
+            above = card.transform.GetChild(i).GetComponentInChildren<Selectable>(true) ?? above;
+        }
+
+        Button[] pair = resetRow.GetComponentsInChildren<Button>(true);
+        foreach (Button button in pair)
+        {
+            button.selectOnUp = above;
+            button.selectOnDown = back;
+        }
+
+        // Up from Back goes to Reset, not past the half-width pair to the row above it.
+        back.navigation = NavigationMode.Explicit;
+        back.selectOnUp = pair[0];
     }
 
     private static Button Entry(RectTransform column, string name, string labelKey, Color colour)

@@ -20,11 +20,13 @@ public static class ProfileFile
             return new ProfileFileRead(ProfileFileState.Unreadable, null, null, [e.Message]);
         }
 
-        if (bytes is null)
-        {
-            return new ProfileFileRead(ProfileFileState.Missing, null, null, []);
-        }
+        return bytes is null ? new ProfileFileRead(ProfileFileState.Missing, null, null, []) : ReadBytes(bytes);
+    }
 
+    /// <summary>Reads a profile's bytes from elsewhere (a cloud copy) as a file's; never throws.</summary>
+    public static ProfileFileRead ReadBytes(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
         var problems = new List<string>();
         try
         {

@@ -170,6 +170,7 @@ public sealed class IAPSystem : IStoreObserver
                 }
 
                 _store.FinishTransaction(transaction);
+                ReportToLedger(transaction);
                 return PurchaseOutcome.Granted;
             case TransactionState.Failed:
                 Log.Info($"Purchase of '{transaction.ProductIdentifier}' failed: {transaction.Error}");
@@ -182,6 +183,37 @@ public sealed class IAPSystem : IStoreObserver
                 return null;
         }
     }
+
+    /// <summary>
+    /// The grant is saved before this, so what the ledger answers never changes it: a refusal is
+    /// only logged. Without a ledger (no game service configured) nothing is reported.
+    /// </summary>
+    private void ReportToLedger(StoreTransaction transaction)
+    {
+        if (EngineRuntime.Current.Find<IPurchaseLedger>() is not { } ledger)
+        {
+            return;
+        }
+
+        ledger.Report(LedgerStoreName, transaction, result =>
+        {
+            if (result.IsSuccess)
+            {
+                Log.Info($"Purchase {transaction.TransactionId} is recorded in the account's ledger.");
+            }
+            else if (!result.IsQueued)
+            {
+                Log.Warning($"Purchase {transaction.TransactionId} was not recorded in the account's ledger: {result.Error}");
+            }
+        });
+    }
+
+    private string LedgerStoreName => _store.IsTestStore ? "test-store" : Device.platform switch
+    {
+        RuntimePlatform.IPhone or RuntimePlatform.MacOS => "app-store",
+        RuntimePlatform.Android => "google-play",
+        _ => "desktop-store",
+    };
 
     private static async Task<IAPRewardsDatabase> LoadDatabaseAsync()
     {
