@@ -13,10 +13,11 @@ namespace Pugshift.Game.Tests.Achievements;
 /// </summary>
 internal sealed class AchievementStage : IDisposable
 {
-    public AchievementStage(bool signedIn = true)
+    public AchievementStage(bool signedIn = true, Action? beforeStart = null)
     {
         Run = new LevelRun();
         LocalServices.Install(Switches);
+        beforeStart?.Invoke();
         ProfileInstaller.BeforeFirstScene();
         Manager = AchievementManager.AutoInitialize();
         Manager.Progressed += Progressed.Add;

@@ -12,8 +12,8 @@ namespace Pugshift.Game.Online.Achievements;
 /// </summary>
 public sealed class AchievementManager
 {
-    private readonly ISignInService? _signIn;
-    private readonly IAchievementsService? _service;
+    private ISignInService? _signIn;
+    private IAchievementsService? _service;
     private readonly Func<AchievementsSetup> _loadSetup;
     private AchievementsSetup? _setup;
     private bool _setupFailed;
@@ -41,9 +41,34 @@ public sealed class AchievementManager
         EngineRuntime world = EngineRuntime.Current;
         var manager = new AchievementManager(world.Find<ISignInService>(), world.Find<IAchievementsService>(), AchievementsSetup.Load);
         world.Services.Add(manager);
+        if (world.Find<IGameServer>() is { } server)
+        {
+            server.Changed += () => manager.UseServices(world.Find<ISignInService>(), world.Find<IAchievementsService>());
+        }
+
         RunAchievementTrackers.Create();
         manager.Flush();
         return manager;
+    }
+
+    /// <summary>
+    /// Speaks to another game service's sign-in and achievements from now on (the player chose
+    /// another server); whoever is signed in there is owed this device's progress at once.
+    /// </summary>
+    public void UseServices(ISignInService? signIn, IAchievementsService? service)
+    {
+        if (_signIn is not null)
+        {
+            _signIn.PlayerUpdated -= OnPlayerUpdated;
+        }
+
+        _signIn = signIn;
+        _service = service;
+        if (_signIn is not null)
+        {
+            _signIn.PlayerUpdated += OnPlayerUpdated;
+            OnPlayerUpdated();
+        }
     }
 
     /// <summary>Unlocks <paramref name="achievement"/>; sent again when already unlocked (the platform ignores it).</summary>
