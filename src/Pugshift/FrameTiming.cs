@@ -5,7 +5,8 @@ namespace Pugshift;
 /// <summary>
 /// The run's cost in time for the report: how long the level took to load, and the work of each
 /// Playing frame (the host's measure, without the display's waits) as mean, 99th percentile and
-/// maximum. Frames go into fixed buckets so that measuring allocates nothing while the run plays.
+/// maximum, and the managed bytes they allocated. Frames go into fixed buckets so that measuring
+/// allocates nothing while the run plays.
 /// </summary>
 internal sealed class FrameTiming
 {
@@ -23,6 +24,7 @@ internal sealed class FrameTiming
     private int _frames;
     private double _sumMs;
     private double _maxMs;
+    private long _allocatedBytes;
 
     /// <summary>Milliseconds from the gameplay scene's load to its level being ready; null when no level loaded.</summary>
     public double? LoadMs { get; private set; }
@@ -37,6 +39,9 @@ internal sealed class FrameTiming
 
     /// <summary>As <see cref="FramesPerSecond"/>, of the frames after <see cref="WarmUpSeconds"/> of playing: levels of any length compare alike.</summary>
     public double SteadyFramesPerSecond => _steadySumMs == 0 ? 0 : _steadyFrames * 1000 / _steadySumMs;
+
+    /// <summary>Managed bytes the Playing frames allocated on the main thread, per frame (a menu's or a load's frames do not count).</summary>
+    public long AllocatedBytesPerFrame => _frames == 0 ? 0 : _allocatedBytes / _frames;
 
     public double MeanMs => _frames == 0 ? 0 : _sumMs / _frames;
 
@@ -64,9 +69,10 @@ internal sealed class FrameTiming
         }
     }
 
-    /// <summary>A Playing frame of <paramref name="seconds"/> of work that advanced the game by <paramref name="gameSeconds"/>.</summary>
-    public void AddFrame(double seconds, double gameSeconds)
+    /// <summary>A Playing frame of <paramref name="seconds"/> of work that advanced the game by <paramref name="gameSeconds"/> and allocated <paramref name="allocatedBytes"/>.</summary>
+    public void AddFrame(double seconds, double gameSeconds, long allocatedBytes)
     {
+        _allocatedBytes += allocatedBytes;
         double ms = seconds * 1000;
         _playedSeconds += gameSeconds;
         if (_playedSeconds > WarmUpSeconds)

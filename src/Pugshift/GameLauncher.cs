@@ -17,6 +17,7 @@ using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Economy.Store;
 using Pugshift.Game.Frontend.Console;
+using Pugshift.Game.Frontend.ScreenParts;
 using Pugshift.Game.Online.Achievements;
 using Pugshift.Game.Online.CloudSave;
 using Pugshift.Game.Online.SignIn;
@@ -292,29 +293,21 @@ internal static class GameLauncher
 
         GameManager.GameState? until = options.Until;
         var wall = Stopwatch.StartNew();
-        long allocatedAtStart = 0;
-        int measuredFrom = 0;
         int frames = 0;
-        long allocatedAtEnd = 0;
         try
         {
             while (!host.ShouldStop && (options.Frames is not { } limit || frames < limit))
             {
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrame();
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
                 frames++;
                 recorder.AfterFrame(Time.frameCount);
                 trace?.AfterFrame(Time.frameCount);
                 // A demo scene has no game states: all its frames count.
                 if (catalogue is null || recorder.FinalState == GameManager.GameState.Playing)
                 {
-                    recorder.Timing.AddFrame(host.LastFrameWorkSeconds, Time.unscaledDeltaTime);
-                }
-
-                if (measuredFrom == 0 && (level is null ? frames == 1 : recorder.PlayingSince is not null))
-                {
-                    // Allocations count from the first frame of the run proper (after the intro).
-                    measuredFrom = frames;
-                    allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    recorder.Timing.AddFrame(host.LastFrameWorkSeconds, Time.unscaledDeltaTime, allocated);
                 }
 
                 if (until is { } stop && recorder.FinalState == stop)
@@ -328,8 +321,6 @@ internal static class GameLauncher
                 }
             }
 
-            // Measured before the quit notifications, so shutdown work does not count as frame work.
-            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             wall.Stop();
             host.Quit();
         }
@@ -349,8 +340,6 @@ internal static class GameLauncher
             audio?.Dispose();
         }
 
-        int measured = frames - measuredFrom;
-        long perFrame = measuredFrom > 0 && measured > 0 ? (allocatedAtEnd - allocatedAtStart) / measured : 0;
         Log.Info($"Ran {frames} frames in {wall.Elapsed.TotalSeconds:F2} s ({frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9):F0} frames/s).");
 
         int result = Ok;
@@ -378,7 +367,7 @@ internal static class GameLauncher
         {
             try
             {
-                new RunReport(recorder.Level ?? level, recorder, frames, wall.Elapsed.TotalSeconds, perFrame, dataDir).Write(options.Report);
+                new RunReport(recorder.Level ?? level, recorder, frames, wall.Elapsed.TotalSeconds, recorder.Timing.AllocatedBytesPerFrame, dataDir).Write(options.Report);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -464,6 +453,7 @@ internal static class GameLauncher
         GameScenes.RegisterAll(catalogue);
         SceneManager.sceneLoaded += AfterFirstScene;
         BindingsInputBridge.Create(bindings);
+        FrameTimeOverlay.Create();
         if (named is null)
         {
             SceneManager.LoadScene(SplashScene.Name);

@@ -116,9 +116,6 @@ internal sealed class LevelRunRecorder : IDisposable
 
     public GameManager.GameState? FinalState => _watched?.State;
 
-    /// <summary>The first frame of the run proper (the first Playing), from which allocations count.</summary>
-    public int? PlayingSince { get; private set; }
-
     public float Distance { get; private set; }
 
     public float? PlayerX { get; private set; }
@@ -284,10 +281,6 @@ internal sealed class LevelRunRecorder : IDisposable
     private void Record(GameManager.GameState state, int frame)
     {
         _states.Add((state.ToString(), frame));
-        if (state == GameManager.GameState.Playing)
-        {
-            PlayingSince ??= frame;
-        }
 
         // The state changes inside the kill, before anything puts the pug back: its x now is where it died.
         if (state == GameManager.GameState.GameFailed && _watched?.Player is { } player && player.GetComponent<PlayerAliveState>() is { } alive)

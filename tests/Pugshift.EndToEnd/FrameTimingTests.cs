@@ -13,12 +13,12 @@ public sealed class FrameTimingTests
         var timing = new FrameTiming();
         for (int i = 0; i < fast; i++)
         {
-            timing.AddFrame(0.001, Frame);
+            timing.AddFrame(0.001, Frame, 0);
         }
 
         for (int i = 0; i < slow; i++)
         {
-            timing.AddFrame(0.040, Frame);
+            timing.AddFrame(0.040, Frame, 0);
         }
 
         Assert.Equal(p99, timing.P99Ms, 1);
@@ -30,7 +30,7 @@ public sealed class FrameTimingTests
     public void A_frame_past_the_buckets_still_bounds_the_percentile_by_the_real_maximum()
     {
         var timing = new FrameTiming();
-        timing.AddFrame(0.5, Frame);
+        timing.AddFrame(0.5, Frame, 0);
 
         Assert.Equal(500.0, timing.P99Ms, 6);
     }
@@ -42,12 +42,12 @@ public sealed class FrameTimingTests
         int warmUp = (int)(FrameTiming.WarmUpSeconds / Frame);
         for (int i = 0; i < warmUp; i++)
         {
-            timing.AddFrame(i < 10 ? 0.050 : 0.002, Frame);
+            timing.AddFrame(i < 10 ? 0.050 : 0.002, Frame, 0);
         }
 
         for (int i = 0; i < 2 * warmUp; i++)
         {
-            timing.AddFrame(0.001, Frame);
+            timing.AddFrame(0.001, Frame, 0);
         }
 
         Assert.InRange(timing.SteadyFramesPerSecond, 990, 1000.001);

@@ -33,6 +33,9 @@ internal sealed class FrameClock
 
     public bool InFixedStep { get; set; }
 
+    /// <summary>Seconds the previous frame spent on its own work, without the display's waits (the host sets it).</summary>
+    public double LastFrameWorkSeconds { get; set; }
+
     /// <summary>Wall time since the engine started, for the rare code that needs it.</summary>
     public double RealtimeSinceStartup { get; private set; }
 

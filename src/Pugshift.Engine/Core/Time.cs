@@ -67,4 +67,7 @@ public static class Time
     }
 
     public static bool inFixedTimeStep => Clock.InFixedStep;
+
+    /// <summary>Real seconds the previous frame's own work took (input, steps, updates, drawing), without waiting for the display.</summary>
+    public static float frameWorkTime => (float)Clock.LastFrameWorkSeconds;
 }

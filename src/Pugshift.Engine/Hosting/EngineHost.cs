@@ -119,6 +119,7 @@ public sealed class EngineHost : IDisposable
             Runtime.Scenes.ProcessPending();
 
             LastFrameWorkSeconds = Math.Max(0, Stopwatch.GetElapsedTime(workStarted).TotalSeconds - _backend.LastWaitSeconds);
+            clock.LastFrameWorkSeconds = LastFrameWorkSeconds;
             FrameEnded?.Invoke();
         }
         finally

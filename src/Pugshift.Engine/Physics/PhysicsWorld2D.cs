@@ -8,8 +8,19 @@ namespace Pugshift.Engine.Physics;
 /// The physics of one runtime: the Aether world, the bodies and colliders in it, the layer
 /// matrix and the contact calls. Stepped once per fixed step, after FixedUpdate.
 /// </summary>
+/// <remarks>
+/// Aether's time-of-impact pass allocates on every step a body touches something, so it is off;
+/// instead a step in which a dynamic body would move further than <see cref="MaxTravelPerPass"/>
+/// is solved in several equal passes, which keeps a fast fall from passing through a platform.
+/// </remarks>
 internal sealed class PhysicsWorld2D : IFixedStepSystem
 {
+    /// <summary>The furthest a dynamic body moves in one solver pass: well under the thinnest ground (half a unit) less the solver's slop.</summary>
+    public const float MaxTravelPerPass = 0.2f;
+
+    /// <summary>The most passes one step takes: enough for 80 units a second at the 0.02 s step.</summary>
+    public const int MaxPasses = 8;
+
     private static readonly Func<PhysicsWorld2D> Create = static () => new PhysicsWorld2D();
 
     private readonly List<Rigidbody2D> _bodies = [];
@@ -18,6 +29,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem
 
     public PhysicsWorld2D()
     {
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         // Aether's gravity stays zero: each body gets gravity times its own scale before the step.
         Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
         Contacts = new ContactDispatcher();
@@ -67,7 +79,12 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem
             _bodies[i].BeforeStep(deltaSeconds, _gravity);
         }
 
-        Aether.Step(deltaSeconds);
+        int passes = Passes(deltaSeconds);
+        float pass = deltaSeconds / passes;
+        for (int i = 0; i < passes; i++)
+        {
+            Aether.Step(pass);
+        }
 
         Syncing = true;
         try
@@ -83,6 +100,19 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem
         }
 
         Contacts.AfterStep();
+    }
+
+    /// <summary>The passes that keep every dynamic body's move in a pass within <see cref="MaxTravelPerPass"/>.</summary>
+    private int Passes(float deltaSeconds)
+    {
+        float fastest = 0f;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            fastest = MathF.Max(fastest, _bodies[i].DynamicSpeed);
+        }
+
+        float travel = fastest * deltaSeconds;
+        return travel <= MaxTravelPerPass ? 1 : Math.Min(MaxPasses, (int)MathF.Ceiling(travel / MaxTravelPerPass));
     }
 
     public void AddBody(Rigidbody2D body)

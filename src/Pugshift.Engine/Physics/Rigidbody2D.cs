@@ -247,10 +247,6 @@ public sealed class Rigidbody2D : Component
         set
         {
             _collisionDetectionMode = value;
-            if (_body is not null)
-            {
-                _body.IsBullet = value == CollisionDetectionMode2D.Continuous;
-            }
         }
     }
 
@@ -366,6 +362,10 @@ public sealed class Rigidbody2D : Component
             DestroyBody();
         }
     }
+
+    /// <summary>The speed of a simulated, awake dynamic body (units a second); 0 for any other.</summary>
+    internal float DynamicSpeed =>
+        _body is { Enabled: true, Awake: true } body && _bodyType == RigidbodyType2D.Dynamic ? body.LinearVelocity.Length() : 0f;
 
     internal void BeforeStep(float dt, Vector2 gravity)
     {
@@ -492,7 +492,6 @@ public sealed class Rigidbody2D : Component
         body.LinearDamping = _drag;
         body.AngularDamping = _angularDrag;
         body.FixedRotation = freezeRotation;
-        body.IsBullet = _collisionDetectionMode == CollisionDetectionMode2D.Continuous;
         body.Enabled = _simulated;
         if (_bodyType != RigidbodyType2D.Static)
         {

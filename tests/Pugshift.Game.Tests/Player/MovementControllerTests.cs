@@ -74,6 +74,10 @@ public class MovementControllerTests
         stage.RunUntilGrounded();
 
         Assert.True(stage.Runner.RunUntil(() => !stage.Movement.IsGrounded, 120));
+
+        // The ground check is narrower than the body: in the step the check lets go, the body's
+        // edge still rests within the contact's reach of the ledge's corner.
+        stage.Runner.RunFrames(1);
         float standing = -6f + (PlayerTemplate.BodySize.Y / 2f);
         int airborne = 0;
         while (stage.Position.Y > standing + 0.15f && airborne < 120)

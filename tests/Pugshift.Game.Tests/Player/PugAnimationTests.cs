@@ -192,6 +192,24 @@ public class PugAnimationTests
         run.Runner.RunSeconds(1.0);
         Assert.DoesNotContain(puff, LandingPuffs());
 
+        // Landings take the same few copies in turn rather than making new ones.
+        for (int jump = 0; jump < DustParticleController.LandingPuffs + 2; jump++)
+        {
+            landings.Clear();
+            using (run.Runner.Runtime.Get<InputChannels>().Get(InputChannels.Jump).GetPressHandle())
+            {
+                Assert.True(run.Runner.RunUntil(() => !run.Movement.IsGrounded, 30));
+            }
+
+            Assert.True(run.Runner.RunUntil(() => landings.Count > 0, 240), "the pug never landed");
+            run.Runner.RunFrames(1);
+            Assert.Single(LandingPuffs());
+            run.Runner.RunSeconds(1.0);
+            Assert.Empty(LandingPuffs());
+        }
+
+        Assert.Equal(DustParticleController.LandingPuffs, EngineObject.FindObjectsOfType<ParticleSystem>(includeInactive: true).Count(p => p.stopAction == ParticleStopAction.Disable && p.transform.parent is null));
+
         run.Runner.Runtime.Get<CutsceneHandover>().Begin();
         Assert.True(run.Runner.RunUntil(() => !run.Movement.IsMoving, 30));
         run.Runner.RunFrames(1);
@@ -249,9 +267,9 @@ public class PugAnimationTests
 
     private static SkeletonAnimation Animation(SwitchRun run) => run.Player.GetComponentInChildren<SkeletonRenderer>()!.animation!;
 
-    /// <summary>The landing copies in the scene: the template is a child of the pug, its copies are not.</summary>
+    /// <summary>The landing copies showing in the scene: the template is a child of the pug, its copies are not.</summary>
     private static List<ParticleSystem> LandingPuffs() =>
-        [.. EngineObject.FindObjectsOfType<ParticleSystem>().Where(p => p.stopAction == ParticleStopAction.Destroy && p.transform.parent is null)];
+        [.. EngineObject.FindObjectsOfType<ParticleSystem>().Where(p => p.stopAction == ParticleStopAction.Disable && p.transform.parent is null)];
 
     /// <summary>The old skin holds until the delay has nearly passed, and the new one shows just after.</summary>
     private static void ExpectSkinAfterDelay(SwitchRun run, SkeletonAnimation pug, Func<float> changedAt, string was, string becomes)

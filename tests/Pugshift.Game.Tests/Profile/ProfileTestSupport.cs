@@ -1,3 +1,4 @@
+using Pugshift.Engine.Core;
 using Pugshift.Engine.Hosting;
 using Pugshift.Game.Core.Profile;
 
@@ -14,7 +15,7 @@ internal static class ProfileTestSupport
     }
 
     /// <summary>
-    /// Runs frames until no save is dirty or running. The file write happens on a worker in real
+    /// Runs frames until no save is dirty, due or running. The file write happens on a worker in real
     /// time while headless frames take microseconds, so each frame gives it a moment.
     /// </summary>
     public static bool RunUntilSaved(this HeadlessRunner run, int maxFrames = 5000)
@@ -23,7 +24,7 @@ internal static class ProfileTestSupport
         for (int i = 0; i < maxFrames; i++)
         {
             run.RunFrames(1);
-            if (!save.IsDirty && !save.IsSaving)
+            if (!save.IsSaveDue(Time.unscaledTime) && !save.IsSaving)
             {
                 return true;
             }

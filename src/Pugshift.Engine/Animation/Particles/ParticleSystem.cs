@@ -145,6 +145,9 @@ public sealed class ParticleSystem : Renderer, IAnimated
         _simulating |= _count > 0;
     }
 
+    /// <summary>Makes the particle buffers for <see cref="maxParticles"/> now, so a later play in the middle of a level allocates nothing.</summary>
+    public void Reserve() => EnsureBuffers();
+
     /// <summary>Alive: emitting or with particles left, here or (with children) below.</summary>
     public bool IsAlive(bool withChildren = true)
     {

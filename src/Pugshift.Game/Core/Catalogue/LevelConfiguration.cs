@@ -80,11 +80,11 @@ public sealed class LevelConfiguration : UniqueIdentifiedAsset
 
     public ResourcesObject LevelAudioClip => _levelAudioClip;
 
-    public bool IsTutorial => _flags.HasFlag(LevelFlags.Tutorial);
+    public bool IsTutorial => (_flags & LevelFlags.Tutorial) != 0;
 
-    public bool IsBossLevel => _flags.HasFlag(LevelFlags.EndLevel);
+    public bool IsBossLevel => (_flags & LevelFlags.EndLevel) != 0;
 
-    public bool IntroOnce => _flags.HasFlag(LevelFlags.IntroOnce);
+    public bool IntroOnce => (_flags & LevelFlags.IntroOnce) != 0;
 
     public bool IsLastGameLevel => _next is null;
 

@@ -2,7 +2,7 @@ using Pugshift.Engine.Core;
 
 namespace Pugshift.Game.Core.Profile;
 
-/// <summary>The per-frame profile save: starts an asynchronous save when the profile is dirty and no save runs.</summary>
+/// <summary>The per-frame profile save: starts an asynchronous save when one is due (<see cref="ProfileSaveSystem.IsSaveDue"/>) and no save runs.</summary>
 public sealed class ProfileSaveLoop : Behaviour
 {
     private ProfileSaveSystem _save = null!;
@@ -11,7 +11,7 @@ public sealed class ProfileSaveLoop : Behaviour
 
     protected override void Update()
     {
-        if (_save.IsDirty && !_save.IsSaving)
+        if (_save.IsSaveDue(Time.unscaledTime) && !_save.IsSaving)
         {
             _ = _save.SaveAndAnnounceAsync();
         }

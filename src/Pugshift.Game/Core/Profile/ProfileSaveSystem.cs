@@ -9,6 +9,8 @@ namespace Pugshift.Game.Core.Profile;
 /// (<see cref="ProfileInstaller"/>). Changes are marked dirty and saved by the per-frame loop
 /// (<see cref="ProfileSaveLoop"/>) asynchronously: the JSON snapshot is taken on the main
 /// thread, only the file write runs on a worker, and every write replaces the file atomically.
+/// Statistics-only changes (a jump or a switch counted) wait for the next save, at most
+/// <see cref="StatisticsDelaySeconds"/>, so play does not write the file at every jump.
 /// A profile kept in memory (its file could not be read, or the folder takes no writes) never
 /// writes: saves only clear the dirty flag, and nothing is announced for the cloud to copy.
 /// Main thread only.
@@ -18,8 +20,14 @@ public sealed class ProfileSaveSystem
     // A stuck disk must not hang the exit for ever; the last direct write still follows.
     private static readonly TimeSpan ExitWaitLimit = TimeSpan.FromSeconds(5);
 
-    // Counts MarkDirty calls, so a save knows whether one came after its snapshot.
+    /// <summary>Real seconds a statistics-only change may wait for the next save.</summary>
+    public const double StatisticsDelaySeconds = 3;
+
+    // Counts changes marked, so a save knows whether one came after its snapshot.
     private int _dirtyVersion;
+
+    // When the statistics counted since the last save are due to be saved (unscaled time); null when none wait.
+    private double? _statisticsDueAt;
 
     // The worker-thread file write of the running save, if any.
     private Task? _pendingWrite;
@@ -44,6 +52,9 @@ public sealed class ProfileSaveSystem
 
     public bool IsSaving { get; private set; }
 
+    /// <summary>Statistics were counted that no save has written yet.</summary>
+    public bool HasUnsavedStatistics => _statisticsDueAt is not null;
+
     public static string GetProfilePath(string profileName) => Path.Combine(DataDirectory.Path, profileName + ".json");
 
     /// <summary>The next frame starts a save; many calls in one frame make one save.</summary>
@@ -52,6 +63,29 @@ public sealed class ProfileSaveSystem
         IsDirty = true;
         _dirtyVersion++;
     }
+
+    /// <summary>
+    /// A statistics-only change: saved with the next save, and at the latest
+    /// <see cref="StatisticsDelaySeconds"/> of real time from the first one waiting. Leaving
+    /// focus, pausing, the level's end and the exit write them at once.
+    /// </summary>
+    public void MarkStatisticsChanged()
+    {
+        _statisticsDueAt ??= Time.unscaledTime + StatisticsDelaySeconds;
+        _dirtyVersion++;
+    }
+
+    /// <summary>Statistics waiting for their delay go with the next frame's save (a pause, the way out of a level).</summary>
+    public void SaveStatisticsSoon()
+    {
+        if (HasUnsavedStatistics)
+        {
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Whether the save loop should save now: a change is marked, or waiting statistics are due.</summary>
+    public bool IsSaveDue(double unscaledTime) => IsDirty || unscaledTime >= _statisticsDueAt;
 
     /// <summary>Marks dirty and completes once a save has cleared the flag, checking the token each frame.</summary>
     public async Task MarkDirtyAsync(CancellationToken cancellationToken)
@@ -155,6 +189,7 @@ public sealed class ProfileSaveSystem
             if (_dirtyVersion == version)
             {
                 IsDirty = false;
+                _statisticsDueAt = null;
             }
         }
     }
@@ -214,6 +249,7 @@ public sealed class ProfileSaveSystem
         if (!WritesFile)
         {
             IsDirty = false;
+            _statisticsDueAt = null;
             return;
         }
 
@@ -244,6 +280,9 @@ public sealed class ProfileSaveSystem
         {
             AtomicFile.WriteAllText(GetProfilePath(ActiveProfile.ProfileName), JsonUtility.ToJson(ActiveProfile.GetPlayerProfileData()));
         }
+
+        // Only once written: a failed write leaves them for the next save.
+        _statisticsDueAt = null;
     }
 
     private static void Overwrite(string json, PlayerProfileData data)

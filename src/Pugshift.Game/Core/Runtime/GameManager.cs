@@ -2,6 +2,7 @@ using System.Collections;
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Profile;
 using Pugshift.Game.Services.Input;
 
 namespace Pugshift.Game.Core.Runtime;
@@ -33,6 +34,9 @@ public sealed class GameManager : Behaviour
     private GameState _state = GameState.None;
     private GameState _preCutSceneGameState;
     private IRunPlayer? _runPlayer;
+
+    // Null in a world started without a profile.
+    private ProfileSaveSystem? _save;
 
     public enum GameState
     {
@@ -191,6 +195,13 @@ public sealed class GameManager : Behaviour
         }
 
         _state = state;
+
+        // A pause, the level's end or the way out may be the last the player does: the counts waiting to be saved go now.
+        if (state is GameState.Paused or GameState.LeavingGame or GameState.GameCompleted or GameState.GameFailed)
+        {
+            _save?.SaveStatisticsSoon();
+        }
+
         GameStateChanged?.Invoke(state);
     }
 
@@ -202,6 +213,7 @@ public sealed class GameManager : Behaviour
             return;
         }
 
+        _save = world.Find<ProfileSaveSystem>();
         Respawn = new PlayerRespawn(_levelManager);
         Pause = new PauseControl(this);
         Cutscenes = new CutsceneHandover();

@@ -75,9 +75,13 @@ public sealed class PowerUpTimers : Behaviour
             }
         }
 
-        foreach ((RectTransform slot, _) in _slots.Values)
+        // Only slots whose state changes are switched: switching an object walks its hierarchy.
+        foreach ((PowerUpType type, (RectTransform slot, _)) in _slots)
         {
-            slot.gameObject.SetActive(false);
+            if (!Shows(type))
+            {
+                slot.gameObject.SetActive(false);
+            }
         }
 
         for (int i = 0; i < _shown.Count; i++)
@@ -88,6 +92,19 @@ public sealed class PowerUpTimers : Behaviour
             slot.anchoredPosition = new Vector2(-(IconSize / 2f) - (i * (IconSize + Gap)), -(IconSize + BarHeight) / 2f);
             fill.sizeDelta = new Vector2(IconSize * left, BarHeight);
         }
+    }
+
+    private bool Shows(PowerUpType type)
+    {
+        foreach ((PowerUpType shown, _) in _shown)
+        {
+            if (shown == type)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private (RectTransform Slot, RectTransform Fill) SlotOf(PowerUpType type)

@@ -287,7 +287,7 @@ public sealed class MovementActions : Behaviour
         if (_save is not null)
         {
             _save.ActiveProfile.TotalJumps++;
-            _save.MarkDirty();
+            _save.MarkStatisticsChanged();
         }
 
         Jumped?.Invoke();

@@ -7,7 +7,8 @@ namespace Pugshift.Game.Player.Look;
 
 /// <summary>
 /// The pug's dust: a running trail while it moves on the ground, and a puff left behind at each
-/// landing, both shrunk with the pug.
+/// landing, both shrunk with the pug. The puffs are a few copies of the template taken in turn, so
+/// landings make no new objects.
 /// </summary>
 [UpdateOrder(UpdatePhase.Presentation)]
 public sealed class DustParticleController : Behaviour
@@ -17,8 +18,14 @@ public sealed class DustParticleController : Behaviour
     /// <summary>The running dust, a child of the pug.</summary>
     public GameObject? RunningDust;
 
-    /// <summary>An inactive template; each landing plays a copy that destroys itself when done.</summary>
+    /// <summary>An inactive template whose copies switch themselves off when done; each landing plays the next copy.</summary>
     public ParticleSystem? LandingDust;
+
+    /// <summary>How many puffs can show at once: more than a puff's life holds landings.</summary>
+    public const int LandingPuffs = 3;
+
+    private readonly ParticleSystem[] _puffs = new ParticleSystem[LandingPuffs];
+    private int _nextPuff;
 
     /// <summary>Where the landing puffs appear: the pug's feet.</summary>
     public Transform? LandingPoint;
@@ -44,6 +51,16 @@ public sealed class DustParticleController : Behaviour
         {
             _landed = Landed;
             Movement.Landed += _landed;
+        }
+
+        // Made with the pug, so the first landings of a run cost no more than the others.
+        if (LandingDust is not null)
+        {
+            for (int i = 0; i < LandingPuffs; i++)
+            {
+                _puffs[i] = Instantiate(LandingDust);
+                _puffs[i].Reserve();
+            }
         }
     }
 
@@ -85,8 +102,13 @@ public sealed class DustParticleController : Behaviour
         }
 
         Vector3 at = (LandingPoint ?? transform).position;
-        ParticleSystem puff = Instantiate(LandingDust, at, QuaternionMath.FromEuler(LandingRotation));
+        Quaternion turn = QuaternionMath.FromEuler(LandingRotation);
+        ParticleSystem puff = _puffs[_nextPuff];
+        puff.Stop(withChildren: false, clear: true);
+        puff.transform.SetPositionAndRotation(at, turn);
+        _nextPuff = (_nextPuff + 1) % LandingPuffs;
         puff.transform.localScale = IsSmall ? ShrunkScale : DefaultScale;
         puff.gameObject.SetActive(true);
+        puff.Play(withChildren: false);
     }
 }

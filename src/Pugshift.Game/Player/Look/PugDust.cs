@@ -58,6 +58,7 @@ public static class PugDust
         dust.duration = 0.1f;
         dust.emissionRate = 0f;
         dust.bursts = [new ParticleBurst(0f, 16)];
+        dust.maxParticles = 16;
         dust.startLifetime = new FloatRange(0.3f, 0.5f);
         dust.startSpeed = new FloatRange(1f, 2f);
         dust.startSize = new FloatRange(0.26f, 0.42f);
@@ -69,7 +70,7 @@ public static class PugDust
         dust.startColor = new Color(1f, 1f, 1f, 0.9f);
         dust.startColorB = new Color(0.92f, 0.9f, 0.86f, 0.75f);
         dust.endTint = Color.White.WithAlpha(0f);
-        dust.stopAction = ParticleStopAction.Destroy;
+        dust.stopAction = ParticleStopAction.Disable;
         dust.sortingOrder = 11;
         go.SetActive(false);
         return dust;

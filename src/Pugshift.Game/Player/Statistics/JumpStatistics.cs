@@ -39,7 +39,7 @@ public sealed class JumpStatistics : Behaviour
         if (_save is not null)
         {
             _save.ActiveProfile.TotalJumps++;
-            _save.MarkDirty();
+            _save.MarkStatisticsChanged();
         }
     }
 }

@@ -21,7 +21,7 @@ internal static class GroundRay
             return false;
         }
 
-        int mask = LayerMask.GetMask([.. DimensionRules.For(dimension).Solid]);
+        int mask = DimensionRules.For(dimension).SolidMask;
         int count = Physics2D.Raycast(origin, Vector2.Normalize(direction), Hits, distance, mask);
         float nearest = float.PositiveInfinity;
         for (int i = 0; i < count; i++)

@@ -18,6 +18,9 @@ public sealed class LaserController : LaserController2D
     /// <summary>Sparks where the beam meets the ground, a second.</summary>
     public const float HitSparksPerSecond = 12f;
 
+    /// <summary>How far the beam's end may move before its trigger box is rebuilt: a rebuild makes a new shape.</summary>
+    public const float DeadlyLengthStep = 0.05f;
+
     public WorldDimension Dimension = WorldDimension.A;
 
     /// <summary>The trigger box that kills along the beam (none on the charge and end pieces).</summary>
@@ -75,10 +78,14 @@ public sealed class LaserController : LaserController2D
         HitDistance = HitGround ? hit.distance : reach;
         if (Deadly is not null)
         {
-            // A little short of the ground, so the box never reaches under it.
+            // A little short of the ground (0.1 give or take a step), so the box never reaches under it.
             float length = Math.Max(0.01f, HitDistance - 0.1f);
-            Deadly.size = new Vector2(length, Width * OverallSize * 0.6f);
-            Deadly.offset = new Vector2(length / 2f, 0f);
+            var size = new Vector2(length, Width * OverallSize * 0.6f);
+            if (MathF.Abs(Deadly.size.X - size.X) > DeadlyLengthStep || Deadly.size.Y != size.Y)
+            {
+                Deadly.size = size;
+                Deadly.offset = new Vector2(length / 2f, 0f);
+            }
         }
     }
 }

@@ -50,6 +50,7 @@ public static class CoinObjects
         glow.spawnRadius = CoinArt.Diameter * 0.45f;
         glow.randomSeed = 17;
         glow.sortingOrder = SortingOrder - 1;
+        glow.maxParticles = 20;
 
         GameObject collect = Child(go, CollectName);
         ParticleSystem burst = collect.AddComponent<ParticleSystem>();
@@ -68,6 +69,10 @@ public static class CoinObjects
         burst.spreadAngle = 360f;
         burst.randomSeed = 29;
         burst.sortingOrder = SortingOrder + 1;
+
+        // Room for the one burst, made with the level so taking the coin allocates nothing.
+        burst.maxParticles = 24;
+        burst.Reserve();
         collect.SetActive(false);
 
         SpecialCoin coin = go.AddComponent<SpecialCoin>();

@@ -25,7 +25,7 @@ public sealed class TrackSwitchesBehaviour : Behaviour
         if (EngineRuntime.Current.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save)
         {
             profile.TotalSwitches++;
-            save.MarkDirty();
+            save.MarkStatisticsChanged();
         }
     }
 }

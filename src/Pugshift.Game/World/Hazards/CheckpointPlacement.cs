@@ -89,6 +89,10 @@ public static class CheckpointPlacement
         particles.drag = 1f;
         particles.spreadAngle = 80f;
         particles.spawnRadius = 0.3f;
+
+        // Room for the one burst, made with the level so taking the checkpoint allocates nothing.
+        particles.maxParticles = 36;
+        particles.Reserve();
         burst.SetActive(false);
         return particles;
     }
