@@ -164,6 +164,8 @@ public sealed class CreditsTests
 
             if (MenuRun.View(PlayMenus.CompletedViewName).IsVisible)
             {
+                // The last level's button leads on to the ending, not to another level.
+                Assert.Equal(NextLevelButton.LastLevelLabelKey, InGameMenuTests.NextButtonLabel());
                 Press(run.Runner, KeyCode.Return);
             }
 

@@ -8,6 +8,7 @@ using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Scenes;
 using Pugshift.Game.Services.Input;
+using Pugshift.Game.Services.Localisation;
 using Pugshift.Game.Services.Utilities;
 using Pugshift.Game.Tests.Utilities;
 
@@ -141,6 +142,7 @@ public sealed class InGameMenuTests
         Assert.True(run.Level.RunUntil(GameManager.GameState.GameCompleted));
         Assert.True(run.RunUntil(() => MenuRun.View(PlayMenus.CompletedViewName).IsVisible, 200));
         Assert.Equal("Next", MenuRun.Focused);
+        Assert.Equal("NEXT_LEVEL", NextButtonLabel());
         LevelConfiguration next = EngineRuntime.Current.Get<LevelManager>().ActiveLevelConfiguration!.NextLevel!;
 
         run.Tap(KeyCode.Return);
@@ -158,4 +160,7 @@ public sealed class InGameMenuTests
         Assert.True(run.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name));
         Assert.Equal(1f, Time.timeScale);
     }
+
+    internal static string NextButtonLabel() =>
+        GameObject.Find("Next")!.GetComponentInChildren<LocalizedText>()!.Identifier;
 }
