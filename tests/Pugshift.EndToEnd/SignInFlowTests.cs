@@ -7,6 +7,9 @@ namespace Pugshift.EndToEnd;
 /// <summary>The game started on a game service that is not there, or that never answers: the main menu stays usable and a level plays.</summary>
 public sealed class SignInFlowTests : IDisposable
 {
+    // A new profile's first Play goes to the tutorial.
+    private const string NewPlayersFirstLevel = "ep1/tutorial/tutorial-1";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("pugshift-signin-").FullName;
     private readonly TcpListener _silent = new(IPAddress.Loopback, 0);
 
@@ -31,7 +34,7 @@ public sealed class SignInFlowTests : IDisposable
             """);
 
         Assert.Contains("Play", Names(report, "scenes", "scene"));
-        Assert.Equal("ep1/lab/lab-1", report.RootElement.GetProperty("level").GetString());
+        Assert.Equal(NewPlayersFirstLevel, report.RootElement.GetProperty("level").GetString());
         Assert.Contains("SKIP_AUTHENTICATION", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
@@ -50,7 +53,7 @@ public sealed class SignInFlowTests : IDisposable
             """);
 
         Assert.Contains("Play", Names(report, "scenes", "scene"));
-        Assert.Equal("ep1/lab/lab-1", report.RootElement.GetProperty("level").GetString());
+        Assert.Equal(NewPlayersFirstLevel, report.RootElement.GetProperty("level").GetString());
         Assert.DoesNotContain("SKIP_AUTHENTICATION", File.Exists(Path.Combine(data, "prefs.json")) ? File.ReadAllText(Path.Combine(data, "prefs.json")) : string.Empty, StringComparison.Ordinal);
     }
 
