@@ -30,7 +30,7 @@ LAYOUT = {
     "lessons": [
         # The gold coins in a row just ahead.
         (16, "GOLD_COIN", 19.0),
-        # The lesson's spikes, close enough that its jump clears them; the real ones at tile 76.
+        # The lesson's spikes, close enough that its jump clears them; the real ones at tile 75.
         (50, "SPIKE", 27.75),
         # The purple coin at the top of the jump the player makes next.
         (98, "PURPLE_COIN", 57.0),
@@ -38,7 +38,7 @@ LAYOUT = {
         (118, "SWITCH", 69.0),
     ],
     "coins": [(28, 46), (84, 104), (132, 156), (174, 190), (202, 222)],
-    "spikes": [(54, 57, "Floor"), (76, 79, "Floor")],
+    "spikes": [(54, 57, "Floor"), (75, 78, "Floor")],
     "arcs": [35.5],
     "purple": [54],
     # After the lessons: a retry from here starts in A, and the grey ahead asks for a switch to B.
