@@ -149,6 +149,7 @@ public static class SelectScreens
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
         backKey.View = view;
         backKey.Button = back;
+        PracticeSwitch(view);
         return (view, select, back);
     }
 
@@ -395,6 +396,18 @@ public static class SelectScreens
         indicator.InterfaceImplementer = steps;
         indicator.Container = box;
         indicator.DotTemplate = dot;
+    }
+
+    /// <summary>Bottom right, opposite the way back: the switch that makes the next level chosen a practice run.</summary>
+    private static void PracticeSwitch(UIView view)
+    {
+        RectTransform corner = PromptStyle.Box("PracticeCorner", view, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-220f, 60f), new Vector2(340f, 90f));
+        Button button = MenuKit.Button(corner, "Practice", "PRACTICE", MenuKit.Dark, new Vector2(320f, 84f));
+        TextElement tick = PromptStyle.Text(PromptStyle.Box("Tick", button, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(40f, 60f)), 40f, PromptStyle.ButtonInk, PromptStyle.Current.Bold);
+        tick.text = "\u2713";
+        PracticeChoice choice = button.gameObject.AddComponent<PracticeChoice>();
+        choice.Button = button;
+        choice.Tick = tick.gameObject;
     }
 
     private static Button BackButton(UIView view)

@@ -15,6 +15,8 @@ public sealed class FakeLevelRun : Behaviour, ILevelRunEvents, IRunCoinTally
 
     public LevelConfiguration? ActiveLevelConfiguration { get; set; }
 
+    public bool Practising { get; set; }
+
     public int CollectedCoinCount { get; set; }
 
     public List<int> PurpleCoins { get; } = [];
