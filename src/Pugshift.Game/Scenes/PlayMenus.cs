@@ -156,13 +156,17 @@ public static class PlayMenus
         return view;
     }
 
-    /// <summary>After a death: the HUD shows the level and the distance run; this adds the title and the way on.</summary>
+    /// <summary>After a death: the HUD shows the level and the distance run; this adds the title, the level's attempts and best, and the way on.</summary>
     private static UIView LostView(Canvas canvas)
     {
         UIView view = MenuKit.View(canvas, LostViewName);
         MenuKit.Backdrop(view);
         RectTransform title = Centered(view, new Vector2(0.5f, 0.8f), new Vector2(1200f, 140f));
         MenuKit.Label(title, "LEVEL_FAILED", 96f, 140f, PromptStyle.Accent, bold: true);
+
+        RectTransform attempts = Centered(view, new Vector2(0.5f, 0.41f), new Vector2(1200f, 60f));
+        TextElement attemptsLine = MenuKit.Label(attempts, string.Empty, 40f, 60f, PromptStyle.Ink);
+        attemptsLine.gameObject.AddComponent<RunAttemptsText>().Label = attemptsLine;
 
         RectTransform row = Centered(view, new Vector2(0.5f, 0.26f), new Vector2(1200f, CardButton.Y));
         HorizontalLayoutGroup buttons = row.gameObject.AddComponent<HorizontalLayoutGroup>();

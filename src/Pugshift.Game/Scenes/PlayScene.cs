@@ -107,6 +107,7 @@ public static class PlayScene
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
         profile.AddComponent<SavePlayerCoinsBehaviour>();
+        profile.AddComponent<LevelAttemptsBehaviour>();
 
         PlayMenus.Build();
         PlayProgressBar.Build(scene);

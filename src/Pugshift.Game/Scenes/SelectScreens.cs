@@ -269,6 +269,14 @@ public static class SelectScreens
         style.Panel(coinsBox.gameObject, new Color(0.05f, 0.06f, 0.1f, 0.8f)).raycastTarget = false;
         TextElement coins = PromptStyle.Text(coinsBox, 28f, new Color(0.8f, 0.6f, 1f), style.Bold);
 
+        RectTransform attemptsBox = PromptStyle.Box("Attempts", rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(200f, 40f));
+        style.Panel(attemptsBox.gameObject, new Color(0.05f, 0.06f, 0.1f, 0.8f)).raycastTarget = false;
+        TextElement attempts = PromptStyle.Text(attemptsBox, 22f, PromptStyle.Ink, style.Bold);
+        attempts.autoSize = true;
+        attempts.minFontSize = 12f;
+        attempts.maxFontSize = 22f;
+        attempts.gameObject.AddComponent<LocalizedFont>();
+
         GameObject play = PlayBadge(rect);
         (GameObject unlock, TextElement price) = PriceTag(rect);
 
@@ -287,6 +295,9 @@ public static class SelectScreens
         rect.gameObject.AddComponent<LevelCellCollectedPurpleCoins>().Text = coins;
         rect.GetComponent<LevelCellCollectedPurpleCoins>()!.ShownWithCoins = coinsBox.gameObject;
         rect.gameObject.AddComponent<LevelCellPugCoinsPrice>().Text = price;
+        LevelCellAttempts tries = rect.gameObject.AddComponent<LevelCellAttempts>();
+        tries.Text = attempts;
+        tries.ShownWithAttempts = attemptsBox.gameObject;
         rect.gameObject.AddComponent<FocusLook>().Grows = false;
         rect.GetComponent<FocusLook>()!.Ring = MenuKit.FocusRing(rect);
         rect.gameObject.AddComponent<MenuSounds>();

@@ -17,6 +17,8 @@ public sealed class FakeLevelRun : Behaviour, ILevelRunEvents, IRunCoinTally
 
     public bool Practising { get; set; }
 
+    public float LevelLength { get; set; } = 100f;
+
     public int CollectedCoinCount { get; set; }
 
     public List<int> PurpleCoins { get; } = [];
