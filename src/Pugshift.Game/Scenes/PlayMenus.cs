@@ -101,17 +101,17 @@ public static class PlayMenus
         resume.gameObject.AddComponent<ResumeGameButton>();
         Button restart = SlidingButton(card, "Restart", "RESTART", PromptStyle.Teal);
         restart.gameObject.AddComponent<ReplayGameButton>().FromStart = true;
-        Button practice = SlidingButton(card, "Practice", "PRACTICE", PromptStyle.Teal);
-        practice.gameObject.AddComponent<PracticeButton>();
         settings = SlidingButton(card, "Settings", "SETTINGS", PromptStyle.Teal);
         Button leave = SlidingButton(card, "Leave", "LEAVE_LEVEL", MenuKit.Dark);
         leave.gameObject.AddComponent<LeaveGameButton>();
+        Button practice = SlidingButton(card, "Practice", "PRACTICE", PromptStyle.Teal);
+        practice.gameObject.AddComponent<PracticeButton>();
         TextElement hint = MenuKit.Label(card, string.Empty, 30f, 44f, PromptStyle.Ink.WithAlpha(0.7f));
         BoundKeyLabel keyHint = hint.gameObject.AddComponent<BoundKeyLabel>();
         keyHint.Channel = InputChannels.Back;
         keyHint.TextKey = PauseKeyText;
         keyHint.Label = hint;
-        SlideIn(view, resume, restart, practice, settings, leave);
+        SlideIn(view, resume, restart, settings, leave, practice);
         view.gameObject.AddComponent<InitialFocus>().Target = resume;
 
         PauseGameView pause = view.gameObject.AddComponent<PauseGameView>();
