@@ -461,6 +461,11 @@ internal static class GameLauncher
             return null;
         }
 
+        if (options.Practice)
+        {
+            PracticeSession.RequestForNextLevel();
+        }
+
         GameScenes.Play(named);
         Log.Info($"Starting level {named.GetReference()} ({named.SceneName}).");
         return named.GetReference().ToString();

@@ -32,6 +32,7 @@ internal sealed class LevelRunRecorder : IDisposable
     private readonly List<(string State, int Frame)> _states = [];
     private readonly List<RunDeath> _deaths = [];
     private readonly List<(float X, int Frame)> _checkpoints = [];
+    private readonly List<(float X, int Frame)> _practiceFlags = [];
     private readonly List<(string Kind, int Frame)> _powerUps = [];
     private readonly List<RunTrigger> _triggers = [];
     private readonly List<(string Action, int Frame)> _boss = [];
@@ -85,6 +86,15 @@ internal sealed class LevelRunRecorder : IDisposable
 
     /// <summary>Each checkpoint the run accepted, by its x, with the frame.</summary>
     public IReadOnlyList<(float X, int Frame)> Checkpoints => _checkpoints;
+
+    /// <summary>Whether any level of the run was played as practice.</summary>
+    public bool Practised { get; private set; }
+
+    /// <summary>Each practice flag dropped, in order, with the pug's x and the frame.</summary>
+    public IReadOnlyList<(float X, int Frame)> PracticeFlags => _practiceFlags;
+
+    /// <summary>How many practice flags the player took back.</summary>
+    public int PracticeFlagsRemoved { get; private set; }
 
     /// <summary>Each power-up collected, by its kind's name, with the frame.</summary>
     public IReadOnlyList<(string Kind, int Frame)> PowerUps => _powerUps;
@@ -151,6 +161,10 @@ internal sealed class LevelRunRecorder : IDisposable
             _watched.OnPlayerRetriedLevelFromStart += CountRetry;
             _watched.OnPlayerRetriedLevelFromCheckpoint += CountRetry;
             _watched.Respawn.OnPlayerTriggeredCheckpoint += CheckpointTaken;
+            _watched.Practice.Started += PracticeStarted;
+            _watched.Practice.Dropped += PracticeFlagDropped;
+            _watched.Practice.Removed += PracticeFlagRemoved;
+            Practised |= _watched.Practice.Active;
             if (current.LevelManager?.ActiveLevelConfiguration is { } loaded)
             {
                 Level = loaded.GetReference().ToString();
@@ -251,6 +265,9 @@ internal sealed class LevelRunRecorder : IDisposable
             _watched.OnPlayerRetriedLevelFromStart -= CountRetry;
             _watched.OnPlayerRetriedLevelFromCheckpoint -= CountRetry;
             _watched.Respawn.OnPlayerTriggeredCheckpoint -= CheckpointTaken;
+            _watched.Practice.Started -= PracticeStarted;
+            _watched.Practice.Dropped -= PracticeFlagDropped;
+            _watched.Practice.Removed -= PracticeFlagRemoved;
         }
 
         if (_movement is not null)
@@ -359,6 +376,12 @@ internal sealed class LevelRunRecorder : IDisposable
             _checkpoints.Add((checkpoint.Position.X, Time.frameCount));
         }
     }
+
+    private void PracticeStarted() => Practised = true;
+
+    private void PracticeFlagDropped(PracticeFlag flag) => _practiceFlags.Add((flag.Position.X, Time.frameCount));
+
+    private void PracticeFlagRemoved(PracticeFlag flag) => PracticeFlagsRemoved++;
 
     private void PowerUpTaken(PowerUpType kind) => _powerUps.Add((kind.ToString(), Time.frameCount));
 

@@ -75,6 +75,7 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             }
 
             json.WriteEndArray();
+            WritePractice(json);
             json.WriteStartArray("powerUps");
             foreach ((string kind, int frame) in Run.PowerUps)
             {
@@ -200,6 +201,30 @@ internal sealed record RunReport(string? Level, LevelRunRecorder Run, int Frames
             json.WriteString("levelState", profile.GetLevelState(new LevelReference(episode, dimension, level)).ToString());
         }
 
+        json.WriteEndObject();
+    }
+
+    /// <summary>`null` for a run that never practised, else the practice flags dropped and how many were taken back.</summary>
+    private void WritePractice(Utf8JsonWriter json)
+    {
+        if (!Run.Practised)
+        {
+            json.WriteNull("practice");
+            return;
+        }
+
+        json.WriteStartObject("practice");
+        json.WriteStartArray("checkpoints");
+        foreach ((float flagX, int frame) in Run.PracticeFlags)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("x", Math.Round(flagX, 2));
+            json.WriteNumber("frame", frame);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteNumber("removed", Run.PracticeFlagsRemoved);
         json.WriteEndObject();
     }
 

@@ -122,6 +122,30 @@ PROFILE=progress play profile.png ep1/lab/lab-1 profile.json 800
 # The hat shop opened from the main menu on the worn top hat, flipped to the crown not bought yet.
 PROFILE=hats play shop.png ep1/lab/lab-1 shop.json 900
 
+# Practice in lab-2 (--practice): the badge and its keys under the pause button, the flag button,
+# the white practice flags dropped in A and then in B, the pug running on in B.
+rm -rf "$DATA/practice"
+mkdir -p "$DATA/practice"
+cp tools/screens/profiles/intro-seen/PlayerData.json "$DATA/practice/"
+printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/practice/prefs.json"
+xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-2 --practice --input tools/screens/inputs/practice.json \
+    --window 1280x720 --frames 510 --screenshot "$OUT/practice.png" --at-frame 500 --data-dir "$DATA/practice"
+echo "made $OUT/practice.png"
+
+# The ghost: a headless run of lab-2's solution leaves its ghost in the data folder, then the
+# pug hops where the solution runs on, and the translucent ghost stays on the ground beside it.
+rm -rf "$DATA/ghost"
+mkdir -p "$DATA/ghost"
+cp tools/screens/profiles/intro-seen/PlayerData.json "$DATA/ghost/"
+printf '{"LevelPlaytest":{"type":"int","value":1}}\n' > "$DATA/ghost/prefs.json"
+dotnet run --no-build --project src/Pugshift -- --headless --level ep1/lab/lab-2 --input content/levels/Lab2.solution.json \
+    --until GameCompleted --frames 3600 --data-dir "$DATA/ghost"
+xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build --project src/Pugshift -- --level ep1/lab/lab-2 --input tools/screens/inputs/ghost.json \
+    --window 1280x720 --frames 385 --screenshot "$OUT/ghost.png" --at-frame 375 --data-dir "$DATA/ghost"
+echo "made $OUT/ghost.png"
+
 # The profile screen's Achievements tab, some unlocked and some counted part of the way: the
 # progress profile, and the key-value store of tools/screens/profiles/achievements with a record
 # of achievements (and LevelPlaytest, as play's).

@@ -8,7 +8,7 @@ using Pugshift.Game.World.Portals;
 
 namespace Pugshift.Game.Scenes;
 
-/// <summary>The gameplay scene's end portal and fail flag; built after the game manager, which both follow.</summary>
+/// <summary>The gameplay scene's end portal, fail flag and practice flags; built after the game manager, which both follow.</summary>
 public static class PlayMarkers
 {
     public const string EndPortalAnimator = "animators/end_portal.json";
@@ -28,6 +28,7 @@ public static class PlayMarkers
         portal.AddComponent<EndPortal>();
 
         BuildFailFlag();
+        new GameObject("PracticeFlags").AddComponent<PracticeFlags>();
     }
 
     private static void BuildFailFlag()

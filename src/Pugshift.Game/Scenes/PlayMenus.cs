@@ -63,14 +63,39 @@ public static class PlayMenus
         pause.navigation = NavigationMode.None;
         pause.GetComponentInChildren<TextElement>(includeInactive: true)!.text = "II";
         pause.gameObject.AddComponent<PauseButton>();
+        PracticeStrip(view);
         return view;
+    }
+
+    /// <summary>While practising, under the pause button: the flag button to tap, and the badge with its keys beside it.</summary>
+    private static void PracticeStrip(UIView view)
+    {
+        RectTransform strip = PromptStyle.Box("Practice", view, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(266f, -224f), new Vector2(452f, 112f));
+        strip.gameObject.AddComponent<PracticeHud>();
+        strip.gameObject.AddComponent<PracticeKeys>();
+        Button flag = MenuKit.Button(strip, "DropFlag", string.Empty, MenuKit.Dark, new Vector2(112f, 112f));
+        RectTransform flagRect = flag.GetComponent<RectTransform>()!;
+        flagRect.anchorMin = new Vector2(0f, 0.5f);
+        flagRect.anchorMax = new Vector2(0f, 0.5f);
+        flagRect.anchoredPosition = new Vector2(56f, 0f);
+        flag.navigation = NavigationMode.None;
+        flag.GetComponentInChildren<TextElement>(includeInactive: true)!.text = "+";
+        flag.gameObject.AddComponent<DropFlagButton>();
+
+        RectTransform badge = PromptStyle.Box("Badge", strip, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(68f, 0f), new Vector2(-136f, -12f));
+        PromptStyle.Current.Panel(badge.gameObject, MenuKit.Dark).raycastTarget = false;
+        TextElement title = MenuKit.Label(badge, "PRACTICE", 36f, 48f, PromptStyle.Accent, bold: true);
+        title.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 20f);
+        TextElement hint = MenuKit.Label(badge, string.Empty, 24f, 36f, PromptStyle.Ink);
+        hint.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -24f);
+        hint.gameObject.AddComponent<PracticeKeysHint>().Label = hint;
     }
 
     private static PauseGameView PauseView(Canvas canvas, out Button settings)
     {
         UIView view = MenuKit.View(canvas, PauseViewName);
         MenuKit.Backdrop(view);
-        RectTransform card = MenuKit.Card(view, new Vector2(720f, 800f), Vector2.Zero);
+        RectTransform card = MenuKit.Card(view, new Vector2(720f, 920f), Vector2.Zero);
         MenuKit.Label(card, "PAUSED", 72f, 110f, PromptStyle.Ink, bold: true);
         Button resume = SlidingButton(card, "Resume", "RESUME", PromptStyle.Accent);
         resume.gameObject.AddComponent<ResumeGameButton>();
@@ -79,12 +104,14 @@ public static class PlayMenus
         settings = SlidingButton(card, "Settings", "SETTINGS", PromptStyle.Teal);
         Button leave = SlidingButton(card, "Leave", "LEAVE_LEVEL", MenuKit.Dark);
         leave.gameObject.AddComponent<LeaveGameButton>();
+        Button practice = SlidingButton(card, "Practice", "PRACTICE", PromptStyle.Teal);
+        practice.gameObject.AddComponent<PracticeButton>();
         TextElement hint = MenuKit.Label(card, string.Empty, 30f, 44f, PromptStyle.Ink.WithAlpha(0.7f));
         BoundKeyLabel keyHint = hint.gameObject.AddComponent<BoundKeyLabel>();
         keyHint.Channel = InputChannels.Back;
         keyHint.TextKey = PauseKeyText;
         keyHint.Label = hint;
-        SlideIn(view, resume, restart, settings, leave);
+        SlideIn(view, resume, restart, settings, leave, practice);
         view.gameObject.AddComponent<InitialFocus>().Target = resume;
 
         PauseGameView pause = view.gameObject.AddComponent<PauseGameView>();
@@ -129,13 +156,17 @@ public static class PlayMenus
         return view;
     }
 
-    /// <summary>After a death: the HUD shows the level and the distance run; this adds the title and the way on.</summary>
+    /// <summary>After a death: the HUD shows the level and the distance run; this adds the title, the level's attempts and best, and the way on.</summary>
     private static UIView LostView(Canvas canvas)
     {
         UIView view = MenuKit.View(canvas, LostViewName);
         MenuKit.Backdrop(view);
         RectTransform title = Centered(view, new Vector2(0.5f, 0.8f), new Vector2(1200f, 140f));
         MenuKit.Label(title, "LEVEL_FAILED", 96f, 140f, PromptStyle.Accent, bold: true);
+
+        RectTransform attempts = Centered(view, new Vector2(0.5f, 0.41f), new Vector2(1200f, 60f));
+        TextElement attemptsLine = MenuKit.Label(attempts, string.Empty, 40f, 60f, PromptStyle.Ink);
+        attemptsLine.gameObject.AddComponent<RunAttemptsText>().Label = attemptsLine;
 
         RectTransform row = Centered(view, new Vector2(0.5f, 0.26f), new Vector2(1200f, CardButton.Y));
         HorizontalLayoutGroup buttons = row.gameObject.AddComponent<HorizontalLayoutGroup>();

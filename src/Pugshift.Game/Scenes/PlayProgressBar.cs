@@ -20,6 +20,9 @@ public static class PlayProgressBar
     /// <summary>A pale rim round the dark track: over the night skies of the B worlds the track alone vanishes.</summary>
     private static readonly Color RimColour = new(1f, 1f, 1f, 0.4f);
 
+    /// <summary>Where the player died most: the fail flag's red.</summary>
+    private static readonly Color HotspotColour = new(0.9f, 0.16f, 0.16f);
+
     /// <summary>Adds the bar to the playing view of the gameplay menus, built before it in <paramref name="scene"/>.</summary>
     public static ProgressBar Build(Scene scene)
     {
@@ -45,6 +48,11 @@ public static class PlayProgressBar
         style.Panel(mark.gameObject, PromptStyle.Accent).raycastTarget = false;
         mark.gameObject.SetActive(false);
         bar.CheckpointBase = mark.gameObject;
+
+        RectTransform hotspot = PromptStyle.Box("MostDeaths", track, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14f, Size.Y + 18f));
+        style.Panel(hotspot.gameObject, HotspotColour).raycastTarget = false;
+        hotspot.gameObject.SetActive(false);
+        root.gameObject.AddComponent<DeathHotspotMark>().Mark = hotspot;
         return bar;
     }
 

@@ -16,6 +16,7 @@ using Pugshift.Game.Story.Dialogue;
 using Pugshift.Game.Story.Music;
 using Pugshift.Game.World.Collectables;
 using Pugshift.Game.World.Dimension;
+using Pugshift.Game.World.Ghost;
 using Pugshift.Game.World.Pooling;
 using Pugshift.Game.World.Triggers;
 using Pugshift.Game.World.View;
@@ -107,6 +108,11 @@ public static class PlayScene
         profile.AddComponent<SaveLevelProgressBehaviour>();
         profile.AddComponent<UnlockNextLevelBehaviour>();
         profile.AddComponent<SavePlayerCoinsBehaviour>();
+        profile.AddComponent<LevelAttemptsBehaviour>();
+
+        var ghost = new GameObject("Ghost");
+        ghost.AddComponent<RunTape>();
+        ghost.AddComponent<GhostRunner>();
 
         PlayMenus.Build();
         PlayProgressBar.Build(scene);

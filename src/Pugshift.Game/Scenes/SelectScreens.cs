@@ -149,6 +149,7 @@ public static class SelectScreens
         BackKeyButton backKey = view.gameObject.AddComponent<BackKeyButton>();
         backKey.View = view;
         backKey.Button = back;
+        PracticeSwitch(view);
         return (view, select, back);
     }
 
@@ -268,6 +269,14 @@ public static class SelectScreens
         style.Panel(coinsBox.gameObject, new Color(0.05f, 0.06f, 0.1f, 0.8f)).raycastTarget = false;
         TextElement coins = PromptStyle.Text(coinsBox, 28f, new Color(0.8f, 0.6f, 1f), style.Bold);
 
+        RectTransform attemptsBox = PromptStyle.Box("Attempts", rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(200f, 40f));
+        style.Panel(attemptsBox.gameObject, new Color(0.05f, 0.06f, 0.1f, 0.8f)).raycastTarget = false;
+        TextElement attempts = PromptStyle.Text(attemptsBox, 22f, PromptStyle.Ink, style.Bold);
+        attempts.autoSize = true;
+        attempts.minFontSize = 12f;
+        attempts.maxFontSize = 22f;
+        attempts.gameObject.AddComponent<LocalizedFont>();
+
         GameObject play = PlayBadge(rect);
         (GameObject unlock, TextElement price) = PriceTag(rect);
 
@@ -286,6 +295,9 @@ public static class SelectScreens
         rect.gameObject.AddComponent<LevelCellCollectedPurpleCoins>().Text = coins;
         rect.GetComponent<LevelCellCollectedPurpleCoins>()!.ShownWithCoins = coinsBox.gameObject;
         rect.gameObject.AddComponent<LevelCellPugCoinsPrice>().Text = price;
+        LevelCellAttempts tries = rect.gameObject.AddComponent<LevelCellAttempts>();
+        tries.Text = attempts;
+        tries.ShownWithAttempts = attemptsBox.gameObject;
         rect.gameObject.AddComponent<FocusLook>().Grows = false;
         rect.GetComponent<FocusLook>()!.Ring = MenuKit.FocusRing(rect);
         rect.gameObject.AddComponent<MenuSounds>();
@@ -395,6 +407,18 @@ public static class SelectScreens
         indicator.InterfaceImplementer = steps;
         indicator.Container = box;
         indicator.DotTemplate = dot;
+    }
+
+    /// <summary>Bottom right, opposite the way back: the switch that makes the next level chosen a practice run.</summary>
+    private static void PracticeSwitch(UIView view)
+    {
+        RectTransform corner = PromptStyle.Box("PracticeCorner", view, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-220f, 60f), new Vector2(340f, 90f));
+        Button button = MenuKit.Button(corner, "Practice", "PRACTICE", MenuKit.Dark, new Vector2(320f, 84f));
+        TextElement tick = PromptStyle.Text(PromptStyle.Box("Tick", button, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(40f, 60f)), 40f, PromptStyle.ButtonInk, PromptStyle.Current.Bold);
+        tick.text = "\u2713";
+        PracticeChoice choice = button.gameObject.AddComponent<PracticeChoice>();
+        choice.Button = button;
+        choice.Tick = tick.gameObject;
     }
 
     private static Button BackButton(UIView view)

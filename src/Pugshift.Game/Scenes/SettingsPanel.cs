@@ -6,7 +6,7 @@ using Pugshift.Game.Services.Prompts;
 
 namespace Pugshift.Game.Scenes;
 
-/// <summary>The settings page both the main menu and the pause menu show: the two volumes, the language, the controls and display pages and the way back.</summary>
+/// <summary>The settings page both the main menu and the pause menu show: the two volumes, the language, the ghost, the controls and display pages and the way back.</summary>
 public static class SettingsPanel
 {
     /// <summary>Fills a card; returns its back button (named "Back", which the menus go back on).</summary>
@@ -18,6 +18,7 @@ public static class SettingsPanel
         volumes.MusicSlider = MenuKit.Slider(card, "Music", "MUSIC_VOLUME");
         volumes.SoundSlider = MenuKit.Slider(card, "Sound", "SOUND_VOLUME");
         card.gameObject.AddComponent<ActiveLanguageStepper>().ValueStepper = MenuKit.Stepper(card, "Language", "LANGUAGE");
+        card.gameObject.AddComponent<GhostSettingStepper>().ValueStepper = MenuKit.Stepper(card, "Ghost", "GHOST_SETTING");
         SettingsPages.AddTo(card);
         extra?.Invoke(card);
         MenuKit.Row(card, "Gap", 12f);

@@ -38,6 +38,7 @@ internal static class CommandLineParser
         new("--input", "FILE", "Play scripted presses from FILE."),
         new("--debug", null, "The debug console is available: F12 opens and closes it (docs/input.md)."),
         new("--solutions", null, "Every level the game starts plays its own solution script (levels/NAME.solution.json) and, completed, goes on to the next: the whole episode in one run (docs/input.md)."),
+        new("--practice", null, "With --level: the level starts as a practice run (flags of its own, nothing saved to the profile; docs/input.md)."),
         new("--bot", null, "The player bot plays the level: it jumps and switches at the map's bot markers (docs/levels.md)."),
         new("--bare-art", null, "Build levels without their world's art: no background layers, no decorations (the ground stays); bench/world-draw.sh compares the two."),
         new("--service-switches", "LIST", "Make the local platform services fail, hang or answer late, for tests: NAME=MODE,... (modes answer, fail, hang, late; names in docs/services.md)."),
@@ -109,6 +110,7 @@ internal static class CommandLineParser
         "--headless" => o with { Headless = true },
         "--bot" => o with { Bot = true },
         "--solutions" => o with { Solutions = true },
+        "--practice" => o with { Practice = true },
         "--debug" => o with { Debug = true },
         "--bare-art" => o with { BareArt = true },
         "--data-dir" => o with { DataDir = value },
@@ -167,6 +169,11 @@ internal static class CommandLineParser
         if (o.Scene is not null && o.Language is not null)
         {
             throw new CommandLineException("--language sets the game's language; the demo scenes (--scene) have none");
+        }
+
+        if (o.Practice && o.Level is null)
+        {
+            throw new CommandLineException("--practice plays a level as practice; give --level E/D/L too");
         }
 
         if (o.Story is not null && o.Level is null)

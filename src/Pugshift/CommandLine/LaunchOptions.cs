@@ -70,6 +70,9 @@ internal sealed record LaunchOptions
     /// <summary>Every level plays its own solution script and moves on to the next when completed.</summary>
     public bool Solutions { get; init; }
 
+    /// <summary>The level of --level starts as a practice run.</summary>
+    public bool Practice { get; init; }
+
     /// <summary>The debug console can be opened.</summary>
     public bool Debug { get; init; }
 

@@ -15,6 +15,10 @@ public sealed class FakeLevelRun : Behaviour, ILevelRunEvents, IRunCoinTally
 
     public LevelConfiguration? ActiveLevelConfiguration { get; set; }
 
+    public bool Practising { get; set; }
+
+    public float LevelLength { get; set; } = 100f;
+
     public int CollectedCoinCount { get; set; }
 
     public List<int> PurpleCoins { get; } = [];

@@ -27,6 +27,9 @@ public class ProfileFileTests
         level.PurpleCoinsCollected.Add(0);
         level.PurpleCoinsCollected.Add(2);
         level.Died = true;
+        level.Attempts = 3;
+        level.BestPercent = 41.5f;
+        level.DeathsAlong.AddRange([0, 2, 1]);
         var cap = new ScriptablePugAspect { Name = "Cap" };
         profile.AddOwnedAspect(cap);
         profile.SetActiveAspect(cap);

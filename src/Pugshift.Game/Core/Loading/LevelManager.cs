@@ -197,7 +197,7 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        if (world.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
+        if (world.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save && !PracticeSession.IsPractising(world) && profile.GetLevelState(level.GetReference()) == SavedLevelState.NotCompleted)
         {
             profile.SetLevelState(level.GetReference(), SavedLevelState.Played);
             save.MarkDirty();

@@ -11,6 +11,12 @@ public interface ILevelRunEvents
     /// <summary>The level being played; null before one is loaded.</summary>
     LevelConfiguration? ActiveLevelConfiguration { get; }
 
+    /// <summary>The level's length in world units, start to end (0 before one is loaded).</summary>
+    float LevelLength { get; }
+
+    /// <summary>A practice run: its failures and completion change nothing of the profile.</summary>
+    bool Practising { get; }
+
     /// <summary>A level was loaded (false) or reset for a retry (true).</summary>
     event Action<LevelConfiguration, bool>? LevelLoaded;
 

@@ -6,7 +6,8 @@ namespace Pugshift.Game.Core.Profile;
 /// <summary>
 /// Base of the components that turn the level runtime's events into profile changes. The
 /// runtime and the world's profile are looked up in Start, once every object of the scene load
-/// exists; the listener unsubscribes when destroyed, if the runtime is still there.
+/// exists; the listener unsubscribes when destroyed, if the runtime is still there. A practice
+/// run's failures and completion reach no listener.
 /// </summary>
 public abstract class LevelRunListener : Behaviour
 {
@@ -34,8 +35,8 @@ public abstract class LevelRunListener : Behaviour
         }
 
         _run.LevelLoaded += OnLevelLoaded;
-        _run.RunFailed += OnRunFailed;
-        _run.RunCompleted += OnRunCompleted;
+        _run.RunFailed += Failed;
+        _run.RunCompleted += Completed;
     }
 
     protected override void OnDestroy()
@@ -46,8 +47,8 @@ public abstract class LevelRunListener : Behaviour
         }
 
         _run.LevelLoaded -= OnLevelLoaded;
-        _run.RunFailed -= OnRunFailed;
-        _run.RunCompleted -= OnRunCompleted;
+        _run.RunFailed -= Failed;
+        _run.RunCompleted -= Completed;
     }
 
     protected virtual void OnLevelLoaded(LevelConfiguration level, bool isReset)
@@ -60,6 +61,22 @@ public abstract class LevelRunListener : Behaviour
 
     protected virtual void OnRunCompleted()
     {
+    }
+
+    private void Failed(float distance)
+    {
+        if (_run?.Practising == false)
+        {
+            OnRunFailed(distance);
+        }
+    }
+
+    private void Completed()
+    {
+        if (_run?.Practising == false)
+        {
+            OnRunCompleted();
+        }
     }
 
     /// <summary>The active level's reference and the active profile, or false (nothing to record).</summary>

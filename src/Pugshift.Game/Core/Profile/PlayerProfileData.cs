@@ -60,6 +60,9 @@ public sealed class PlayerProfileData
     /// <summary>The store transactions already granted, saved with the grant itself so none is granted twice.</summary>
     public SerializableHashSet<string> GrantedTransactions = new();
 
+    /// <summary>The level's best run is shown as a ghost beside the pug (a setting, on by default).</summary>
+    public bool ShowGhost = true;
+
     /// <summary>
     /// Settings a bad file could break the game with are made usable: a volume that is not a
     /// number (NaN, an infinity) goes back to full and one outside 0..1 to the nearer end, so the

@@ -19,9 +19,18 @@ public sealed class SavedLevelData
     public bool Died;
     public bool PlayedIntro;
 
+    /// <summary>Tries at the level: each start and each retry (practice runs do not count).</summary>
+    public int Attempts;
+
+    /// <summary>How far the best run got, in percent of the level's length (100 once completed).</summary>
+    public float BestPercent;
+
+    /// <summary>Deaths by where they happened, one count per equal stretch of the level (empty before the first).</summary>
+    public List<int> DeathsAlong = [];
+
     public bool IsComplete() => LevelState is SavedLevelState.Completed or SavedLevelState.CompletedNoDeaths;
 
-    /// <summary>Keeps the better of both records: the better state, the further distance, every unlock, coin and flag.</summary>
+    /// <summary>Keeps the better of both records: the better state, the further distance and best, the more attempts and deaths, every unlock, coin and flag.</summary>
     public void MergeFrom(SavedLevelData other)
     {
         ArgumentNullException.ThrowIfNull(other);
@@ -40,6 +49,17 @@ public sealed class SavedLevelData
 
         Died |= other.Died;
         PlayedIntro |= other.PlayedIntro;
+        Attempts = Math.Max(Attempts, other.Attempts);
+        BestPercent = Math.Max(BestPercent, other.BestPercent);
+        for (int i = 0; i < other.DeathsAlong.Count; i++)
+        {
+            if (i == DeathsAlong.Count)
+            {
+                DeathsAlong.Add(0);
+            }
+
+            DeathsAlong[i] = Math.Max(DeathsAlong[i], other.DeathsAlong[i]);
+        }
     }
 
     // The stored values are not in order of merit: Played came last.

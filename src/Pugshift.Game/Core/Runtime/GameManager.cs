@@ -91,6 +91,8 @@ public sealed class GameManager : Behaviour
 
     public PauseControl Pause { get; private set; } = null!;
 
+    public PracticeSession Practice { get; private set; } = null!;
+
     public CutsceneHandover Cutscenes { get; private set; } = null!;
 
     public bool IsPlaying => _state == GameState.Playing;
@@ -214,12 +216,19 @@ public sealed class GameManager : Behaviour
         }
 
         _save = world.Find<ProfileSaveSystem>();
-        Respawn = new PlayerRespawn(_levelManager);
+        Practice = new PracticeSession();
+        if (PracticeSession.TakeRequest())
+        {
+            Practice.Begin();
+        }
+
+        Respawn = new PlayerRespawn(_levelManager, Practice);
         Pause = new PauseControl(this);
         Cutscenes = new CutsceneHandover();
         ProvideService<GameManager>();
         world.Services.Add(Respawn, this);
         world.Services.Add(Pause, this);
+        world.Services.Add(Practice, this);
         world.Services.Add(Cutscenes, this);
         _levelManager.OnPlayerSpawned += InitGameManager;
         _levelManager.LevelLoaded += LevelManagerLoaded;
@@ -333,6 +342,12 @@ public sealed class GameManager : Behaviour
         if (Player is { } dead)
         {
             Respawn.ResetPlayerPosition(dead);
+        }
+
+        // Practice goes on from the last flag (or the checkpoint, or the start) without the failed view's question.
+        if (Practice.Active && _state == GameState.GameFailed)
+        {
+            _ = RetryLevel(fromStart: false);
         }
     }
 }

@@ -25,6 +25,10 @@ public sealed class LevelRunEvents : Behaviour, ILevelRunEvents
 
     public LevelConfiguration? ActiveLevelConfiguration => _gameManager?.LevelManager?.ActiveLevelConfiguration;
 
+    public float LevelLength => _gameManager?.GetLevelLength() ?? 0f;
+
+    public bool Practising => _gameManager?.Practice is { Active: true };
+
     protected override void Awake()
     {
         if (_gameManager is null)

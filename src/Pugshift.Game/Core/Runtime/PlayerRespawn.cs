@@ -1,16 +1,17 @@
 using System.Numerics;
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Loading;
 using Pugshift.Game.Services.LevelExport;
 
 namespace Pugshift.Game.Core.Runtime;
 
 /// <summary>
-/// Where the pug comes back: the checkpoint it last took, else the quick-play position, else the
-/// level start. Putting the player back revives it there and tells the world (the camera, the
+/// Where the pug comes back: the practice flag dropped last, else the checkpoint it last took, else
+/// the quick-play position, else the level start. Putting the player back revives it there and tells the world (the camera, the
 /// dimension switch and the power-ups put themselves back on <see cref="PlayerReset"/>).
 /// </summary>
-public sealed class PlayerRespawn(LevelManager levels)
+public sealed class PlayerRespawn(LevelManager levels, PracticeSession practice)
 {
     /// <summary>Just above and in front of the marker, so the pug drops onto the ground.</summary>
     public static readonly Vector3 RespawnOffset = new(0f, 0.25f, -0.15f);
@@ -22,7 +23,10 @@ public sealed class PlayerRespawn(LevelManager levels)
     /// <summary>Raised during every player reset, after the pug is alive at its new place.</summary>
     public event Action<GameObject>? PlayerReset;
 
-    public bool HasCheckpoint => _checkpoint != null;
+    public bool HasCheckpoint => _checkpoint != null || practice.Last is not null;
+
+    /// <summary>The dimension the pug comes back in: a practice flag's own, else A.</summary>
+    public WorldDimension RespawnDimension => practice.Last?.Dimension ?? WorldDimension.A;
 
     public ILevelCheckpoint? Checkpoint => _checkpoint;
 
@@ -42,10 +46,11 @@ public sealed class PlayerRespawn(LevelManager levels)
         return true;
     }
 
-    /// <summary>Forgets the checkpoint and re-arms every checkpoint of the level.</summary>
+    /// <summary>Forgets the checkpoint and the practice flags and re-arms every checkpoint of the level.</summary>
     public void ClearCheckpoint()
     {
         _checkpoint = null;
+        practice.Clear();
         InitialiseCheckpoints();
     }
 
@@ -75,18 +80,15 @@ public sealed class PlayerRespawn(LevelManager levels)
 
     private Vector3 RespawnPoint()
     {
+        if (practice.Last is { } flag)
+        {
+            RearmPast(flag.Position.X);
+            return flag.Position;
+        }
+
         if (_checkpoint is { } checkpoint)
         {
-            // Checkpoints past the one held can be taken again on this try.
-            float heldX = checkpoint.Position.X;
-            foreach (ILevelCheckpoint other in LevelCheckpoints())
-            {
-                if (other.Position.X > heldX)
-                {
-                    other.InitialiseSkin();
-                }
-            }
-
+            RearmPast(checkpoint.Position.X);
             return checkpoint.Position + RespawnOffset;
         }
 
@@ -102,6 +104,18 @@ public sealed class PlayerRespawn(LevelManager levels)
 
         Log.Error("The level has no start; the player is put at the origin.");
         return Vector3.Zero;
+    }
+
+    /// <summary>Checkpoints past the respawn point can be taken again on this try.</summary>
+    private void RearmPast(float x)
+    {
+        foreach (ILevelCheckpoint other in LevelCheckpoints())
+        {
+            if (other.Position.X > x)
+            {
+                other.InitialiseSkin();
+            }
+        }
     }
 
     private IReadOnlyList<ILevelCheckpoint> LevelCheckpoints() => levels.ActiveSceneData?.Checkpoints ?? [];

@@ -103,7 +103,8 @@ public sealed class GameUIController : Behaviour
                 return;
             }
 
-            if (state == GameManager.GameState.GameFailed)
+            // A practice run goes on from its flag by itself: no failed view asks.
+            if (state == GameManager.GameState.GameFailed && _game is not { Practice.Active: true })
             {
                 ShowLostMenu(false);
                 return;

@@ -4,6 +4,7 @@ using Pugshift.Engine.Tweening;
 using Pugshift.Engine.UI;
 using Pugshift.Game.Core.Catalogue;
 using Pugshift.Game.Core.Loading;
+using Pugshift.Game.Core.Runtime;
 using Color = Pugshift.Engine.Core.Color;
 
 namespace Pugshift.Game.Frontend.Select;
@@ -164,6 +165,11 @@ public sealed class DimensionCellBehaviour : ListScrollerCellView
         }
 
         LevelManager.SetDesiredLevelReference(level.GetReference(), false);
+        if (world.Find<PracticeChoice>() is { Armed: true })
+        {
+            PracticeSession.RequestForNextLevel();
+        }
+
         GameplayScene.Load(GamePlayScene);
     }
 

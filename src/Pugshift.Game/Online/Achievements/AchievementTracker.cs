@@ -1,4 +1,5 @@
 using Pugshift.Engine.Core;
+using Pugshift.Game.Core.Runtime;
 
 namespace Pugshift.Game.Online.Achievements;
 
@@ -22,7 +23,20 @@ public abstract class AchievementTracker : Behaviour
     // Found at the first event, so a tracker made before the manager (a scene built early) still reports.
     private AchievementManager? Manager => _manager ??= world.Find<AchievementManager>();
 
-    protected void Achieve() => Manager?.Achieve(_achievement);
+    // A practice run earns nothing.
+    protected void Achieve()
+    {
+        if (!PracticeSession.IsPractising(world))
+        {
+            Manager?.Achieve(_achievement);
+        }
+    }
 
-    protected void Increment(int steps) => Manager?.IncrementAchievement(_achievement, steps);
+    protected void Increment(int steps)
+    {
+        if (!PracticeSession.IsPractising(world))
+        {
+            Manager?.IncrementAchievement(_achievement, steps);
+        }
+    }
 }

@@ -1,10 +1,11 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
 using Pugshift.Game.Player.Movement;
 
 namespace Pugshift.Game.Player.Statistics;
 
-/// <summary>Counts the pug's jumps into the profile's lifetime statistics.</summary>
+/// <summary>Counts the pug's jumps into the profile's lifetime statistics (not a practice run's).</summary>
 public sealed class JumpStatistics : Behaviour
 {
     private MovementController? _movement;
@@ -36,7 +37,7 @@ public sealed class JumpStatistics : Behaviour
 
     private void CountJump()
     {
-        if (_save is not null)
+        if (_save is not null && !PracticeSession.IsPractising(world))
         {
             _save.ActiveProfile.TotalJumps++;
             _save.MarkStatisticsChanged();

@@ -104,7 +104,8 @@ public sealed class DimensionSwitch : Behaviour
     }
 
     /// <summary>
-    /// Every respawn starts in A, and every listener re-applies A even when nothing changed.
+    /// Every respawn starts in A (at a practice flag, in the flag's dimension), and every listener
+    /// re-applies it even when nothing changed.
     /// A switch cut short here also gets its freeze time back and its zoom unwound, so the next
     /// switch is a full one and the camera does not stay zoomed in.
     /// </summary>
@@ -117,7 +118,7 @@ public sealed class DimensionSwitch : Behaviour
             _state.FinishSwitch();
         }
 
-        _state.Announce(WorldDimension.A);
+        _state.Announce(_respawn?.RespawnDimension ?? WorldDimension.A);
     }
 
     protected override void Awake()

@@ -1,10 +1,11 @@
 using Pugshift.Engine.Core;
 using Pugshift.Game.Core.Dimensions;
 using Pugshift.Game.Core.Profile;
+using Pugshift.Game.Core.Runtime;
 
 namespace Pugshift.Game.World.Dimension;
 
-/// <summary>Counts every switch in the active profile's statistics.</summary>
+/// <summary>Counts every switch in the active profile's statistics (not a practice run's).</summary>
 public sealed class TrackSwitchesBehaviour : Behaviour
 {
     private DimensionState _state = null!;
@@ -22,7 +23,7 @@ public sealed class TrackSwitchesBehaviour : Behaviour
 
     private static void CountSwitch()
     {
-        if (EngineRuntime.Current.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save)
+        if (EngineRuntime.Current.Find<ProfileSaveSystem>() is { ActiveProfile: var profile } save && !PracticeSession.IsPractising(EngineRuntime.Current))
         {
             profile.TotalSwitches++;
             save.MarkStatisticsChanged();
