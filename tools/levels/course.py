@@ -39,6 +39,8 @@ class Course:
         self.coins, self.arcs, self.purple, self.purple_at, self.high_coins = [], [], [], [], []
         self.spike_rows, self.motion, self.powerups, self.gateways, self.switch_gates = [], [], [], [], []
         self.checkpoints, self.triggers, self.deco_spots, self.pit_floors = [], [], [], []
+        # Every other grey run carries a picture; coloured ground only where a section asks for one.
+        self.owned_spots = []
         self._decorations = decorations
         self._free = 0.0
         self.grey(lead_in)
@@ -102,14 +104,17 @@ class Course:
         self._tap(u(self.x) + 1.0)
         self.grey(n, decoration=False)
 
-    def switch(self, n, coins=True):
-        """From shared ground onto the other dimension's ground, switched 3 units before it."""
+    def switch(self, n, coins=True, decoration=False):
+        """From shared ground onto the other dimension's ground, switched 3 units before it; with
+        `decoration` a picture of that dimension stands on it."""
         assert self.layer == "Floor", "switching on running ground needs shared ground under the pug"
         self._tap(u(self.x) - 3.0)
         x0 = self.x
         self._ground(LAYER[self.dim], n)
         if coins:
             self._coin_row(x0 + 2, self.x - 2)
+        if decoration:
+            self.owned_spots.append(x0 + n // 2)
 
     def jump(self, gap, layer="Floor", n=16, down=0, switch=False, purple=False, coins=True):
         """A full jump over `gap` tiles onto `n` tiles of `layer`, `down` rows lower (up to two rows
@@ -332,7 +337,8 @@ class Course:
     def layout(self):
         assert len(self.purple) + len(self.purple_at) == 3, "a level carries three purple coins"
         names = self._decorations
-        decorations = [(names[i % len(names)], x) for i, x in enumerate(self.deco_spots[::2])]
+        spots = sorted(self.deco_spots[::2] + self.owned_spots)
+        decorations = [(names[i % len(names)], x) for i, x in enumerate(spots)]
         layout = {
             "world": self.world,
             "width": self.x,

@@ -509,16 +509,16 @@ def lab3(course):
     off coloured ground, a purple coin on a B ledge for a switch held until the pug is above it,
     spikes on the last grey stretch and an A platform over the last pit that falls soon after the
     pug lands on it, so it jumps on from it."""
-    course.grey(4)
+    course.grey(2)
     course.story("ProfessorsLabratory_DoubleDimensionDogs")
-    course.grey(16)
+    course.grey(18)
     course.gateway(24)
     course.grey(16)
-    course.switch(24)
+    course.switch(24, decoration=True)
     course.grey(16)
-    course.switch(24)
+    course.switch(24, decoration=True)
     course.grey(16)
-    course.switch(24)
+    course.switch(24, decoration=True)
     course.grey(24, checkpoint=True)
     course.switch(24)
     course.jump(6, purple=True)
