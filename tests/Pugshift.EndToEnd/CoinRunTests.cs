@@ -30,7 +30,7 @@ public sealed class CoinRunTests : IDisposable
         string report = Path.Combine(_folder, "report.json");
 
         (int code, string output, string error) = Run(["--headless", "--content", content, "--level", "ep1/lab/lab-1", "--auto-continue", "--until", "GameCompleted",
-            "--frames", "3600", "--data-dir", Path.Combine(_folder, "data"), "--report", report]);
+            "--frames", "6000", "--data-dir", Path.Combine(_folder, "data"), "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, output + error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));

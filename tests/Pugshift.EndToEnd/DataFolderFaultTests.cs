@@ -99,7 +99,7 @@ public sealed class DataFolderFaultTests : IDisposable
     private string Seed()
     {
         string data = Path.Combine(_folder, "data");
-        (int code, string error) = GameProcess.Run(["--headless", "--level", "ep1/lab/lab-1", "--auto-continue", "--until", "GameCompleted", "--frames", "3600", "--data-dir", data], Limit);
+        (int code, string error) = GameProcess.Run(["--headless", "--level", "ep1/lab/lab-1", "--auto-continue", "--until", "GameCompleted", "--frames", "6000", "--data-dir", data], Limit);
         Assert.True(code == 0, error);
         Assert.Contains("\"LevelState\":2", File.ReadAllText(Path.Combine(data, "PlayerData.json")), StringComparison.Ordinal);
         return data;

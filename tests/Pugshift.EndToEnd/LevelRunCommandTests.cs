@@ -25,7 +25,7 @@ public sealed class LevelRunCommandTests : IDisposable
         string data = Path.Combine(_folder, "data");
         string report = Path.Combine(_folder, "report.json");
 
-        (int code, string error) = Run(["--headless", "--level", level, "--auto-continue", "--until", until, "--frames", "3600", "--data-dir", data, "--report", report]);
+        (int code, string error) = Run(["--headless", "--level", level, "--auto-continue", "--until", until, "--frames", "6000", "--data-dir", data, "--report", report]);
 
         Assert.True(code == GameLauncher.Ok, error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
@@ -33,7 +33,7 @@ public sealed class LevelRunCommandTests : IDisposable
         Assert.Equal(level, root.GetProperty("level").GetString());
         Assert.Equal(until, root.GetProperty("finalState").GetString());
         Assert.Equal(["None", "Playing", "CutsScene", "Playing", until], root.GetProperty("states").EnumerateArray().Select(s => s.GetProperty("state").GetString()));
-        Assert.True(root.GetProperty("frames").GetInt32() < 3600);
+        Assert.True(root.GetProperty("frames").GetInt32() < 6000);
         Assert.Equal(deaths, root.GetProperty("deaths").GetInt32());
         JsonElement profile = root.GetProperty("profile");
         Assert.Equal(savedState, profile.GetProperty("levelState").GetString());
@@ -54,7 +54,7 @@ public sealed class LevelRunCommandTests : IDisposable
             string rate = fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
             string solution = Path.Combine(ContentRoot.Path, "levels", "Lab3.solution.json");
             (int code, string error) = Run(["--headless", "--fps", rate, "--level", "ep1/lab/lab-3", "--auto-continue", "--input", solution, "--until", "GameCompleted",
-                "--frames", (60 * fps).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_folder, $"data-{fps}"), "--report", report]);
+                "--frames", (90 * fps).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_folder, $"data-{fps}"), "--report", report]);
             Assert.True(code == GameLauncher.Ok, error);
             return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         }

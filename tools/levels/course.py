@@ -38,7 +38,9 @@ class Course:
         self.pieces, self.steps = [], []
         self.coins, self.arcs, self.purple, self.purple_at, self.high_coins = [], [], [], [], []
         self.spike_rows, self.motion, self.powerups, self.gateways, self.switch_gates = [], [], [], [], []
-        self.checkpoints, self.triggers, self.deco_spots = [], [], []
+        self.checkpoints, self.triggers, self.deco_spots, self.pit_floors = [], [], [], []
+        # Every other grey run carries a picture; coloured ground only where a section asks for one.
+        self.owned_spots = []
         self._decorations = decorations
         self._free = 0.0
         self.grey(lead_in)
@@ -96,14 +98,23 @@ class Course:
         if coins:
             self._coin_row(x0 + 2, self.x - 2)
 
-    def switch(self, n, coins=True):
-        """From shared ground onto the other dimension's ground, switched 3 units before it."""
+    def turn(self, n=16):
+        """A switch on shared ground, where nothing can go wrong; the pug runs on in the other dimension."""
+        assert self.layer == "Floor"
+        self._tap(u(self.x) + 1.0)
+        self.grey(n, decoration=False)
+
+    def switch(self, n, coins=True, decoration=False):
+        """From shared ground onto the other dimension's ground, switched 3 units before it; with
+        `decoration` a picture of that dimension stands on it."""
         assert self.layer == "Floor", "switching on running ground needs shared ground under the pug"
         self._tap(u(self.x) - 3.0)
         x0 = self.x
         self._ground(LAYER[self.dim], n)
         if coins:
             self._coin_row(x0 + 2, self.x - 2)
+        if decoration:
+            self.owned_spots.append(x0 + n // 2)
 
     def jump(self, gap, layer="Floor", n=16, down=0, switch=False, purple=False, coins=True):
         """A full jump over `gap` tiles onto `n` tiles of `layer`, `down` rows lower (up to two rows
@@ -118,6 +129,43 @@ class Course:
         self._ground(layer, n, self.top + down)
         if coins:
             self._coin_row(x0 + 8, self.x - 2)
+
+    def hop(self, n=16, purple=False):
+        """A full jump on flat ground with nothing to clear: coins along its arc, or a purple coin at its top."""
+        press = u(self.x) + 1.0
+        self._press(press)
+        self._mark_jump(press, purple, coins=True)
+        self.run(n, coins=False)
+
+    def pit(self, gap=6, n=16, purple=False):
+        """A pit with a deadly floor in the world's hazard look, cleared by a full jump."""
+        self.pit_floors.append((self.x, self.x + gap))
+        self.jump(gap, n=n, purple=purple)
+
+    def purple_ledge(self, pit=None):
+        """A detour for a purple coin out of an ordinary jump's reach: a thin B ledge 4 tiles over
+        the grey (the easy route runs under it as a ghost), landed on by a jump with a switch held
+        until the pug is above it, then a second full jump off it whose top carries the coin; the
+        pug drops back onto the grey in B and switches to A there. With `pit` (tiles) the ledge
+        hangs over a saw pit that the easy route jumps, so missing the ledge still lands across."""
+        assert self.layer == "Floor" and self.dim == "A"
+        x0 = self.x
+        press = u(x0) + 2.0
+        self._press(press, hold=4.6, switch_after=1.8)
+        ledge = (2 * (press + 2.6), 2 * (press + 9.0))
+        self.pieces.append(platform("FloorB", int(ledge[0]), int(ledge[1]), self.top - 4))
+        again = press + 5.4
+        self._press(again, hold=6.8)
+        self.purple_at.append((again + 3.0, u(24 - self.top) + 2.0 + 0.555 + 2.82))
+        self._tap(again + 7.5)
+        if pit:
+            start = int(2 * (press + 1.0)) + 1
+            self.grey(start - x0, coins=False, decoration=False)
+            self._saw(self.x, self.x + pit, u(24 - self.top) - 2, 2, spin=-240)
+            self.x += pit
+            self.grey(2 * int(again + 10.0) - self.x, coins=False, decoration=False)
+        else:
+            self.grey(2 * int(again + 10.0) - x0, coins=False, decoration=False)
 
     def _mark_jump(self, press, purple, coins):
         if purple:
@@ -137,11 +185,12 @@ class Course:
         self._mark_jump(press, purple, coins=True)
         self.run(after)
 
-    def stones(self, count, dimension_first=None, purple_at=None, saws=False):
+    def stones(self, count, dimension_first=None, purple_at=None, saws=False, falling_at=None):
         """Thin platforms 8 tiles wide and 4 apart, alternating dimensions one row up and down:
         a jump and a switch in the air onto each, and a last jump onto shared ground. With `saws`
         a saw rises and sinks in each gap, never higher than half a unit over the stones, which
-        the pug's arc clears wherever it is."""
+        the pug's arc clears wherever it is. The stone numbered `falling_at` drops 0.3 s after the
+        pug lands on it, so it is left by the next jump at once."""
         dim = OTHER[self.dim] if dimension_first is None else dimension_first
         base = self.top
         for k in range(count):
@@ -152,7 +201,10 @@ class Course:
             if saws:
                 self._saw(self.x + 1, self.x + 3, u(24 - base) - 2.5, 2, spin=280, moveY=1, speed=1.2, range=2)
             self.x += 4
-            self.pieces.append(platform(LAYER[dim], self.x, self.x + 8, top))
+            if falling_at == k:
+                self.pieces.append(falling(LAYER[dim], self.x, self.x + 8, top, 0.3))
+            else:
+                self.pieces.append(platform(LAYER[dim], self.x, self.x + 8, top))
             self.layer, self.top = LAYER[dim], top
             self.x += 8
             dim = OTHER[dim]
@@ -285,7 +337,8 @@ class Course:
     def layout(self):
         assert len(self.purple) + len(self.purple_at) == 3, "a level carries three purple coins"
         names = self._decorations
-        decorations = [(names[i % len(names)], x) for i, x in enumerate(self.deco_spots[::2])]
+        spots = sorted(self.deco_spots[::2] + self.owned_spots)
+        decorations = [(names[i % len(names)], x) for i, x in enumerate(spots)]
         layout = {
             "world": self.world,
             "width": self.x,
@@ -299,6 +352,7 @@ class Course:
             "purple_at": self.purple_at,
             "high_coins": self.high_coins,
             "spikes": self.spike_rows,
+            "pit_hazards": self.pit_floors,
             "motion_hazards": self.motion,
             "powerups": self.powerups,
             "gateways": self.gateways,

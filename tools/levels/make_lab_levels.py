@@ -2,8 +2,8 @@
 
 The committed .tmj files are the levels: open and edit them in Tiled. This script is how their
 first version was laid out, kept so a whole level can be re-blocked quickly; running it again
-overwrites hand edits. Lab4 and Lab5 are put together from sections (COURSES below,
-tools/levels/course.py), which write their solution scripts too.
+overwrites hand edits. Lab1 to Lab5 are put together from sections (COURSES below,
+tools/levels/course.py), which write their solution scripts too; Lab6 is laid out by hand.
 
 A level may set its own "width" in tiles (220 otherwise). Coordinates are in tiles: x from the left, `top` is the row of the surface counted from the map's
 top (row 20 is the usual ground, its top edge at world y 2). Ground fills down to the map's
@@ -71,72 +71,6 @@ def ceiling(layer, x0, x1, top, rows):
 
 
 LEVELS = {
-    # Runs on grey ground only: the pug jumps nothing and switches nothing; it shrinks for a low pipe.
-    "Lab1": {
-        "width": 200,
-        # The professor clips the collar on the pug before its first run.
-        "opening": "ProfessorsLabratory_HumbleHops",
-        "start": 8,
-        "end": 190,
-        "pieces": [ground("Floor", 0, 200), ceiling("Floor", 176, 186, 16, 2)],
-        "decorations": [("flask", 22), ("lamp", 47), ("valve", 83), ("flask", 121), ("lamp", 158)],
-        # Nothing needs a jump; the purple coins are up where a full jump reaches. A small-pug
-        # pickup on the way shrinks the pug for the low pipe after it, which a full-size pug
-        # runs into.
-        "coins": [(20, 54), (72, 100), (122, 154), (158, 170)],
-        "powerups": [(172, "SmallPug")],
-        "purple": [30, 55, 80],
-        "checkpoints": [104],
-    },
-    # One pit, cleared by a held jump, three rows of spikes and a high jump to the last purple coin.
-    "Lab2": {
-        "width": 200,
-        "start": 8,
-        "end": 190,
-        "pieces": [ground("Floor", 0, 80), ground("Floor", 88, 200)],
-        "decorations": [("lamp", 24), ("valve", 62), ("flask", 76), ("lamp", 112), ("valve", 150)],
-        # Spikes to hop before and after the pit; a laser grid at its bottom.
-        "coins": [(12, 36), (54, 76), (96, 110), (126, 144), (156, 166)],
-        "spikes": [(44, 47, "Floor"), (118, 121, "Floor"), (150, 153, "Floor")],
-        "pit_hazards": [(80, 88)],
-        "arcs": [57.4, 73.4],
-        # The last purple coin hangs where only the high jump pickup before the end carries the pug.
-        "purple": [20.4, 39.2],
-        "powerups": [(168, "HighJump")],
-        "purple_at": [(89.0, 14.0)],
-        "checkpoints": [100],
-        # Otis's spike safety briefing, with the first row of spikes in view ahead.
-        "triggers": [(28, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_GetThePoint")],
-    },
-    # Teaches the switch on safe grey ground, down a staircase: each coloured stretch is solid only
-    # in its own dimension, so the pug switches before it drops onto one; last a gap onto A
-    # ground, switched on the grey ground before it or in mid-air.
-    "Lab3": {
-        "start": 8,
-        "end": 206,
-        "pieces": [
-            ground("Floor", 0, 40, top=14),
-            ground("FloorB", 40, 64, top=15),
-            ground("Floor", 64, 80, top=16),
-            ground("FloorA", 80, 104, top=17),
-            ground("Floor", 104, 116, top=18),
-            ground("FloorB", 116, 138, top=19),
-            ground("Floor", 138, 160),
-            falling("FloorA", 167, 175, top=20),
-            ground("FloorA", 180, 220),
-        ],
-        "decorations": [("flask", 20), ("valve", 52), ("lamp", 92), ("flask", 128), ("valve", 150), ("lamp", 190)],
-        # The professor explains the switch (the SWITCH hint) with the first gateway in view ahead;
-        # over the last pit an A platform that drops soon after the pug lands on it, so the pug
-        # jumps on from it.
-        "triggers": [(26, "DIALOGUE_SEQUENCE", "ProfessorsLabratory_DoubleDimensionDogs")],
-        # A gateway makes the first switch for the pug; the player makes the rest.
-        "gateways": [(35, "TWO")],
-        "coins": [(14, 32), (42, 62), (66, 78), (82, 102), (106, 114), (140, 144)],
-        "spikes": [(148, 151, "Floor")],
-        "purple": [63, 72.4, 79],
-        "checkpoints": [106],
-    },
     # Demands switches in mid-air: gaps from A ground to B ground and back, a B ledge reached
     # from A, grey ground that carries the pug in both, and an A stepping stone over a pit.
     # Then Lord Sker's first fight on the grey: missiles to jump or switch away from, three lasers
@@ -505,6 +439,104 @@ def write(path, level):
 LAB_DECORATIONS = ["flask", "lamp", "valve"]
 
 
+def lab1(course):
+    """Running and jumping on grey ground with nothing deadly: every jump is for coins (the purple
+    ones at the tops of three), and a small-pug pickup shrinks the pug for the low pipe before the
+    end, which a full-size pug runs into."""
+    course.grey(24)
+    course.hop()
+    course.grey(16)
+    course.hop(purple=True)
+    course.grey(24)
+    course.hop()
+    course.hop()
+    course.grey(24, checkpoint=True)
+    course.hop(purple=True)
+    course.grey(32)
+    course.hop()
+    course.grey(16)
+    course.hop()
+    course.hop()
+    course.grey(32, checkpoint=True)
+    course.hop()
+    course.grey(24)
+    course.hop(purple=True)
+    course.grey(32)
+    course.hop()
+    course.hop()
+    course.grey(24, checkpoint=True)
+    course.hop()
+    course.grey(16)
+    course.small_pug_pipe()
+    course.finish()
+
+
+def lab2(course):
+    """Spikes, first alone on a long run after Otis's briefing, then closer together and in pairs,
+    pits floored with a laser grid, and the high jump before the end to a purple coin far above."""
+    course.grey(4)
+    course.story("ProfessorsLabratory_GetThePoint")
+    course.grey(12)
+    course.spikes(purple=True)
+    course.grey(16)
+    course.spikes()
+    course.pit()
+    course.grey(16)
+    course.spikes()
+    course.grey(8)
+    course.pit()
+    course.spikes()
+    course.spikes()
+    course.grey(24, checkpoint=True)
+    course.pit(purple=True)
+    course.spikes(n=4)
+    course.grey(8)
+    course.pit(gap=7)
+    course.spikes()
+    course.spikes(before=4)
+    course.grey(24, checkpoint=True)
+    course.pit()
+    course.spikes(n=4)
+    course.pit()
+    course.spikes()
+    course.high_jump()
+    course.finish()
+
+
+def lab3(course):
+    """The switch on safe grey ground: the professor's lesson with the first gateway in view, which
+    makes the first switch for the pug; then the player's own switches onto A and B ground, jumps
+    off coloured ground, a purple coin on a B ledge for a switch held until the pug is above it,
+    spikes on the last grey stretch and an A platform over the last pit that falls soon after the
+    pug lands on it, so it jumps on from it."""
+    course.grey(2)
+    course.story("ProfessorsLabratory_DoubleDimensionDogs")
+    course.grey(18)
+    course.gateway(24)
+    course.grey(16)
+    course.switch(24, decoration=True)
+    course.grey(16)
+    course.switch(24, decoration=True)
+    course.grey(16)
+    course.switch(24, decoration=True)
+    course.grey(24, checkpoint=True)
+    course.switch(24)
+    course.jump(6, purple=True)
+    course.grey(8)
+    course.switch(24)
+    course.jump(6)
+    course.grey(24, checkpoint=True)
+    course.purple_ledge()
+    course.grey(8)
+    course.jump(6, layer="FloorA", purple=True)
+    course.jump(6)
+    course.spikes()
+    course.grey(16, checkpoint=True)
+    course.spikes()
+    course.falling_hop(dimension="A")
+    course.finish()
+
+
 def lab4(course):
     """Switching on grey, spikes and falling platforms together, gently: each comes alone on grey
     ground first, then in B's own colours, then two at a time; one switch in the air at the end."""
@@ -581,7 +613,9 @@ def lab5(course):
 
 # Levels put together from sections (tools/levels/course.py): their solution scripts are written
 # with their maps, so edit the sections, not the scripts.
-COURSES = {"Lab4": lab4, "Lab5": lab5}
+# Each with the story scene it opens with, if any.
+COURSES = {"Lab1": (lab1, "ProfessorsLabratory_HumbleHops"), "Lab2": (lab2, None), "Lab3": (lab3, None),
+           "Lab4": (lab4, None), "Lab5": (lab5, None)}
 
 
 def main():
@@ -590,8 +624,8 @@ def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
         write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
-    for name, sections in COURSES.items():
-        course = Course("lab", LAB_DECORATIONS)
+    for name, (sections, opening) in COURSES.items():
+        course = Course("lab", LAB_DECORATIONS, opening)
         sections(course)
         write_level(root, name, course)
 

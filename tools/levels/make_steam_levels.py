@@ -9,53 +9,15 @@ Two floor layers overlapping at different heights (B ground over the first tiles
 ground) make a switch window: switched while over the overlap, the pug drops one tile onto the
 other ground; switched early or late, it falls.
 
-Steam1 and Steam6 are laid out by hand (LEVELS, with solution scripts of their own); Steam2 to
-Steam5 are put together from sections (COURSES, tools/levels/course.py), which write their
-solutions too.
+Steam6 is laid out by hand (LEVELS, with a solution script of its own); Steam1 to Steam5 are
+put together from sections (COURSES, tools/levels/course.py), which write their solutions too.
 """
 import os
 
 from course import Course, write_level
-from make_lab_levels import build, falling, ground, platform, write
+from make_lab_levels import build, ground, platform, write
 
 LEVELS = {
-    # Jumps and switches together: switch on grey then jump up onto B, jump off B and switch to A
-    # in mid-air, four A/B stepping stones over a pit (a jump and a mid-air switch each), and an
-    # 8-tile pit onto B that only a held full jump clears.
-    "Steam1": {
-        "world": "steam",
-        # VORSTAAL meets the pug in his works.
-        "opening": "SteamPoweredPups_LevelOne",
-        "width": 200,
-        "start": 8,
-        "end": 192,
-        "pieces": [
-            ground("Floor", 0, 28),
-            ground("FloorB", 32, 56, top=17),
-            ground("FloorA", 62, 80, top=18),
-            platform("FloorB", 84, 92, top=17),
-            platform("FloorA", 96, 104, top=18),
-            falling("FloorB", 108, 116, top=17, delay=0.3),
-            platform("FloorA", 120, 128, top=18),
-            ground("Floor", 132, 150, top=19),
-            ground("FloorB", 159, 200, top=18),
-        ],
-        "decorations": [("gauge", 14), ("chimney", 44), ("cog", 70), ("gauge", 140), ("chimney", 176)],
-        # A gateway switches to B on the grey before the pit, whose floor is a row of saws; B's spikes
-        # wait on the B ground after it.
-        "coins": [(10, 24), (34, 52), (64, 78), (134, 148), (178, 196)],
-        "gateways": [(142, "TWO")],
-        # The pit's saws turn, and one rises and sinks among them; the third stepping stone drops
-        # once the pug has landed on it.
-        "motion_hazards": [
-            (150, 159, 0, 2, [("spin", "-240")]),
-            (153, 155, 1, 2, [("spin", "300"), ("moveY", "1"), ("speed", "0.8"), ("range", "1")]),
-        ],
-        "spikes": [(170, 173, "FloorB")],
-        "arcs": [12.8, 39, 45, 57, 63, 83.4],
-        "purple": [27, 51, 74.7],
-        "checkpoints": [138],
-    },
     # The finale, three sections with grey breathers between: a mid-air switch onto B, a switch
     # window down onto A and a mid-air switch up a B ledge; five A/B stepping stones climbing and
     # falling over a pit; a switch on grey before a high B ledge, a second switch window, a 9-tile
@@ -125,6 +87,35 @@ LEVELS = {
 
 
 STEAM_DECORATIONS = ["gauge", "chimney", "cog"]
+
+
+def steam1(course):
+    """Jumps and switches together: a switch on grey before a jump up onto B, a jump off B with a
+    switch to A in mid-air, A/B stepping stones (the third falls once the pug is on it), a gateway
+    to B on a breather before a saw pit crossed in the air, a purple coin on a B ledge over a saw
+    pit for a switch held late, a 7-tile pit and B's spikes on B ground at the end."""
+    course.grey(4)
+    course.turn()
+    course.jump(6, layer="FloorB", down=-2, n=24)
+    course.jump(6, layer="FloorA", down=1, n=12, switch=True, purple=True)
+    course.jump(6, down=1)
+    course.grey(20, checkpoint=True)
+    course.stones(4, falling_at=2)
+    course.gateway()
+    course.saw_pit(layer="FloorA", switch=True)
+    course.jump(6)
+    course.grey(24, checkpoint=True)
+    course.purple_ledge(pit=6)
+    course.jump(7)
+    course.switch(24)
+    course.jump(6, layer="FloorA", switch=True, purple=True)
+    course.jump(6, n=8)
+    course.grey(20, checkpoint=True)
+    course.saw_pit()
+    course.gateway()
+    course.spikes()
+    course.jump(6)
+    course.finish()
 
 
 def steam2(course):
@@ -259,15 +250,17 @@ def steam5(course):
 
 # Levels put together from sections (tools/levels/course.py): their solution scripts are written
 # with their maps, so edit the sections, not the scripts.
-COURSES = {"Steam2": steam2, "Steam3": steam3, "Steam4": steam4, "Steam5": steam5}
+# Each with the story scene it opens with, if any.
+COURSES = {"Steam1": (steam1, "SteamPoweredPups_LevelOne"), "Steam2": (steam2, None), "Steam3": (steam3, None),
+           "Steam4": (steam4, None), "Steam5": (steam5, None)}
 
 
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels"))
     for name, layout in LEVELS.items():
         write(os.path.join(root, name + ".tmj"), build(dict(layout, solution=os.path.join(root, name + ".solution.json"))))
-    for name, sections in COURSES.items():
-        course = Course("steam", STEAM_DECORATIONS)
+    for name, (sections, opening) in COURSES.items():
+        course = Course("steam", STEAM_DECORATIONS, opening)
         sections(course)
         write_level(root, name, course)
 

@@ -96,7 +96,7 @@ xvfb-run -a -s "-screen 0 1280x720x24" \
 echo "made $OUT/display.png"
 play credits.png ep1/lab/lab-1 credits.json 1100
 play failed.png ep1/lab/lab-2 - 920
-play completed.png ep1/lab/lab-1 - 1400
+play completed.png ep1/lab/lab-1 - 3250
 play episode-select.png ep1/lab/lab-1 episode-select.json 750
 PROFILE=progress play level-select.png ep1/lab/lab-1 level-select.json 750
 play progress-bar.png ep1/lab/lab-1 - 700

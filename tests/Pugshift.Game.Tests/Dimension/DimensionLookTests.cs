@@ -54,7 +54,7 @@ public class DimensionLookTests
     }
 
     [Theory]
-    [InlineData("lab-3", "Lab3.solution.json", 4)]
+    [InlineData("lab-3", "Lab3.solution.json", 8)]
     [InlineData("lab-6", "Lab6.solution.json", 10)]
     public void TheSwitchingLevelsAreCompletedWithTheirSolutionsAndEverySwitchIsCounted(string level, string solution, int switches)
     {

@@ -20,7 +20,7 @@ public class DecorationTests
         Assert.NotNull(group.GetComponent<DimensionSwitchParent>());
         DimensionSwitchMaterial[] blends = group.GetComponentsInChildren<DimensionSwitchMaterial>();
         SpritesSwitch[] owned = group.GetComponentsInChildren<SpritesSwitch>();
-        Assert.Equal((2, 4), (blends.Length, owned.Length));
+        Assert.Equal((5, 3), (blends.Length, owned.Length));
         Assert.All(group.GetComponentsInChildren<DimensionSwitcher>().Where(s => s.transform != group), s => Assert.True(s.ManualSwitch));
         Assert.All(blends, b => Assert.Equal(0f, b.Blend));
         AssertOwnedLook(owned, WorldDimension.A);

@@ -13,7 +13,7 @@ public class FallingPlatformTests
     public void AFallenPlatformIsBackInItsPlaceAfterARetryAndOnlyOnce()
     {
         using var run = new LevelRun();
-        var start = new Vector3(42f, 3f, 0f); // over the pit, so it falls away
+        var start = new Vector3(50.5f, 3f, 0f); // over the first pit, so it falls away
         SceneManager.sceneLoaded += (scene, _) =>
         {
             if (scene.name == "Lab2" && GameObject.FindWithTag(FallingPlatformCopies.FallingTag) is null)

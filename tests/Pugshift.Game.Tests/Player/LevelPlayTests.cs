@@ -50,7 +50,7 @@ public class LevelPlayTests
         {
             clear.Runner.Backend.FrameSeconds = 1.0 / framesPerSecond;
             clear.StartPlaying("lab-1");
-            Assert.True(clear.RunUntil(GameManager.GameState.GameCompleted, 40 * framesPerSecond), "frames without a physics step must not count as standing still");
+            Assert.True(clear.RunUntil(GameManager.GameState.GameCompleted, 90 * framesPerSecond), "frames without a physics step must not count as standing still");
         }
 
         using var run = new LevelRun();
