@@ -19,7 +19,7 @@ public sealed class GhostTests
     public void A_completed_run_becomes_the_ghost_and_its_replay_completes_the_level_in_step_with_it()
     {
         using var stage = new AchievementStage();
-        // A level without falling platforms: on lab-2 and lab-4 the replay drifts from its ghost (open).
+        // Lab-1 has no falling platforms; on a level with them a replay drifts from its ghost by a few tenths.
         LevelConfiguration level = stage.Run.Level("lab-1");
         InputBindings bindings = Bindings();
         ScriptedInput script = ScriptedInput.Load(Path.Combine(ContentRoot.Path, "levels", level.SceneName + ".solution.json"), bindings);
