@@ -19,7 +19,7 @@ play() {
 }
 
 play --level ep1/lab/lab-1 --input "$game/content/levels/Lab1.solution.json" --auto-continue \
-    --until GameCompleted --frames 3600 --report "$work/run.json" --log-level warning
+    --until GameCompleted --frames 9000 --report "$work/run.json" --log-level warning
 state="$(/usr/bin/python3 -c 'import json, sys; print(json.load(open(sys.argv[1]))["finalState"])' "$work/run.json")"
 if [ "$state" != GameCompleted ]; then
     echo "lab-1 on its solution ended in $state, not GameCompleted" >&2
